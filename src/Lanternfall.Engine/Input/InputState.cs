@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Lanternfall.Engine.Input;
+
+/// <summary>
+/// Pointer (touch 0) and keys as the frame sees them. Hosts queue raw events; each frame takes at
+/// most one press and one release, so a click shorter than a frame is still seen as both.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Queue<InputEvent> queued = new();
+    private readonly HashSet<Key> held = new();
+    private readonly HashSet<Key> downThisFrame = new();
+    private readonly HashSet<Key> upThisFrame = new();
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressedThisFrame { get; private set; }
+
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    /// <summary>Pixels of horizontal pointer movement scaled like a mouse axis.</summary>
+    public float MouseXAxis => PointerDelta.X * 0.1f;
+
+    public int TouchCount => PointerHeld || PointerReleasedThisFrame ? 1 : 0;
+
+    public void Queue(InputEvent e) => queued.Enqueue(e);
+
+    public bool GetKey(Key key) => held.Contains(key);
+
+    public bool GetKeyDown(Key key) => downThisFrame.Contains(key);
+
+    public bool GetKeyUp(Key key) => upThisFrame.Contains(key);
+
+    /// <summary>Takes this frame's share of the queued events.</summary>
+    internal void BeginFrame()
+    {
+        var previous = PointerPosition;
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        downThisFrame.Clear();
+        upThisFrame.Clear();
+
+        while (queued.Count > 0)
+        {
+            var e = queued.Peek();
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown:
+                    if (PointerPressedThisFrame || PointerReleasedThisFrame)
+                    {
+                        goto done;
+                    }
+
+                    PointerPosition = e.Position;
+                    PointerHeld = true;
+                    PointerPressedThisFrame = true;
+                    break;
+                case InputEventKind.PointerUp:
+                    if (PointerReleasedThisFrame)
+                    {
+                        goto done;
+                    }
+
+                    PointerPosition = e.Position;
+                    PointerHeld = false;
+                    PointerReleasedThisFrame = true;
+                    break;
+                case InputEventKind.PointerMove:
+                    if (PointerReleasedThisFrame)
+                    {
+                        goto done;
+                    }
+
+                    PointerPosition = e.Position;
+                    break;
+                case InputEventKind.KeyDown:
+                    if (downThisFrame.Contains(e.Key) || upThisFrame.Contains(e.Key))
+                    {
+                        goto done;
+                    }
+
+                    held.Add(e.Key);
+                    downThisFrame.Add(e.Key);
+                    break;
+                case InputEventKind.KeyUp:
+                    if (upThisFrame.Contains(e.Key))
+                    {
+                        goto done;
+                    }
+
+                    held.Remove(e.Key);
+                    upThisFrame.Add(e.Key);
+                    break;
+            }
+
+            queued.Dequeue();
+        }
+
+    done:
+        PointerDelta = PointerPosition - previous;
+    }
+}

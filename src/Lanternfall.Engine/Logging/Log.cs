@@ -1,0 +1,32 @@
+namespace Lanternfall.Engine.Logging;
+
+/// <summary>The one place every log line goes through; sinks decide where it lands.</summary>
+public static class Log
+{
+    private static readonly List<ILogSink> sinks = new() { new ConsoleLogSink() };
+
+    public static void Info(string text) => Write(LogLevel.Information, text);
+
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    public static void Write(LogLevel level, string text)
+    {
+        for (var i = 0; i < sinks.Count; i++)
+        {
+            sinks[i].Write(level, text);
+        }
+    }
+
+    public static void AddSink(ILogSink sink) => sinks.Add(sink);
+
+    public static void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+
+    /// <summary>Replaces every sink; tests use it to silence the console and capture lines.</summary>
+    public static void SetSinks(params ILogSink[] newSinks)
+    {
+        sinks.Clear();
+        sinks.AddRange(newSinks);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Lanternfall.Engine.Objects;
+
+public static class Tags
+{
+    public const string Untagged = "Untagged";
+    public const string MainCamera = "MainCamera";
+}

@@ -1,0 +1,6 @@
+namespace Lanternfall.Engine.Runtime;
+
+public interface IFrameSystem
+{
+    void Tick(World world);
+}

@@ -1,0 +1,15 @@
+using Lanternfall.Engine.Runtime;
+
+namespace Lanternfall.Engine.Scenes;
+
+/// <summary>Static access to the current world's scenes.</summary>
+public static class SceneManager
+{
+    public static Scene ActiveScene => World.Current.Scenes.ActiveScene;
+
+    public static void LoadScene(string name) => World.Current.Scenes.LoadScene(name);
+
+    public static SceneLoadOperation? LoadSceneAsync(string name) => World.Current.Scenes.LoadSceneAsync(name);
+
+    public static bool IsSceneInBuild(string name) => World.Current.Scenes.IsSceneInBuild(name);
+}
