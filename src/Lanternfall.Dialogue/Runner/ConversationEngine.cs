@@ -40,6 +40,17 @@ public static class ConversationEngine
 
     public static void StopConversation() => Runner?.StopConversation();
 
+    // Stand-ins until the database, Lua and sequencer land.
+    public static Lanternfall.Dialogue.Database.DialogueDatabase? Database { get; set; }
+
+    public static string Language { get; set; } = "en";
+
+    public static Lanternfall.Dialogue.Database.ITemporaryLua Lua { get; set; } = null!;
+
+    public static Lanternfall.Dialogue.Database.ITemporarySequencer Sequencer { get; set; } = null!;
+
+    public static void PlaySequence(string sequence) => Sequencer.Play(sequence, null, null, null!);
+
     internal static void Register(ConversationRunner runner)
     {
         runners.Remove(runner);

@@ -261,6 +261,7 @@ public class ConversationRunner : Component
     private void EndLine()
     {
         var ended = subtitle!;
+        phase = Phase.Idle;
         ConversationEngine.Sequencer.Stop(sequence);
         sequence = default;
         if (ended.HasText)
