@@ -20,7 +20,7 @@ public class ChapterConversationEvent : Component, IConversationStartHandler, IC
         StaticState.Register(typeof(ChapterConversationEvent), ResetStatics);
     }
 
-    public static event Action? OnStart;
+    public static new event Action? OnStart;
 
     public static event Action? OnEnd;
 
