@@ -141,6 +141,7 @@ public sealed class SceneObject : EngineObject
             Scene.AddRoot(this);
         }
 
+        World.NoteTransformChanged();
         var now = ActiveInHierarchy;
         if (was != now)
         {

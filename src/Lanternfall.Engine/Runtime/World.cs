@@ -49,6 +49,9 @@ public sealed class World
 
     public SceneDirector Scenes { get; }
 
+    /// <summary>Grows whenever any transform or parent changes; caches of world-space shapes compare it.</summary>
+    public int TransformVersion { get; private set; }
+
     /// <summary>Tests set this so a failing component fails the test instead of being logged.</summary>
     public bool ThrowOnComponentException { get; set; }
 
@@ -57,6 +60,8 @@ public sealed class World
     public bool IsPaused { get; private set; }
 
     internal Scene SceneForNewObjects => sceneUnderConstruction ?? Scenes.ActiveScene;
+
+    internal void NoteTransformChanged() => TransformVersion++;
 
     public void AddSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
 
