@@ -383,6 +383,6 @@ public class ConversationRunner : Component
             return chosen;
         }
 
-        return SceneObject.GetComponentInChildren<IDialogueInterface>();
+        return SceneObject.GetComponentInChildren<IDialogueInterface>(includeInactive: true);
     }
 }
