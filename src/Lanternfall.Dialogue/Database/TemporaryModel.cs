@@ -23,6 +23,7 @@ public sealed class DialogueEntry
     public int ActorId;
     public int ConversantId;
     public string Title = "";
+    public const string StartTitle = "START";
     public Dictionary<string, string> Text = new();
     public string MenuTextValue = "";
     public string Sequence = "";
@@ -37,6 +38,7 @@ public sealed class Conversation
 {
     public int Id;
     public string Title = "";
+    public const string StartTitle = "START";
     public int ActorId;
     public int ConversantId;
     public List<DialogueEntry> DialogueEntries = new();
