@@ -1,0 +1,6 @@
+namespace Lanternfall.Engine.Tweening;
+
+public interface IAlphaTarget
+{
+    float Alpha { get; set; }
+}
