@@ -18,19 +18,36 @@ public sealed class ScreenInfo
 
     public float Aspect => Height == 0 ? 1f : (float)Width / Height;
 
+    /// <summary>Read from the shape: a square or taller surface is held upright.</summary>
+    public ScreenOrientation Orientation => IsPortrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+
+    /// <summary>True when the game runs as on a phone (orientation changes are reported); the desktop window is not.</summary>
+    public bool IsMobilePlatform { get; set; }
+
     /// <summary>Raised after the size changed, with the new width and height.</summary>
     public event Action<int, int>? Resized;
 
+    /// <summary>Raised once per change between portrait and landscape, after <see cref="Resized"/>.</summary>
+    public event Action<ScreenOrientation>? OrientationChanged;
+
     public void SetSize(int width, int height)
     {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
         if (width == Width && height == Height)
         {
             return;
         }
 
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        var before = Orientation;
+        Width = width;
+        Height = height;
         Resized?.Invoke(Width, Height);
+        var after = Orientation;
+        if (after != before)
+        {
+            OrientationChanged?.Invoke(after);
+        }
     }
 
     public void SetSafeArea(Rect? area) => safeArea = area;

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Lanternfall.Engine.Mathematics;
+
+/// <summary>A half line from an origin along a direction (kept unit length).</summary>
+public readonly record struct Ray
+{
+    public Ray(Vector3 origin, Vector3 direction)
+    {
+        Origin = origin;
+        var length = direction.Length();
+        Direction = length > 0f ? direction / length : Vector3.UnitZ;
+    }
+
+    public Vector3 Origin { get; }
+
+    public Vector3 Direction { get; }
+
+    public Vector3 GetPoint(float distance) => Origin + (Direction * distance);
+}
