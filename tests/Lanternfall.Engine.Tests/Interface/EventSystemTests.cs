@@ -15,7 +15,7 @@ public class EventSystemTests : InterfaceTestBase
     {
         canvas = MakeCanvas();
         button = MakeButton(canvas.SceneObject, "Button", Vector2.Zero, new Vector2(200, 100));
-        button.onClick += () => clicks++;
+        button.onClick.AddListener(() => clicks++);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class EventSystemTests : InterfaceTestBase
         var below = MakeButton(canvas.SceneObject, "Below", Vector2.Zero, new Vector2(400, 400));
         below.SceneObject.SetAsFirstSibling();
         var belowClicks = 0;
-        below.onClick += () => belowClicks++;
+        below.onClick.AddListener(() => belowClicks++);
         button.Interactable = false;
 
         Host.Tap(FromCenter(0, 0));
@@ -83,7 +83,7 @@ public class EventSystemTests : InterfaceTestBase
     {
         var cover = MakeButton(canvas.SceneObject, "Cover", Vector2.Zero, new Vector2(100, 100));
         var coverClicks = 0;
-        cover.onClick += () => coverClicks++;
+        cover.onClick.AddListener(() => coverClicks++);
         Host.Tap(FromCenter(0, 0));
         Assert.Equal((0, 1), (clicks, coverClicks));
 
@@ -180,16 +180,40 @@ public class EventSystemTests : InterfaceTestBase
     }
 
     [Fact]
-    public void A_failing_click_handler_is_logged_and_the_others_still_run()
+    public void A_failing_click_reaction_is_logged_and_the_button_keeps_working()
     {
         Host.World.ThrowOnComponentException = false;
-        button.onClick += () => throw new InvalidOperationException("boom");
-        button.onClick += () => clicks += 10;
+        var fail = true;
+        button.onClick.AddListener(() =>
+        {
+            if (fail)
+            {
+                throw new InvalidOperationException("boom");
+            }
+        });
 
         Host.Tap(FromCenter(0, 0));
+        fail = false;
+        Host.Tap(FromCenter(0, 0));
 
-        Assert.Equal(11, clicks);
+        Assert.Equal(2, clicks);
         Assert.Contains(Logs.Lines, l => l.Text.Contains("boom", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Authored_click_calls_survive_copying_and_point_into_the_copy()
+    {
+        var target = new SceneObject("Target", button.SceneObject, isInterface: true);
+        button.onClick.AddCall(target, nameof(SceneObject.SetActive), false);
+
+        var copy = Component.Instantiate(button.SceneObject, canvas.SceneObject);
+        copy.SetAsFirstSibling();
+        button.SceneObject.SetActive(false);
+        Host.Tap(FromCenter(0, 0));
+
+        Assert.False(copy.FindChild("Target")!.ActiveSelf);
+        Assert.True(target.ActiveSelf);
+        Assert.Same(copy.GetComponent<Image>(), copy.GetComponent<Button>()!.TargetGraphic);
     }
 
     [Fact]

@@ -103,59 +103,59 @@ public static class InterfaceDrawList
         switch (graphic)
         {
             case Image image:
-            {
-                if (image.Type == ImageType.Filled && image.FillAmount <= 0f)
                 {
-                    return;
-                }
+                    if (image.Type == ImageType.Filled && image.FillAmount <= 0f)
+                    {
+                        return;
+                    }
 
-                local = image.GetDrawRect(local, rt.Pivot);
-                commands.Add(new InterfaceDrawCommand
-                {
-                    Kind = InterfaceDrawKind.Image,
-                    Source = image,
-                    Rect = ToScreen(local, pivot, scale),
-                    Pivot = pivot,
-                    Rotation = rotation,
-                    Scale = scale,
-                    Color = color,
-                    HasClip = hasClip,
-                    ClipRect = clip,
-                    Sprite = image.ActiveSprite,
-                    ImageType = image.Type,
-                    FillMethod = image.FillMethod,
-                    FillOrigin = image.FillOrigin,
-                    FillClockwise = image.FillClockwise,
-                    FillAmount = image.Type == ImageType.Filled ? image.FillAmount : 1f,
-                });
-                break;
-            }
+                    local = image.GetDrawRect(local, rt.Pivot);
+                    commands.Add(new InterfaceDrawCommand
+                    {
+                        Kind = InterfaceDrawKind.Image,
+                        Source = image,
+                        Rect = ToScreen(local, pivot, scale),
+                        Pivot = pivot,
+                        Rotation = rotation,
+                        Scale = scale,
+                        Color = color,
+                        HasClip = hasClip,
+                        ClipRect = clip,
+                        Sprite = image.ActiveSprite,
+                        ImageType = image.Type,
+                        FillMethod = image.FillMethod,
+                        FillOrigin = image.FillOrigin,
+                        FillClockwise = image.FillClockwise,
+                        FillAmount = image.Type == ImageType.Filled ? image.FillAmount : 1f,
+                    });
+                    break;
+                }
 
             case Text text:
-            {
-                if (text.Value.Length == 0 || text.Lines.Length == 0)
                 {
-                    return;
-                }
+                    if (text.Value.Length == 0 || text.Lines.Length == 0)
+                    {
+                        return;
+                    }
 
-                commands.Add(new InterfaceDrawCommand
-                {
-                    Kind = InterfaceDrawKind.Text,
-                    Source = text,
-                    Rect = ToScreen(local, pivot, scale),
-                    Pivot = pivot,
-                    Rotation = rotation,
-                    Scale = scale,
-                    Color = color,
-                    HasClip = hasClip,
-                    ClipRect = clip,
-                    FillAmount = 1f,
-                    Text = text,
-                    FontSize = text.FontSize * scale.Y,
-                    Font = text.Font,
-                });
-                break;
-            }
+                    commands.Add(new InterfaceDrawCommand
+                    {
+                        Kind = InterfaceDrawKind.Text,
+                        Source = text,
+                        Rect = ToScreen(local, pivot, scale),
+                        Pivot = pivot,
+                        Rotation = rotation,
+                        Scale = scale,
+                        Color = color,
+                        HasClip = hasClip,
+                        ClipRect = clip,
+                        FillAmount = 1f,
+                        Text = text,
+                        FontSize = text.FontSize * scale.Y,
+                        Font = text.Font,
+                    });
+                    break;
+                }
         }
     }
 

@@ -32,42 +32,42 @@ public sealed class AspectRatioFitter : Component
         switch (aspectMode)
         {
             case AspectMode.WidthControlsHeight:
-            {
-                var width = rt.GetLocalRect(parentRect).Width;
-                var span = (rt.AnchorMax.Y - rt.AnchorMin.Y) * parentRect.Height;
-                rt.SizeDelta = new Vector2(rt.SizeDelta.X, (width / aspectRatio) - span);
-                break;
-            }
+                {
+                    var width = rt.GetLocalRect(parentRect).Width;
+                    var span = (rt.AnchorMax.Y - rt.AnchorMin.Y) * parentRect.Height;
+                    rt.SizeDelta = new Vector2(rt.SizeDelta.X, (width / aspectRatio) - span);
+                    break;
+                }
 
             case AspectMode.HeightControlsWidth:
-            {
-                var height = rt.GetLocalRect(parentRect).Height;
-                var span = (rt.AnchorMax.X - rt.AnchorMin.X) * parentRect.Width;
-                rt.SizeDelta = new Vector2((height * aspectRatio) - span, rt.SizeDelta.Y);
-                break;
-            }
+                {
+                    var height = rt.GetLocalRect(parentRect).Height;
+                    var span = (rt.AnchorMax.X - rt.AnchorMin.X) * parentRect.Width;
+                    rt.SizeDelta = new Vector2((height * aspectRatio) - span, rt.SizeDelta.Y);
+                    break;
+                }
 
             case AspectMode.FitInParent:
             case AspectMode.EnvelopeParent:
-            {
-                var parentSize = parentRect.Size;
-                var size = parentSize;
-                var parentWider = parentSize.Y > 0f && parentSize.X / parentSize.Y > aspectRatio;
-                if (parentWider == (aspectMode == AspectMode.FitInParent))
                 {
-                    size.X = size.Y * aspectRatio;
-                }
-                else
-                {
-                    size.Y = size.X / aspectRatio;
-                }
+                    var parentSize = parentRect.Size;
+                    var size = parentSize;
+                    var parentWider = parentSize.Y > 0f && parentSize.X / parentSize.Y > aspectRatio;
+                    if (parentWider == (aspectMode == AspectMode.FitInParent))
+                    {
+                        size.X = size.Y * aspectRatio;
+                    }
+                    else
+                    {
+                        size.Y = size.X / aspectRatio;
+                    }
 
-                rt.AnchorMin = Vector2.Zero;
-                rt.AnchorMax = Vector2.One;
-                rt.AnchoredPosition = Vector2.Zero;
-                rt.SizeDelta = size - parentSize;
-                break;
-            }
+                    rt.AnchorMin = Vector2.Zero;
+                    rt.AnchorMax = Vector2.One;
+                    rt.AnchoredPosition = Vector2.Zero;
+                    rt.SizeDelta = size - parentSize;
+                    break;
+                }
         }
     }
 

@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Events;
 using Lanternfall.Engine.Logging;
 
 namespace Lanternfall.Engine.Interface;
@@ -5,8 +6,8 @@ namespace Lanternfall.Engine.Interface;
 /// <summary>A selectable that reports a click: a press and its release both on it, while it can be used.</summary>
 public class Button : Selectable, IPointerClickHandler
 {
-    /// <summary>Raised on every click.</summary>
-    public event Action? onClick;
+    /// <summary>Invoked on every click: the authored calls, then the listeners code added.</summary>
+    public AuthoredEvent onClick = new();
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
@@ -26,22 +27,19 @@ public class Button : Selectable, IPointerClickHandler
             return;
         }
 
-        var handlers = onClick;
-        if (handlers is null)
+        if (World.ThrowOnComponentException)
         {
+            onClick.Invoke();
             return;
         }
 
-        foreach (var handler in handlers.GetInvocationList())
+        try
         {
-            try
-            {
-                ((Action)handler)();
-            }
-            catch (Exception e) when (!World.ThrowOnComponentException)
-            {
-                Log.Error($"Button \"{Name}\": a click handler failed: {e}");
-            }
+            onClick.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Button \"{Name}\": a click reaction failed: {e}");
         }
     }
 }
