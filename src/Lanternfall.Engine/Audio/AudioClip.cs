@@ -35,8 +35,12 @@ public sealed class AudioClip
     /// <summary>Reads a clip's header from the content folder; logs an error and returns null when it cannot.</summary>
     public static AudioClip? Load(string contentPath)
     {
-        var full = ContentFiles.Resolve(contentPath);
-        if (full is null)
+        string full;
+        try
+        {
+            full = ContentPaths.Resolve(contentPath);
+        }
+        catch (ArgumentException)
         {
             Log.Error($"Audio Clip: \"{contentPath}\" is not a path inside the content folder");
             return null;

@@ -13,7 +13,7 @@ public class AudioFileReaderTests : TestBase, IDisposable
     public AudioFileReaderTests()
     {
         Directory.CreateDirectory(Path.Combine(folder, "sounds"));
-        ContentFiles.Root = folder;
+        ContentPaths.Root = folder;
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
