@@ -6,7 +6,7 @@ using Lanternfall.Engine.Logging;
 
 namespace Lanternfall.Engine.Tests.Audio;
 
-public class AudioFileReaderTests : TestBase, IDisposable
+public class AudioFileReaderTests : TestBase
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-audio-" + Guid.NewGuid().ToString("N"));
 
@@ -16,7 +16,15 @@ public class AudioFileReaderTests : TestBase, IDisposable
         ContentPaths.Root = folder;
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        base.Dispose(disposing);
+    }
 
     private static byte[] Wav(int rate, short channels, short bits, int frames, int? declaredDataSize = null)
     {

@@ -7,7 +7,7 @@ using Lanternfall.Engine.Video;
 
 namespace Lanternfall.Engine.Tests.Video;
 
-public class VideoClipTests : TestBase, IDisposable
+public class VideoClipTests : TestBase
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-video-" + Guid.NewGuid().ToString("N"));
 
@@ -18,7 +18,15 @@ public class VideoClipTests : TestBase, IDisposable
         ContentPaths.Root = folder;
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        base.Dispose(disposing);
+    }
 
     private static byte[] PngHeaderOf(int width, int height)
     {
