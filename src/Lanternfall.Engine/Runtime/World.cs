@@ -110,13 +110,24 @@ public sealed class World
     {
         IsPaused = paused;
         Lifecycle.ForEachLive(c => c.OnApplicationPause(paused));
+        if (paused)
+        {
+            Services.Preferences.Save();
+        }
     }
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Sends the quit notification to every active component; hosts call it once on exit.</summary>
-    public void NotifyQuit() => Lifecycle.ForEachLive(static c => c.OnApplicationQuit());
+    public void NotifyQuit()
+    {
+        Lifecycle.ForEachLive(static c => c.OnApplicationQuit());
+        Services.Preferences.Save();
+    }
+
+    /// <summary>The live scene object or component with an instance id (snapshots resolve references by it).</summary>
+    public EngineObject? FindByInstanceId(int instanceId) => Lifecycle.FindByInstanceId(instanceId);
 
     public SceneObject Instantiate(SceneObject template, SceneObject? parent) => ObjectCloner.Clone(template, parent);
 
