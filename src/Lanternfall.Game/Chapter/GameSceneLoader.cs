@@ -1,10 +1,11 @@
+using Lanternfall.Dialogue.SceneChange;
 using Lanternfall.Engine.Scenes;
 
 namespace Lanternfall.Game.Chapter;
 
 /// <summary>
 /// The one way the game changes scenes by name from menus and chapters, so the change can carry
-/// conversation state once the conversation engine's scene change takes it over.
+/// conversation state across scenes (the conversation engine's scene change).
 /// </summary>
 public static class GameSceneLoader
 {
@@ -12,5 +13,5 @@ public static class GameSceneLoader
 
     public static bool IsSceneInBuild(string sceneName) => SceneManager.IsSceneInBuild(sceneName);
 
-    public static void LoadScene(string sceneName) => SceneManager.LoadScene(sceneName);
+    public static void LoadScene(string sceneName) => SceneChanger.ChangeScene(sceneName);
 }
