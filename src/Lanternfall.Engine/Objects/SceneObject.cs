@@ -17,6 +17,7 @@ public sealed class SceneObject : EngineObject
         this.name = name;
         World = parent?.World ?? World.Current;
         Transform = isInterface ? new RectTransform(this) : new Transform(this);
+        World.Lifecycle.Track(this);
         if (parent is not null)
         {
             this.parent = parent;
@@ -140,6 +141,7 @@ public sealed class SceneObject : EngineObject
             Scene.AddRoot(this);
         }
 
+        World.NoteTransformChanged();
         var now = ActiveInHierarchy;
         if (was != now)
         {

@@ -21,6 +21,7 @@ public sealed class ComponentLifecycle
     private readonly List<EngineObject> pendingDestroy = new();
     private readonly List<(EngineObject Target, float At)> delayedDestroy = new();
     private readonly List<Component> constructionQueue = new();
+    private readonly Dictionary<int, EngineObject> byInstanceId = new();
     private int constructionDepth;
     private bool updatersHaveHoles;
 
@@ -41,6 +42,12 @@ public sealed class ComponentLifecycle
 
     public bool IsConstructing => constructionDepth > 0;
 
+    /// <summary>The live object or component with an instance id, or null once it is destroyed.</summary>
+    public EngineObject? FindByInstanceId(int instanceId) =>
+        byInstanceId.TryGetValue(instanceId, out var found) ? found : null;
+
+    internal void Track(EngineObject obj) => byInstanceId[obj.InstanceId] = obj;
+
     internal Component Add(SceneObject owner, Component component)
     {
         if (owner.IsDestroyed)
@@ -50,6 +57,7 @@ public sealed class ComponentLifecycle
 
         component.SceneObject = owner;
         owner.ComponentList.Add(component);
+        Track(component);
         if (constructionDepth > 0)
         {
             constructionQueue.Add(component);
@@ -255,6 +263,7 @@ public sealed class ComponentLifecycle
 
         o.IsDestroyed = true;
         o.IsPendingDestroy = false;
+        byInstanceId.Remove(o.InstanceId);
     }
 
     private void DestroyComponent(Component c)
@@ -272,6 +281,7 @@ public sealed class ComponentLifecycle
 
         c.IsDestroyed = true;
         c.IsPendingDestroy = false;
+        byInstanceId.Remove(c.InstanceId);
     }
 
     internal void RunPendingStarts()

@@ -50,6 +50,9 @@ public sealed class World
 
     public SceneDirector Scenes { get; }
 
+    /// <summary>Grows whenever any transform or parent changes; caches of world-space shapes compare it.</summary>
+    public int TransformVersion { get; private set; }
+
     /// <summary>Tests set this so a failing component fails the test instead of being logged.</summary>
     public bool ThrowOnComponentException { get; set; }
 
@@ -58,6 +61,8 @@ public sealed class World
     public bool IsPaused { get; private set; }
 
     internal Scene SceneForNewObjects => sceneUnderConstruction ?? Scenes.ActiveScene;
+
+    internal void NoteTransformChanged() => TransformVersion++;
 
     public void AddSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
 
@@ -106,13 +111,24 @@ public sealed class World
     {
         IsPaused = paused;
         Lifecycle.ForEachLive(c => c.OnApplicationPause(paused));
+        if (paused)
+        {
+            Services.Preferences.Save();
+        }
     }
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Sends the quit notification to every active component; hosts call it once on exit.</summary>
-    public void NotifyQuit() => Lifecycle.ForEachLive(static c => c.OnApplicationQuit());
+    public void NotifyQuit()
+    {
+        Lifecycle.ForEachLive(static c => c.OnApplicationQuit());
+        Services.Preferences.Save();
+    }
+
+    /// <summary>The live scene object or component with an instance id (snapshots resolve references by it).</summary>
+    public EngineObject? FindByInstanceId(int instanceId) => Lifecycle.FindByInstanceId(instanceId);
 
     public SceneObject Instantiate(SceneObject template, SceneObject? parent) => ObjectCloner.Clone(template, parent);
 

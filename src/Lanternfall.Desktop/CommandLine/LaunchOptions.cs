@@ -1,0 +1,32 @@
+namespace Lanternfall.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; unset values are null.</summary>
+public sealed class LaunchOptions
+{
+    public string? Scene { get; set; }
+
+    public string? Language { get; set; }
+
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Quit cleanly after this many frames.</summary>
+    public int? Frames { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Seconds per frame instead of real time.</summary>
+    public float? FixedStep { get; set; }
+
+    public string? LogPath { get; set; }
+
+    public bool Headless { get; set; }
+
+    public bool Bench { get; set; }
+
+    public bool Lint { get; set; }
+
+    public bool Help { get; set; }
+
+    /// <summary>Checks a PNG for real content instead of running the game.</summary>
+    public string? CheckScreenshotPath { get; set; }
+}

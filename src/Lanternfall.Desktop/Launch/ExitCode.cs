@@ -1,0 +1,15 @@
+namespace Lanternfall.Desktop.Launch;
+
+/// <summary>Process exit codes of the launcher.</summary>
+public static class ExitCode
+{
+    public const int Success = 0;
+
+    /// <summary>The game or a check failed.</summary>
+    public const int Failure = 1;
+
+    public const int NoDisplay = 2;
+
+    /// <summary>The command line was wrong (sysexits EX_USAGE).</summary>
+    public const int Usage = 64;
+}

@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using Lanternfall.Content;
+using Lanternfall.Desktop.Bench;
+using Lanternfall.Desktop.CommandLine;
+using Lanternfall.Desktop.Screenshots;
+using Lanternfall.Desktop.Window;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Runtime;
+using Lanternfall.Engine.Scenes;
+
+namespace Lanternfall.Desktop.Launch;
+
+/// <summary>Reads the command line, prepares the run and hands it to the window or the headless loop.</summary>
+public static class GameLauncher
+{
+    public static int Run(string[] args, TextWriter output, TextWriter errors, Func<string, string?> environment)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (!parsed.IsSuccess)
+        {
+            errors.WriteLine($"error: {parsed.Error}");
+            errors.WriteLine(CommandLineParser.Usage);
+            return ExitCode.Usage;
+        }
+
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            output.WriteLine(CommandLineParser.Usage);
+            return ExitCode.Success;
+        }
+
+        if (options.CheckScreenshotPath is not null)
+        {
+            return ScreenshotCheck.CheckFile(options.CheckScreenshotPath, output) ? ExitCode.Success : ExitCode.Failure;
+        }
+
+        if (options.Lint)
+        {
+            return LintCommand.Run(options, output);
+        }
+
+        if (!options.Headless && !DisplayProbe.HasDisplay(environment))
+        {
+            errors.WriteLine(DisplayProbe.NoDisplayMessage);
+            return ExitCode.NoDisplay;
+        }
+
+        var catalog = GameScenes.Create();
+        var firstScene = options.Scene ?? catalog.NameAt(0);
+        if (!catalog.Contains(firstScene))
+        {
+            errors.WriteLine($"error: no scene named \"{firstScene}\"; scenes: {string.Join(", ", catalog.Names)}");
+            return ExitCode.Usage;
+        }
+
+        FileLogSink? logFile = null;
+        try
+        {
+            if (options.LogPath is not null)
+            {
+                logFile = new FileLogSink(Path.GetFullPath(options.LogPath));
+                Log.AddSink(logFile);
+            }
+
+            var dataDirectory = DataDirectory.Resolve(options.DataDirectory, environment);
+            Directory.CreateDirectory(dataDirectory);
+            var bench = options.Bench ? new FrameBench() : null;
+            var exit = RunGame(catalog, firstScene, options, bench);
+            bench?.Report(output);
+            return exit;
+        }
+        catch (IOException e)
+        {
+            errors.WriteLine($"error: {e.Message}");
+            return ExitCode.Failure;
+        }
+        finally
+        {
+            if (logFile is not null)
+            {
+                Log.RemoveSink(logFile);
+                logFile.Dispose();
+            }
+        }
+    }
+
+    private static int RunGame(SceneCatalog catalog, string firstScene, LaunchOptions options, FrameBench? bench)
+    {
+        // Ctrl+C and SIGTERM end the loop like closing the window, so the quit work still runs.
+        var stop = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c =>
+        {
+            c.Cancel = true;
+            stop = true;
+        });
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c =>
+        {
+            c.Cancel = true;
+            stop = true;
+        });
+        bool StopRequested() => Volatile.Read(ref stop);
+
+        var world = new World(catalog);
+        if (options.Headless)
+        {
+            world.Scenes.LoadImmediately(firstScene);
+            return HeadlessRunner.Run(world, options, bench, StopRequested);
+        }
+
+        return new WindowHost(world, options, bench).Run(w => w.Scenes.LoadImmediately(firstScene), StopRequested);
+    }
+}

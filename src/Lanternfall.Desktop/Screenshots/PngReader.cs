@@ -1,0 +1,166 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Lanternfall.Desktop.Screenshots;
+
+/// <summary>
+/// Decodes the PNG files the window writes: 8-bit greyscale, grey+alpha, RGB or RGBA, not interlaced.
+/// Enough to check a screenshot without an image library.
+/// </summary>
+public static class PngReader
+{
+    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+
+    public static PngImage Read(string path) => Read(File.ReadAllBytes(path));
+
+    public static PngImage Read(ReadOnlySpan<byte> file)
+    {
+        if (file.Length < Signature.Length || !file[..Signature.Length].SequenceEqual(Signature))
+        {
+            throw new InvalidDataException("not a PNG file");
+        }
+
+        int width = 0, height = 0, channels = 0;
+        using var compressed = new MemoryStream();
+        var at = Signature.Length;
+        var sawHeader = false;
+        while (at + 8 <= file.Length)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(file[at..]);
+            var type = System.Text.Encoding.ASCII.GetString(file.Slice(at + 4, 4));
+            if (length < 0 || at + 12 + length > file.Length)
+            {
+                throw new InvalidDataException($"PNG chunk {type} runs past the end of the file");
+            }
+
+            var data = file.Slice(at + 8, length);
+            switch (type)
+            {
+                case "IHDR":
+                    width = BinaryPrimitives.ReadInt32BigEndian(data);
+                    height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                    channels = ChannelsOf(data[8], data[9], data[12]);
+                    sawHeader = true;
+                    break;
+                case "IDAT":
+                    compressed.Write(data);
+                    break;
+                case "IEND":
+                    at = file.Length;
+                    continue;
+            }
+
+            at += 12 + length;
+        }
+
+        if (!sawHeader || width <= 0 || height <= 0)
+        {
+            throw new InvalidDataException("PNG header missing or empty picture");
+        }
+
+        var stride = width * channels;
+        var raw = new byte[(stride + 1) * height];
+        compressed.Position = 0;
+        using (var inflater = new ZLibStream(compressed, CompressionMode.Decompress))
+        {
+            var read = 0;
+            while (read < raw.Length)
+            {
+                var n = inflater.Read(raw, read, raw.Length - read);
+                if (n == 0)
+                {
+                    throw new InvalidDataException("PNG picture data is shorter than its size");
+                }
+
+                read += n;
+            }
+        }
+
+        return new PngImage(width, height, ToRgba(Unfilter(raw, stride, height, channels), width, height, channels));
+    }
+
+    private static int ChannelsOf(byte bitDepth, byte colourType, byte interlace)
+    {
+        if (bitDepth != 8 || interlace != 0)
+        {
+            throw new InvalidDataException($"PNG with bit depth {bitDepth} or interlacing is not supported");
+        }
+
+        return colourType switch
+        {
+            0 => 1,
+            2 => 3,
+            4 => 2,
+            6 => 4,
+            _ => throw new InvalidDataException($"PNG colour type {colourType} is not supported"),
+        };
+    }
+
+    private static byte[] Unfilter(byte[] raw, int stride, int height, int bpp)
+    {
+        var pixels = new byte[stride * height];
+        for (var y = 0; y < height; y++)
+        {
+            var filter = raw[y * (stride + 1)];
+            var src = (y * (stride + 1)) + 1;
+            var row = y * stride;
+            var prior = row - stride;
+            for (var x = 0; x < stride; x++)
+            {
+                int a = x >= bpp ? pixels[row + x - bpp] : 0;
+                int b = y > 0 ? pixels[prior + x] : 0;
+                int c = x >= bpp && y > 0 ? pixels[prior + x - bpp] : 0;
+                var value = raw[src + x];
+                pixels[row + x] = filter switch
+                {
+                    0 => value,
+                    1 => (byte)(value + a),
+                    2 => (byte)(value + b),
+                    3 => (byte)(value + ((a + b) >> 1)),
+                    4 => (byte)(value + Paeth(a, b, c)),
+                    _ => throw new InvalidDataException($"PNG row {y} has unknown filter {filter}"),
+                };
+            }
+        }
+
+        return pixels;
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        var pa = Math.Abs(p - a);
+        var pb = Math.Abs(p - b);
+        var pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+
+    private static byte[] ToRgba(byte[] pixels, int width, int height, int channels)
+    {
+        if (channels == 4)
+        {
+            return pixels;
+        }
+
+        var rgba = new byte[width * height * 4];
+        for (var i = 0; i < width * height; i++)
+        {
+            var s = i * channels;
+            var d = i * 4;
+            if (channels <= 2)
+            {
+                rgba[d] = rgba[d + 1] = rgba[d + 2] = pixels[s];
+                rgba[d + 3] = channels == 2 ? pixels[s + 1] : (byte)255;
+            }
+            else
+            {
+                rgba[d] = pixels[s];
+                rgba[d + 1] = pixels[s + 1];
+                rgba[d + 2] = pixels[s + 2];
+                rgba[d + 3] = 255;
+            }
+        }
+
+        return rgba;
+    }
+}

@@ -1,0 +1,113 @@
+using Lanternfall.Desktop.Bench;
+using Lanternfall.Desktop.CommandLine;
+using Lanternfall.Desktop.Input;
+using Lanternfall.Desktop.Launch;
+using Lanternfall.Desktop.Rendering;
+using Lanternfall.Desktop.Screenshots;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Runtime;
+using Raylib_cs;
+
+namespace Lanternfall.Desktop.Window;
+
+/// <summary>
+/// The game in a Raylib window: each frame reads input, steps the world with real (or fixed)
+/// time and draws it. Closing the window quits cleanly so saves are written.
+/// </summary>
+internal sealed class WindowHost
+{
+    private readonly World world;
+    private readonly LaunchOptions options;
+    private readonly FrameBench? bench;
+
+    public WindowHost(World world, LaunchOptions options, FrameBench? bench)
+    {
+        this.world = world;
+        this.options = options;
+        this.bench = bench;
+    }
+
+    public int Run(Action<World> loadFirstScene, Func<bool> stopRequested)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Window: could not open a window");
+            return ExitCode.Failure;
+        }
+
+        // Escape is the game's back key, not a way out; frames are paced by hand (see FramePacer).
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        var exit = ExitCode.Success;
+        try
+        {
+            world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var input = new RaylibInputPump(world.Input);
+            var renderer = new FrameRenderer();
+            loadFirstScene(world);
+            exit = Loop(input, renderer, stopRequested);
+        }
+        finally
+        {
+            world.NotifyQuit();
+            Raylib.CloseWindow();
+        }
+
+        return exit;
+    }
+
+    private int Loop(RaylibInputPump input, FrameRenderer renderer, Func<bool> stopRequested)
+    {
+        var pacer = new FramePacer(WindowSettings.FramesPerSecond);
+        var sample = input.Sample;
+        var pollAndSample = () =>
+        {
+            Raylib.PollInputEvents();
+            sample();
+        };
+        var frames = 0;
+        var exit = ExitCode.Success;
+        while (true)
+        {
+            input.Sample();
+            world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var real = Math.Min(pacer.TakeFrameSeconds(), WindowSettings.MaxFrameSeconds);
+            var step = options.FixedStep ?? real;
+
+            bench?.BeginFrame();
+            world.Step(step);
+            bench?.EndUpdate();
+            Raylib.BeginDrawing();
+            renderer.Draw(world);
+            bench?.EndDraw();
+            frames++;
+
+            // The closing frame is known before the swap, so the screenshot shows it.
+            var last = (options.Frames is int limit && frames >= limit)
+                || world.QuitRequested || stopRequested() || Raylib.WindowShouldClose();
+            if (last && options.ScreenshotPath is not null && !ScreenshotWriter.Write(options.ScreenshotPath))
+            {
+                exit = ExitCode.Failure;
+            }
+
+            Raylib.EndDrawing();
+            if (frames == 1)
+            {
+                bench?.MarkFirstFrame();
+            }
+
+            if (last)
+            {
+                break;
+            }
+
+            input.Sample();
+            pacer.WaitForNextFrame(pollAndSample);
+        }
+
+        return exit;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Serialization;
+
+namespace Lanternfall.Game.Data;
+
+/// <summary>The jade wallet and the lucky draw's daily state.</summary>
+public sealed class PlayerData
+{
+    public const int maxDrawQuota = 10;
+
+    [Saved]
+    private int jadeQuantity;
+
+    [Saved]
+    private string lastDrawDateTime = string.Empty;
+
+    [Saved]
+    private int drawQuota;
+
+    public PlayerData()
+    {
+    }
+
+    public PlayerData(int jadeQuantity, string lastDrawDateTime, int drawQuota)
+    {
+        this.jadeQuantity = Math.Max(jadeQuantity, 0);
+        this.lastDrawDateTime = lastDrawDateTime;
+        this.drawQuota = drawQuota;
+    }
+
+    /// <summary>Raised with the amount after jade was added.</summary>
+    public event Action<int>? OnJadeAdded;
+
+    /// <summary>Raised with the amount after jade was removed.</summary>
+    public event Action<int>? OnJadeRemoveSucceeded;
+
+    public int JadeQuantity => jadeQuantity;
+
+    public string LastDrawDateTime
+    {
+        get => lastDrawDateTime;
+        set => lastDrawDateTime = value;
+    }
+
+    public int DrawQuota
+    {
+        get => drawQuota;
+        set => drawQuota = value;
+    }
+
+    public bool AddJade(int addQuantity)
+    {
+        if (addQuantity <= 0)
+        {
+            Log.Warning(string.Create(
+                CultureInfo.InvariantCulture,
+                $"PlayerData: Add Jade Failed, cannot add negative quantity:{addQuantity}"));
+            return false;
+        }
+
+        jadeQuantity += addQuantity;
+        OnJadeAdded?.Invoke(addQuantity);
+        return true;
+    }
+
+    public bool RemoveJade(int removeQuantity)
+    {
+        if (removeQuantity <= 0)
+        {
+            Log.Warning(string.Create(
+                CultureInfo.InvariantCulture,
+                $"PlayerData: Remove Jade Failed, cannot remove negative quantity:{removeQuantity}"));
+            return false;
+        }
+
+        if (jadeQuantity < removeQuantity)
+        {
+            Log.Warning(string.Create(
+                CultureInfo.InvariantCulture,
+                $"PlayerData: Remove Jade Failed, quantity:{removeQuantity} is not enought to remove"));
+            return false;
+        }
+
+        jadeQuantity -= removeQuantity;
+        OnJadeRemoveSucceeded?.Invoke(removeQuantity);
+        return true;
+    }
+
+    public void ResetDrawQuota() => drawQuota = maxDrawQuota;
+
+    /// <summary>The wallet of a new game.</summary>
+    public void ResetPlayerData()
+    {
+        jadeQuantity = 0;
+        lastDrawDateTime = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
+        drawQuota = maxDrawQuota;
+    }
+
+    public void Load(PlayerData? savedData)
+    {
+        if (savedData is null)
+        {
+            return;
+        }
+
+        jadeQuantity = savedData.jadeQuantity;
+        lastDrawDateTime = savedData.lastDrawDateTime ?? string.Empty;
+        drawQuota = savedData.drawQuota;
+    }
+}

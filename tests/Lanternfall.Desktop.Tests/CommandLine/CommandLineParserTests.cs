@@ -1,0 +1,81 @@
+using Lanternfall.Desktop.CommandLine;
+
+namespace Lanternfall.Desktop.Tests.CommandLine;
+
+public class CommandLineParserTests : TestBase
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var result = CommandLineParser.Parse([
+            "--scene", "Showcase", "--lang", "zh-TW", "--data-dir", "/tmp/d", "--frames", "120",
+            "--screenshot", "/tmp/s.png", "--fixed-step", "0.02", "--log", "run.log", "--headless", "--bench", "--lint",
+        ]);
+
+        Assert.True(result.IsSuccess, result.Error);
+        var o = result.Options!;
+        Assert.Equal("Showcase", o.Scene);
+        Assert.Equal("zh-TW", o.Language);
+        Assert.Equal("/tmp/d", o.DataDirectory);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("/tmp/s.png", o.ScreenshotPath);
+        Assert.Equal(0.02f, o.FixedStep);
+        Assert.Equal("run.log", o.LogPath);
+        Assert.True(o.Headless && o.Bench && o.Lint);
+    }
+
+    [Fact]
+    public void NoArgumentsMeansDefaults()
+    {
+        var o = CommandLineParser.Parse([]).Options!;
+
+        Assert.Null(o.Scene);
+        Assert.Null(o.Frames);
+        Assert.Null(o.FixedStep);
+        Assert.False(o.Headless || o.Bench || o.Lint || o.Help);
+    }
+
+    [Fact]
+    public void ValueMayFollowAnEqualsSign()
+    {
+        var o = CommandLineParser.Parse(["--scene=Showcase", "--frames=3"]).Options!;
+
+        Assert.Equal("Showcase", o.Scene);
+        Assert.Equal(3, o.Frames);
+    }
+
+    [Theory]
+    [InlineData("unknown option --fullscreen", "--fullscreen")]
+    [InlineData("unexpected argument Showcase", "Showcase")]
+    [InlineData("option --scene needs a value", "--scene")]
+    [InlineData("option --log needs a value", "--log=")]
+    [InlineData("option --bench takes no value", "--bench=1")]
+    [InlineData("--frames needs a whole number above 0, not \"0\"", "--frames", "0")]
+    [InlineData("--frames needs a whole number above 0, not \"-5\"", "--frames", "-5")]
+    [InlineData("--frames needs a whole number above 0, not \"ten\"", "--frames", "ten")]
+    [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"0\"", "--fixed-step", "0")]
+    [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"NaN\"", "--fixed-step", "NaN")]
+    [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"2\"", "--fixed-step", "2")]
+    public void BadCommandLinesAreRefusedWithTheReason(string error, params string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.False(result.IsSuccess);
+        Assert.Equal(error, result.Error);
+    }
+
+    [Fact]
+    public void FixedStepIgnoresTheMachineCulture()
+    {
+        var previous = Thread.CurrentThread.CurrentCulture;
+        Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            Assert.Equal(0.5f, CommandLineParser.Parse(["--fixed-step", "0.5"]).Options!.FixedStep);
+        }
+        finally
+        {
+            Thread.CurrentThread.CurrentCulture = previous;
+        }
+    }
+}

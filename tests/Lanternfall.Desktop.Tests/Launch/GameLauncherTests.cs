@@ -1,0 +1,81 @@
+using Lanternfall.Desktop.Launch;
+
+namespace Lanternfall.Desktop.Tests.Launch;
+
+public class GameLauncherTests : TestBase
+{
+    private readonly StringWriter output = new();
+    private readonly StringWriter errors = new();
+
+    private int Run(Dictionary<string, string> environment, params string[] args) =>
+        GameLauncher.Run(args, output, errors, name => environment.GetValueOrDefault(name));
+
+    [Fact]
+    public void WithoutADisplayItSaysSoAndExitsWithTwo()
+    {
+        var exit = Run(new Dictionary<string, string> { ["HOME"] = Path.GetTempPath() }, "--scene", "Showcase");
+
+        Assert.Equal(2, exit);
+        Assert.Equal("no display: set DISPLAY or run under xvfb-run" + Environment.NewLine, errors.ToString());
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void AnEmptyDisplayVariableIsNoDisplay()
+    {
+        Assert.False(DisplayProbe.HasDisplay(name => name == "DISPLAY" ? "" : null));
+        Assert.True(DisplayProbe.HasDisplay(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null));
+        Assert.True(DisplayProbe.HasDisplay(name => name == "DISPLAY" ? ":99" : null));
+    }
+
+    [Fact]
+    public void AnUnknownOptionIsAUsageError()
+    {
+        var exit = Run(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--windowed");
+
+        Assert.Equal(64, exit);
+        Assert.StartsWith("error: unknown option --windowed", errors.ToString());
+        Assert.Contains("usage:", errors.ToString());
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsAUsageErrorNamingTheScenes()
+    {
+        var exit = Run(new Dictionary<string, string>(), "--headless", "--scene", "Nowhere");
+
+        Assert.Equal(64, exit);
+        Assert.Contains("no scene named \"Nowhere\"", errors.ToString());
+        Assert.Contains("Showcase", errors.ToString());
+    }
+
+    [Fact]
+    public void HeadlessRunsTheFramesWithoutADisplayAndReportsTheBench()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var exit = Run(new Dictionary<string, string>(), "--headless", "--scene", "Showcase", "--frames", "5", "--bench", "--data-dir", dataDir);
+
+            Assert.Equal(0, exit);
+            Assert.True(Directory.Exists(dataDir));
+            Assert.Contains("bench: frames 5", output.ToString());
+            Assert.Contains("bench: allocated per steady frame", output.ToString());
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("/chosen", null, "/home/u", "/chosen")]
+    [InlineData(null, "/xdg", "/home/u", "/xdg/lanternfall")]
+    [InlineData(null, "relative/xdg", "/home/u", "/home/u/.local/share/lanternfall")]
+    [InlineData(null, null, "/home/u", "/home/u/.local/share/lanternfall")]
+    public void DataDirectoryFollowsTheBaseDirectoryRules(string? chosen, string? xdg, string home, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+
+        Assert.Equal(expected, DataDirectory.Resolve(chosen, name => env.GetValueOrDefault(name)));
+    }
+}
