@@ -45,9 +45,9 @@ public static class ConversationEngine
 
     public static string Language { get; set; } = "en";
 
-    public static Lanternfall.Dialogue.Database.ITemporaryLua Lua { get; set; } = null!;
+    public static ITemporaryLua Lua { get; set; } = null!;
 
-    public static Lanternfall.Dialogue.Database.ITemporarySequencer Sequencer { get; set; } = null!;
+    public static ITemporarySequencer Sequencer { get; set; } = null!;
 
     public static void PlaySequence(string sequence) => Sequencer.Play(sequence, null, null, null!);
 

@@ -345,7 +345,7 @@ public class ConversationRunner : Component
         var speaker = ObjectFor(entry.ActorId, speakerActor);
         var listener = ObjectFor(entry.ConversantId, listenerActor);
         var text = entry.GetText(ConversationEngine.Language);
-        return new Subtitle(entry, speakerActor, listenerActor, speaker, listener, text, entry.Sequence, EntryTag(entry, speakerActor))
+        return new Subtitle(entry, speakerActor, listenerActor, speaker, listener, text, entry.Sequence, entry.EntryTag)
         {
             SpeakerName = speakerActor?.GetDisplayName(ConversationEngine.Language) ?? string.Empty,
         };
@@ -371,10 +371,6 @@ public class ConversationRunner : Component
         var actor = ConversationEngine.Database?.GetActor(actorId);
         return actor is null ? null : ConversationActor.FindObject(actor.Name);
     }
-
-    /// <summary>Per-line name: actor name (blanks as underscores), conversation id and entry id.</summary>
-    public static string EntryTag(DialogueEntry entry, Actor? speaker) =>
-        $"{(speaker?.Name ?? "Nobody").Replace(' ', '_')}_{entry.ConversationId}_{entry.Id}";
 
     private IDialogueInterface? ResolveInterface()
     {

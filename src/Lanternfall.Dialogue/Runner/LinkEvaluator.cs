@@ -46,15 +46,8 @@ internal sealed class LinkEvaluator
 
             if (isPlayer)
             {
-                responses.Add(new Response(destination, MenuText(destination)));
+                responses.Add(new Response(destination, destination.GetMenuText(ConversationEngine.Language)));
             }
         }
-    }
-
-    private static string MenuText(DialogueEntry destination)
-    {
-        var language = ConversationEngine.Language;
-        var menu = destination.GetMenuText(language);
-        return menu.Length > 0 ? menu : destination.GetText(language);
     }
 }

@@ -9,6 +9,7 @@ namespace Lanternfall.Dialogue.Tests.Interface;
 
 public sealed class StandardDialogueInterfaceTests : RunnerTestBase
 {
+    private const string HasKey = "Variable[\"hasKey\"] == true";
     private static StandardDialogueInterface ui = null!;
 
     public StandardDialogueInterfaceTests()
@@ -30,7 +31,7 @@ public sealed class StandardDialogueInterfaceTests : RunnerTestBase
         host.Step();
         var subtitle = ui.subtitlePanel!;
         Assert.True(subtitle.SceneObject.ActiveInHierarchy);
-        Assert.Equal("Mara", subtitle.portraitName!.Value);
+        Assert.Equal("The Warden", subtitle.portraitName!.Value);
         Assert.Equal("Who goes there?", subtitle.subtitleText!.Value);
 
         TapCentreOf(subtitle.SceneObject);
@@ -43,7 +44,7 @@ public sealed class StandardDialogueInterfaceTests : RunnerTestBase
         TapCentreOf(menu.Buttons[1].SceneObject);
 
         Assert.False(menu.SceneObject.ActiveInHierarchy);
-        Assert.Equal("Run.", runner.CurrentSubtitle!.Text);
+        Assert.Equal("I turn and run.", runner.CurrentSubtitle!.Text);
     }
 
     [Fact]
@@ -62,13 +63,13 @@ public sealed class StandardDialogueInterfaceTests : RunnerTestBase
     [Fact]
     public void Response_buttons_are_reused_and_extra_ones_hidden()
     {
-        lua.conditions["hasKey"] = true;
+        lua.conditions[HasKey] = true;
         ConversationEngine.StartConversation("Gate");
         runner.OnContinue();
         Assert.Equal(3, ui.responseMenu!.VisibleButtonCount);
         ConversationEngine.StopConversation();
 
-        lua.conditions["hasKey"] = false;
+        lua.conditions[HasKey] = false;
         ConversationEngine.StartConversation("Gate");
         runner.OnContinue();
 

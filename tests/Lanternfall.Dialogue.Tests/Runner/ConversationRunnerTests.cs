@@ -1,4 +1,3 @@
-#pragma warning disable
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
@@ -18,10 +17,10 @@ public sealed class ConversationRunnerTests : RunnerTestBase
         runner.OnContinue();
         Assert.Equal(new[] { "A friend.", "Run." }, runner.CurrentResponses.Select(r => r.Text));
         runner.OnResponseChosen(runner.CurrentResponses[0]);
-        Assert.Equal("A friend.", runner.CurrentSubtitle!.Text);
-        Assert.Equal(new[] { "friend = true" }, lua.scripts);
+        Assert.Equal("A friend, lost in the fog.", runner.CurrentSubtitle!.Text);
+        Assert.Equal(new[] { "Variable[\"knocks\"] = Variable[\"knocks\"] + 1" }, lua.scripts);
         runner.OnContinue();
-        runner.OnContinue();
+        runner.Continue();
         Assert.False(ConversationEngine.IsConversationActive);
         Assert.Equal(new[] { "start", "line 1:0", "end-line 1:0", "line 1:1", "end-line 1:1", "line 1:2", "end-line 1:2", "line 1:5", "end-line 1:5", "end" }, engineJournal.journal);
         Assert.Equal("Gate", ConversationEngine.LastConversationStarted);
@@ -30,14 +29,14 @@ public sealed class ConversationRunnerTests : RunnerTestBase
     [Fact]
     public void A_true_condition_shows_the_response_and_a_cross_link_enters_the_other_conversation()
     {
-        lua.conditions["hasKey"] = true;
+        lua.conditions["Variable[\"hasKey\"] == true"] = true;
         ConversationEngine.StartConversation("Gate");
         runner.OnContinue();
         Assert.Equal(3, runner.CurrentResponses.Count);
         runner.OnResponseChosen(runner.CurrentResponses[2]);
         runner.OnContinue();
         Assert.Equal(2, runner.CurrentSubtitle!.DialogueEntry.ConversationId);
-        Assert.Equal("You cannot run.", runner.CurrentSubtitle.Text);
+        Assert.Equal("The fog swallows the road behind you.", runner.CurrentSubtitle.Text);
         runner.OnContinue();
         Assert.False(runner.IsConversationActive);
     }

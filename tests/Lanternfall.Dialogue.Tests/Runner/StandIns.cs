@@ -2,6 +2,7 @@
 using System.Globalization;
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Runner;
+using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
 
