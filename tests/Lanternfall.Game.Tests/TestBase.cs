@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Services;
 using Lanternfall.Engine.Statics;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -13,7 +14,14 @@ public abstract class TestBase
         StaticState.ResetAll();
         Logs = new CaptureLogSink();
         Log.SetSinks(Logs);
+
+        // Nothing a test does may touch the real data folder or open a browser.
+        AppInfo.ConfigureDataPath(Path.Combine(Path.GetTempPath(), "lanternfall-tests", Guid.NewGuid().ToString("N")));
+        Urls = new RecordingUrlOpener();
+        AppInfo.UrlOpener = Urls;
     }
+
+    protected RecordingUrlOpener Urls { get; }
 
     protected CaptureLogSink Logs { get; }
 }

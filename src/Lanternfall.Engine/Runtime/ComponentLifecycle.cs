@@ -432,9 +432,11 @@ public sealed class ComponentLifecycle
             }
         }
 
+        // A component destroyed while its batch was created (a state machine stores its state
+        // components away) never starts to work.
         foreach (var c in batch)
         {
-            if (!c.IsDestroyed && c.Enabled && c.SceneObject.ActiveInHierarchy)
+            if (!c.IsDestroyed && !c.IsPendingDestroy && c.Enabled && c.SceneObject.ActiveInHierarchy)
             {
                 Enable(c);
             }

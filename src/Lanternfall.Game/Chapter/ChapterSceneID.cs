@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Chapter;
 
 /// <summary>A chapter scene named inside authored ending data (zero-based numbers).</summary>
+[Serializable]
 public sealed class ChapterSceneID
 {
     [Saved]

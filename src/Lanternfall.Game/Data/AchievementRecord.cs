@@ -4,6 +4,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>Every achievement of the game, in display order, and whether it is unlocked.</summary>
+[Serializable]
 public sealed class AchievementRecord
 {
     [Saved]

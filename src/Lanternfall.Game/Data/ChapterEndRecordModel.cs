@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>One ending (or death ending) of a chapter and whether it has been reached.</summary>
+[Serializable]
 public sealed class ChapterEndRecordModel
 {
     [Saved]

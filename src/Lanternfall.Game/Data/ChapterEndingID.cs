@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>One ending or death ending of a chapter, as named in authored end-flow data.</summary>
+[Serializable]
 public sealed class ChapterEndingID
 {
     [Saved]

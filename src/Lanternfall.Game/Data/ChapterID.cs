@@ -4,6 +4,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>A chapter of the story: zero-based round and chapter, compared by value.</summary>
+[Serializable]
 public sealed class ChapterID : IEquatable<ChapterID>
 {
     [Saved]

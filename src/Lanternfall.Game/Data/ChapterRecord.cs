@@ -8,6 +8,7 @@ namespace Lanternfall.Game.Data;
 /// The player's progress over every chapter and ending. The authored lists decide which chapters
 /// and endings exist; play and loading only change their flags.
 /// </summary>
+[Serializable]
 public sealed class ChapterRecord
 {
     private static readonly int maxRound = 3;

@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>One chapter's progress: reachable, playable, cleared.</summary>
+[Serializable]
 public sealed class ChapterRecordModel
 {
     [Saved]

@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>One outlook (alternative look) of a character and whether it is unlocked.</summary>
+[Serializable]
 public sealed class CharacterOutlookRecordModel
 {
     [Saved]

@@ -4,6 +4,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>Every character's profile and outlooks, in display order.</summary>
+[Serializable]
 public sealed class CharacterProfileRecord
 {
     [Saved]

@@ -4,6 +4,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>One character's saved state: the profile and its outlooks in display order.</summary>
+[Serializable]
 public sealed class CharacterProfileRecordModel
 {
     [Saved]

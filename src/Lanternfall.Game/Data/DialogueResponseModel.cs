@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>A tracked response, named by the dialogue entry it leads to.</summary>
+[Serializable]
 public sealed class DialogueResponseModel
 {
     [Saved]

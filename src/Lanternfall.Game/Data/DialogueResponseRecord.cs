@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>Which authored responses the player has chosen at least once.</summary>
+[Serializable]
 public sealed class DialogueResponseRecord
 {
     [Saved]

@@ -4,6 +4,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>Every gallery picture of the game and whether it is unlocked.</summary>
+[Serializable]
 public sealed class GalleryRecord
 {
     [Saved]

@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>The identity of one gallery picture, compared by value.</summary>
+[Serializable]
 public sealed class GalleryRecordID : IEquatable<GalleryRecordID>
 {
     [Saved]

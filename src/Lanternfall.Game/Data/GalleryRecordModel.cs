@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>One gallery picture's saved state.</summary>
+[Serializable]
 public sealed class GalleryRecordModel
 {
     [Saved]

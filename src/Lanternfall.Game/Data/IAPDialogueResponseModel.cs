@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>A paid response: locked until its price in jade is paid.</summary>
+[Serializable]
 public sealed class IAPDialogueResponseModel
 {
     [Saved]

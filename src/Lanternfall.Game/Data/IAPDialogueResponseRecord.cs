@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>Which authored paid responses the player has bought. Prices always come from the authored list.</summary>
+[Serializable]
 public sealed class IAPDialogueResponseRecord
 {
     [Saved]

@@ -5,6 +5,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>The jade wallet and the lucky draw's daily state.</summary>
+[Serializable]
 public sealed class PlayerData
 {
     public const int maxDrawQuota = 10;

@@ -3,6 +3,7 @@ using Lanternfall.Engine.Serialization;
 namespace Lanternfall.Game.Data;
 
 /// <summary>One-time flags and the chapters whose stage-clear reward has been paid.</summary>
+[Serializable]
 public sealed class TrialRecord
 {
     [Saved]
