@@ -7,6 +7,7 @@ using Lanternfall.Desktop.Window;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Scenes;
+using Lanternfall.Engine.Services;
 
 namespace Lanternfall.Desktop.Launch;
 
@@ -54,6 +55,18 @@ public static class GameLauncher
             return ExitCode.Usage;
         }
 
+        if (options.Language is not null)
+        {
+            var language = SystemLanguages.FromName(options.Language);
+            if (language == SystemLanguage.Unknown)
+            {
+                errors.WriteLine($"error: unknown language code \"{options.Language}\"");
+                return ExitCode.Usage;
+            }
+
+            AppInfo.OverrideSystemLanguage(language);
+        }
+
         FileLogSink? logFile = null;
         try
         {
@@ -65,6 +78,7 @@ public static class GameLauncher
 
             var dataDirectory = DataDirectory.Resolve(options.DataDirectory, environment);
             Directory.CreateDirectory(dataDirectory);
+            AppInfo.ConfigureDataPath(dataDirectory);
             var bench = options.Bench ? new FrameBench() : null;
             var exit = RunGame(catalog, firstScene, options, bench);
             bench?.Report(output);

@@ -1,9 +1,11 @@
+using Lanternfall.Desktop.Audio;
 using Lanternfall.Desktop.Bench;
 using Lanternfall.Desktop.CommandLine;
 using Lanternfall.Desktop.Input;
 using Lanternfall.Desktop.Launch;
 using Lanternfall.Desktop.Rendering;
 using Lanternfall.Desktop.Screenshots;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
 using Raylib_cs;
@@ -42,6 +44,8 @@ internal sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
         var exit = ExitCode.Success;
+        var audio = AudioSystem.For(world);
+        audio.Device = RaylibAudioDevice.Open();
         try
         {
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -53,6 +57,7 @@ internal sealed class WindowHost
         finally
         {
             world.NotifyQuit();
+            audio.Device.Shutdown();
             Raylib.CloseWindow();
         }
 

@@ -1,4 +1,5 @@
 using Lanternfall.Desktop.Launch;
+using Lanternfall.Engine.Services;
 
 namespace Lanternfall.Desktop.Tests.Launch;
 
@@ -65,6 +66,31 @@ public class GameLauncherTests : TestBase
         {
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    [Fact]
+    public void LanguageAndDataFolderReachTheEngine()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var exit = Run(new Dictionary<string, string>(), "--headless", "--frames", "1", "--lang", "zh-TW", "--data-dir", dataDir);
+
+            Assert.Equal(0, exit);
+            Assert.Equal(SystemLanguage.ChineseTraditional, AppInfo.SystemLanguage);
+            Assert.Equal(dataDir, AppInfo.PersistentDataPath);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AnUnknownLanguageIsAUsageError()
+    {
+        Assert.Equal(64, Run(new Dictionary<string, string>(), "--headless", "--lang", "klingon"));
+        Assert.Contains("unknown language code \"klingon\"", errors.ToString());
     }
 
     [Theory]

@@ -1,0 +1,107 @@
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Engine.Video;
+
+namespace Lanternfall.Engine.Tests.Video;
+
+public class VideoClipTests : TestBase
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-video-" + Guid.NewGuid().ToString("N"));
+
+    public VideoClipTests()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "clips", "tunnel"));
+        Directory.CreateDirectory(Path.Combine(folder, "clips", "empty"));
+        ContentPaths.Root = folder;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private static byte[] PngHeaderOf(int width, int height)
+    {
+        var bytes = new byte[33];
+        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
+    }
+
+    [Fact]
+    public void AFrameFolderIsASequenceInNameOrder()
+    {
+        foreach (var name in new[] { "frame_002.png", "frame_000.png", "frame_001.png", "notes.txt" })
+        {
+            File.WriteAllBytes(Path.Combine(folder, "clips", "tunnel", name), PngHeaderOf(320, 180));
+        }
+
+        var clip = VideoClip.FromFrameFolder("clips/tunnel", 24)!;
+
+        Assert.Equal(("tunnel", 3, 320, 180), (clip.Name, clip.FrameCount, clip.Width, clip.Height));
+        Assert.Equal(3 / 24.0, clip.Length, 9);
+        Assert.Equal(["frame_000.png", "frame_001.png", "frame_002.png"], clip.FramePaths.Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void ASequencePlayerShowsEachFrameFile()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            File.WriteAllBytes(Path.Combine(folder, "clips", "tunnel", $"f{i}.png"), PngHeaderOf(2, 2));
+        }
+
+        var host = new HeadlessHost(new SceneCatalog().Register("A", _ => { }), fixedStep: 0.5f);
+        host.LoadScene("A");
+        var player = new SceneObject("p").AddComponent<VideoPlayer>();
+        player.Clip = VideoClip.FromFrameFolder("clips/tunnel", 2);
+        player.Play();
+        host.RunFrames(3);
+
+        Assert.EndsWith("f2.png", player.Texture!.FramePath);
+        Assert.False(player.Texture.HasPixels);
+    }
+
+    [Theory]
+    [InlineData("clips/missing", "Video Clip: frame folder \"clips/missing\" does not exist")]
+    [InlineData("clips/empty", "Video Clip: frame folder \"clips/empty\" holds no PNG frames")]
+    [InlineData("clips/broken", "Video Clip: frame folder \"clips/broken\": \"a.png\" is too short to be a PNG picture")]
+    [InlineData("../elsewhere", "Video Clip: \"../elsewhere\" is not a folder inside the content folder")]
+    public void FoldersThatHoldNoVideoAreReported(string path, string message)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "clips", "broken"));
+        File.WriteAllText(Path.Combine(folder, "clips", "broken", "a.png"), "x");
+
+        Assert.Null(VideoClip.FromFrameFolder(path, 30));
+
+        Assert.Equal(message, Assert.Single(Logs.TextsAt(LogLevel.Error)));
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(10, 0)]
+    [InlineData(10, double.NaN)]
+    public void AClipNeedsFramesAndARate(int frames, double rate)
+    {
+        Assert.Throws<ArgumentException>(() => VideoClip.Procedural("bad", 2, 2, frames, rate, (_, _, _, _) => { }));
+    }
+
+    [Fact]
+    public void AReleasedTextureIsNoLongerFound()
+    {
+        var texture = new RenderTexture(2, 2, "x");
+        texture.Release();
+
+        Assert.Null(RenderTexture.Find(texture.TexturePath));
+        Assert.True(texture.IsReleased);
+    }
+}

@@ -1,0 +1,195 @@
+using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Engine.Video;
+
+namespace Lanternfall.Engine.Tests.Video;
+
+public class VideoPlayerTests : TestBase
+{
+    private readonly HeadlessHost host;
+    private readonly VideoClip tenFrames;
+    private readonly VideoPlayer player;
+    private readonly List<string> events = new();
+    private readonly List<int> drawn = new();
+
+    public VideoPlayerTests()
+    {
+        host = new HeadlessHost(new SceneCatalog().Register("A", _ => { }), fixedStep: 0.1f);
+        host.LoadScene("A");
+        // Ten frames at 10 per second: one frame per step of the host.
+        tenFrames = VideoClip.Procedural("bars", 4, 2, 10, 10, (n, rgba, _, _) =>
+        {
+            drawn.Add(n);
+            rgba[0] = (byte)n;
+        });
+        player = new SceneObject("screen").AddComponent<VideoPlayer>();
+        player.PlayOnAwake = false;
+        player.Clip = tenFrames;
+        player.PrepareCompleted += _ => events.Add($"prepared@{player.Frame}");
+        player.Started += _ => events.Add($"started@{player.Frame}");
+        player.LoopPointReached += _ => events.Add($"end@{player.Frame}");
+    }
+
+    [Fact]
+    public void PlayPreparesThenStartsAndStopsAtTheEnd()
+    {
+        player.Play();
+        Assert.False(player.IsPlaying);
+
+        host.RunFrames(1);
+        Assert.True(player.IsPrepared);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(["prepared@0", "started@0"], events);
+
+        host.RunFrames(9);
+        Assert.Equal(9, player.Frame);
+        Assert.True(player.IsPlaying);
+
+        host.RunFrames(1);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(9, player.Frame);
+        Assert.Equal(["prepared@0", "started@0", "end@9"], events);
+        Assert.Equal(Enumerable.Range(0, 10), drawn);
+    }
+
+    [Fact]
+    public void ALoopingClipAnnouncesEachLoopAndGoesOn()
+    {
+        player.IsLooping = true;
+        player.Play();
+        host.RunFrames(26);
+
+        Assert.True(player.IsPlaying);
+        Assert.Equal(5, player.Frame);
+        Assert.Equal(2, events.Count(e => e.StartsWith("end", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void PrepareAloneAnnouncesReadinessAndShowsTheFirstFrame()
+    {
+        player.Prepare();
+        host.RunFrames(3);
+
+        Assert.True(player.IsPrepared);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(["prepared@0"], events);
+        Assert.Equal([0], drawn);
+        Assert.Equal(0, player.Texture!.Pixels[0]);
+    }
+
+    [Fact]
+    public void PauseHoldsTheFrameAndPlayResumesIt()
+    {
+        player.Play();
+        host.RunFrames(4);
+        player.Pause();
+        host.RunFrames(10);
+
+        Assert.False(player.IsPlaying);
+        Assert.True(player.IsPaused);
+        Assert.Equal(3, player.Frame);
+
+        player.Play();
+        host.RunFrames(2);
+        Assert.Equal(5, player.Frame);
+        Assert.Single(events, e => e.StartsWith("started", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PlaybackFollowsGameTime()
+    {
+        player.Play();
+        host.RunFrames(3);
+        host.World.Time.TimeScale = 0f;
+        host.RunFrames(10);
+        Assert.Equal(2, player.Frame);
+
+        host.World.Time.TimeScale = 2f;
+        host.RunFrames(2);
+        Assert.Equal(6, player.Frame);
+    }
+
+    [Fact]
+    public void SettingTheFrameToTheFrameCountReachesTheEndOnTheNextFrame()
+    {
+        player.Play();
+        host.RunFrames(2);
+
+        player.Frame = player.FrameCount;
+        Assert.DoesNotContain(events, e => e.StartsWith("end", StringComparison.Ordinal));
+
+        host.RunFrames(1);
+        Assert.Equal("end@9", events[^1]);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void SettingAFrameShowsItAtOnce()
+    {
+        player.Prepare();
+        host.RunFrames(1);
+
+        player.Frame = 7;
+
+        Assert.Equal(7, player.Frame);
+        Assert.Equal(0.7, player.Time, 6);
+        Assert.Equal(7, player.Texture!.Pixels[0]);
+    }
+
+    [Fact]
+    public void PlayingAgainAfterTheEndStartsOver()
+    {
+        player.Play();
+        host.RunFrames(11);
+        player.Play();
+        host.RunFrames(1);
+
+        Assert.True(player.IsPlaying);
+        Assert.Equal(1, player.Frame);
+    }
+
+    [Fact]
+    public void FramesAreDrawnIntoTheTargetScaledToItsSize()
+    {
+        var target = new RenderTexture(8, 4, "screen");
+        player.TargetTexture = target;
+        player.Play();
+        host.RunFrames(3);
+
+        Assert.Same(target, player.Texture);
+        Assert.Equal(8 * 4 * 4, target.Pixels.Length);
+        Assert.Equal(2, target.Pixels[0]);
+        Assert.Same(target, RenderTexture.Find(target.TexturePath));
+    }
+
+    [Fact]
+    public void StopReturnsToTheStartAndNeedsPreparingAgain()
+    {
+        player.Play();
+        host.RunFrames(5);
+        player.Stop();
+
+        Assert.False(player.IsPrepared);
+        Assert.Equal(-1, player.Frame);
+
+        player.Play();
+        host.RunFrames(1);
+        Assert.Equal(2, events.Count(e => e.StartsWith("started", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void APlayerComposedWithAClipStartsByItself()
+    {
+        var catalog = new SceneCatalog().Register("Intro", _ =>
+        {
+            var p = new SceneObject("intro").AddComponent<VideoPlayer>();
+            p.Clip = tenFrames;
+        });
+        var other = new HeadlessHost(catalog, fixedStep: 0.1f);
+        other.LoadScene("Intro");
+        other.RunFrames(4);
+
+        Assert.Equal(3, other.World.FindObject("intro")!.GetComponent<VideoPlayer>()!.Frame);
+    }
+}
