@@ -99,7 +99,8 @@ public sealed class EventSystem : IFrameSystem
             Press();
         }
 
-        if (pressActive && input.PointerHeld)
+        // Movement up to a release in the same frame still counts as dragging.
+        if (pressActive && (input.PointerHeld || input.PointerReleasedThisFrame))
         {
             Move();
         }
