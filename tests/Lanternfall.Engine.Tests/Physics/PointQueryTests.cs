@@ -126,7 +126,7 @@ public class PointQueryTests : TestBase
 
         var watch = new Stopwatch();
         var best = double.MaxValue;
-        for (var round = 0; round < 5; round++)
+        for (var round = 0; round < 10; round++)
         {
             watch.Restart();
             RunQueries(500);
@@ -135,6 +135,8 @@ public class PointQueryTests : TestBase
         }
 
         output.WriteLine($"1000 colliders: {best * 1000:F2} us per point query");
-        Assert.True(best < 0.1, $"{best:F4} ms per query");
+        // Typically a few microseconds; the bound is loose because test machines are shared and
+        // only catches gross regressions.
+        Assert.True(best < 1.0, $"{best:F4} ms per query");
     }
 }
