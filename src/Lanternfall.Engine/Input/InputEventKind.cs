@@ -7,4 +7,7 @@ public enum InputEventKind
     PointerMove = 2,
     KeyDown = 3,
     KeyUp = 4,
+
+    /// <summary>Wheel movement; the event's position carries the amount (x sideways, y up).</summary>
+    Scroll = 5,
 }

@@ -23,6 +23,9 @@ public sealed class InputState
 
     public bool PointerReleasedThisFrame { get; private set; }
 
+    /// <summary>Wheel movement this frame (y positive away from the user).</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
     /// <summary>Pixels of horizontal pointer movement scaled like a mouse axis.</summary>
     public float MouseXAxis => PointerDelta.X * 0.1f;
 
@@ -42,6 +45,7 @@ public sealed class InputState
         var previous = PointerPosition;
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
+        ScrollDelta = Vector2.Zero;
         downThisFrame.Clear();
         upThisFrame.Clear();
 
@@ -77,6 +81,9 @@ public sealed class InputState
                     }
 
                     PointerPosition = e.Position;
+                    break;
+                case InputEventKind.Scroll:
+                    ScrollDelta += e.Position;
                     break;
                 case InputEventKind.KeyDown:
                     if (downThisFrame.Contains(e.Key) || upThisFrame.Contains(e.Key))

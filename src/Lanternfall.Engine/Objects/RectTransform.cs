@@ -21,6 +21,15 @@ public sealed class RectTransform : Transform
 
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
+    /// <summary>This rectangle in its own space (pivot at the origin, canvas units), as the last layout pass found it.</summary>
+    public Rect Rect { get; internal set; }
+
+    /// <summary>Maps this object's own space to screen pixels (y up), as the last layout pass found it.</summary>
+    public Matrix3x2 LocalToScreen { get; internal set; } = Matrix3x2.Identity;
+
+    /// <summary>Screen-pixel bounds of the rectangle after rotation and scale, as the last layout pass found them.</summary>
+    public Rect ScreenRect { get; internal set; }
+
     /// <summary>Stretches over the whole parent.</summary>
     public void StretchToParent()
     {

@@ -26,6 +26,7 @@ public sealed class World
 
         Lifecycle = new ComponentLifecycle(this);
         Routines = new RoutineScheduler(this);
+        Tweens = new TweenRunner(this);
         Scenes = new SceneDirector(this, catalog ?? new SceneCatalog());
         current = this;
     }
@@ -45,7 +46,7 @@ public sealed class World
 
     public RoutineScheduler Routines { get; }
 
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
 
     public SceneDirector Scenes { get; }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Dialogue.SceneChange;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
@@ -14,6 +15,8 @@ namespace Lanternfall.Game.Chapter;
 /// </summary>
 public class ChapterSceneLoader : Component
 {
+    private const string MainMenuScene = "MainMenuScene";
+
     /// <summary>Chapter part of the current scene name, for example "CP01".</summary>
     public static string CurrentChapterName = string.Empty;
 
@@ -42,9 +45,9 @@ public class ChapterSceneLoader : Component
         var roundPart = RoundPartOf(roundNumber);
         var sceneName = roundPart + "_" + chapterPart;
         Log.Info(sceneName);
-        if (!GameSceneLoader.IsSceneInBuild(sceneName))
+        if (!SceneManager.IsSceneInBuild(sceneName))
         {
-            GameSceneLoader.LoadScene(GameSceneLoader.MainMenuScene);
+            SceneChanger.ChangeScene(MainMenuScene);
             return;
         }
 
@@ -52,7 +55,7 @@ public class ChapterSceneLoader : Component
         currentRound = roundNumber;
         CurrentChapterName = chapterPart;
         CurrentRoundName = roundPart;
-        GameSceneLoader.LoadScene(sceneName);
+        SceneChanger.ChangeScene(sceneName);
     }
 
     /// <summary>The chapter after the given one; past the last round, the last chapter itself.</summary>
@@ -82,7 +85,7 @@ public class ChapterSceneLoader : Component
         }
         else if (currentRound + 1 > ChapterRecord.MaxRound)
         {
-            GameSceneLoader.LoadScene(GameSceneLoader.MainMenuScene);
+            SceneChanger.ChangeScene(MainMenuScene);
         }
         else
         {

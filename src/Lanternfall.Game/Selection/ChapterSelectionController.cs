@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Dialogue.SceneChange;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Chapter;
@@ -22,7 +23,7 @@ public class ChapterSelectionController : Component
     private readonly Dictionary<ChapterID, ChapterSelectionModel> chapterSelectionModelDict = new();
 
     /// <summary>Starts the story from the beginning through the time-tunnel transition.</summary>
-    public void StartGame() => GameSceneLoader.LoadScene(TimeTunnelEffectScene);
+    public void StartGame() => SceneChanger.ChangeScene(TimeTunnelEffectScene);
 
     /// <summary>Continues the story: the latest available chapter, or the one after it once that is finished.</summary>
     public void SelectLatestChapter()

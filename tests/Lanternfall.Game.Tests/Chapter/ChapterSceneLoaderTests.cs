@@ -1,3 +1,4 @@
+using Lanternfall.Dialogue.SceneChange;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
@@ -32,6 +33,8 @@ public class ChapterSceneLoaderTests : TestBase
     [InlineData(1, 9, "R2_CP10")]
     public void Load_chapter_changes_to_the_named_scene_and_remembers_it(int round, int chapter, string scene)
     {
+        var announced = new List<string>();
+        SceneChanger.OnSceneLoaded += (name, _) => announced.Add(name);
         ChapterSceneLoader.LoadChapter(round, chapter);
         Assert.Equal("MainMenuScene", ActiveScene);
         host.Step();
@@ -40,6 +43,7 @@ public class ChapterSceneLoaderTests : TestBase
         Assert.Equal((round, chapter), (ChapterSceneLoader.CurrentRound, ChapterSceneLoader.CurrentChapter));
         Assert.Equal(scene, ChapterSceneLoader.CurrentRoundName + "_" + ChapterSceneLoader.CurrentChapterName);
         Assert.Equal(new LogLine(LogLevel.Information, scene), Logs.Lines[0]);
+        Assert.Equal(new[] { scene }, announced);
     }
 
     [Fact]

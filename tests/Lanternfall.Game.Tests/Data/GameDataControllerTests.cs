@@ -230,6 +230,25 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
         Assert.Equal(PlayerData.maxDrawQuota, records.Player.playerData.DrawQuota);
     }
 
+    [Theory]
+    [InlineData("chapterRecord.dat", "{\"chapterRecordModels\":[null,{\"chapterID\":null,\"isAvailable\":true}],\"chapterEndRecordModel\":null}")]
+    [InlineData("trialRecord.dat", "{\"isTrialDone\":true,\"rewardedChapter\":[null]}")]
+    [InlineData("achievementRecord.dat", "{\"achievementRecordModels\":[null,{\"id\":null,\"isUnlock\":true}]}")]
+    [InlineData("characterProfileRecord.dat", "{\"characterProfileRecordModels\":[{\"characterProfileID\":7,\"outlookRecordModels\":[null]}]}")]
+    [InlineData("galleryRecord.dat", "{\"galleryRecordModels\":[{\"galleryID\":null,\"isUnlock\":true}]}")]
+    [InlineData("dialogueResponseRecord.dat", "{\"dialogueResponseModels\":null}")]
+    public void Empty_entries_in_a_file_are_skipped_and_the_authored_entries_stay(string file, string text)
+    {
+        WriteFile(file, text);
+
+        CreateController();
+
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
+        Assert.True(File.Exists(FileOf(file)));
+        Assert.True(records.Chapters.data.isChapterUnlock(new ChapterID(0, 0)));
+        Assert.False(records.Gallery.galleryRecord.GalleryRecordModels[0].IsUnlock);
+    }
+
     [Fact]
     public void Invalid_utf8_is_damage_too()
     {

@@ -142,6 +142,21 @@ public class PlayerDataControllerTests : TestBase
     }
 
     [Fact]
+    public void Too_little_jade_reaches_the_enabled_consumable_controller_only()
+    {
+        var consumables = new SceneObject("consumables").AddComponent<PlayerConsumableController>();
+        var notices = 0;
+        consumables.OnConsumableNotEnough += () => notices++;
+
+        PlayerDataController.TryRemoveJade(9, null, isSkipConfirm: true);
+        consumables.Enabled = false;
+        PlayerDataController.TryRemoveJade(9, null, isSkipConfirm: true);
+
+        Assert.Equal(1, notices);
+        Assert.Equal(5, Jade);
+    }
+
+    [Fact]
     public void Debug_buttons_change_the_wallet_directly()
     {
         var debug = new SceneObject("debug").AddComponent<ConsumableUIDebug>();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Lanternfall.Engine.Serialization.Form;
@@ -11,6 +12,7 @@ internal sealed class ListCodec<TElement> : ValueCodec<List<TElement>?>
         this.element = element;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, List<TElement>? value, FormContext context)
     {
         if (value is null)
@@ -28,6 +30,7 @@ internal sealed class ListCodec<TElement> : ValueCodec<List<TElement>?>
         writer.WriteEndArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out List<TElement>? value)
     {
         value = null;
@@ -70,6 +73,7 @@ internal sealed class ArrayCodec<TElement> : ValueCodec<TElement[]?>
         this.element = element;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, TElement[]? value, FormContext context)
     {
         if (value is null)
@@ -87,6 +91,7 @@ internal sealed class ArrayCodec<TElement> : ValueCodec<TElement[]?>
         writer.WriteEndArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out TElement[]? value)
     {
         value = null;

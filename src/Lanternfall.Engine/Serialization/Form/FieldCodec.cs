@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 
@@ -42,12 +43,14 @@ internal sealed class FieldCodec<T> : FieldCodec
         set = FieldAccess.Setter<T>(field);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, object owner, FormContext context)
     {
         writer.WritePropertyName(EncodedName);
         codec.Write(writer, get(owner), context);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Read(ref Utf8JsonReader reader, object owner, string ownerName, FormContext context)
     {
         var start = reader.TokenStartIndex;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Lanternfall.Engine.Serialization.Form;
@@ -7,8 +8,10 @@ internal sealed class BoolCodec : ValueCodec<bool>
 {
     public static readonly BoolCodec Instance = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, bool value, FormContext context) => writer.WriteBooleanValue(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out bool value)
     {
         switch (reader.TokenType)
@@ -31,8 +34,10 @@ internal sealed class IntCodec : ValueCodec<int>
 {
     public static readonly IntCodec Instance = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, int value, FormContext context) => writer.WriteNumberValue(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out int value)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value))
@@ -50,8 +55,10 @@ internal sealed class LongCodec : ValueCodec<long>
 {
     public static readonly LongCodec Instance = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, long value, FormContext context) => writer.WriteNumberValue(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out long value)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out value))
@@ -70,6 +77,7 @@ internal sealed class FloatCodec : ValueCodec<float>
 {
     public static readonly FloatCodec Instance = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, float value, FormContext context)
     {
         if (float.IsFinite(value))
@@ -82,6 +90,7 @@ internal sealed class FloatCodec : ValueCodec<float>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out float value)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out value))
@@ -105,6 +114,7 @@ internal sealed class DoubleCodec : ValueCodec<double>
 {
     public static readonly DoubleCodec Instance = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, double value, FormContext context)
     {
         if (double.IsFinite(value))
@@ -117,6 +127,7 @@ internal sealed class DoubleCodec : ValueCodec<double>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out double value)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetDouble(out value))
@@ -166,6 +177,7 @@ internal sealed class StringCodec : ValueCodec<string?>
 {
     public static readonly StringCodec Instance = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, string? value, FormContext context)
     {
         if (value is null)
@@ -178,6 +190,7 @@ internal sealed class StringCodec : ValueCodec<string?>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out string? value)
     {
         switch (reader.TokenType)

@@ -1,3 +1,6 @@
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Lanternfall.Engine.Serialization.Form;
@@ -6,6 +9,7 @@ namespace Lanternfall.Engine.Serialization.Form;
 internal sealed class RecordModel
 {
     private readonly FieldCodec[] fields;
+    private Func<object>? factory;
 
     public RecordModel(Type type, FieldCodec[] fields)
     {
@@ -17,18 +21,21 @@ internal sealed class RecordModel
 
     public IReadOnlyList<FieldCodec> Fields => fields;
 
-    public object CreateInstance()
+    public object CreateInstance() => (factory ??= BuildFactory())();
+
+    private Func<object> BuildFactory()
     {
-        try
+        if (Type.IsValueType)
         {
-            return Activator.CreateInstance(Type, nonPublic: true)!;
+            return () => Activator.CreateInstance(Type)!;
         }
-        catch (MissingMethodException e)
-        {
-            throw new InvalidOperationException($"{Type.Name} has no parameterless constructor, so it cannot be read", e);
-        }
+
+        var constructor = Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new InvalidOperationException($"{Type.Name} has no parameterless constructor, so it cannot be read");
+        return Expression.Lambda<Func<object>>(Expression.New(constructor)).Compile();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Write(Utf8JsonWriter writer, object owner, FormContext context)
     {
         writer.WriteStartObject();
@@ -41,6 +48,7 @@ internal sealed class RecordModel
     }
 
     /// <summary>Reader stands on the object's start; keys present overwrite fields, unknown keys are skipped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Read(ref Utf8JsonReader reader, object owner, FormContext context)
     {
         var cursor = 0;
@@ -60,6 +68,7 @@ internal sealed class RecordModel
     }
 
     // Keys usually come in declaration order: try the next expected field before searching.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private FieldCodec? Find(ref Utf8JsonReader reader, ref int cursor)
     {
         if (cursor < fields.Length && reader.ValueTextEquals(fields[cursor].Utf8Name))

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Lanternfall.Engine.Data;
 using Lanternfall.Engine.Logging;
@@ -16,6 +17,7 @@ internal sealed class ReferenceCodec<T> : ValueCodec<T>
     private static readonly JsonEncodedText AssetKey = JsonEncodedText.Encode("$asset");
     private static readonly JsonEncodedText SharedKey = JsonEncodedText.Encode("$shared");
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, T value, FormContext context)
     {
         switch ((object?)value)
@@ -40,6 +42,7 @@ internal sealed class ReferenceCodec<T> : ValueCodec<T>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out T value)
     {
         value = default!;

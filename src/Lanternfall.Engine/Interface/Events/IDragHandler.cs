@@ -1,0 +1,7 @@
+namespace Lanternfall.Engine.Interface;
+
+/// <summary>Told every frame the pointer moves while it is being dragged.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Lanternfall.Engine.Interface;
+
+/// <summary>Told when the pointer comes over it.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}
