@@ -1,6 +1,5 @@
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Mathematics;
-using Lanternfall.Engine.Objects;
 
 namespace Lanternfall.Engine.Rendering;
 
@@ -8,30 +7,24 @@ namespace Lanternfall.Engine.Rendering;
 /// A shader by name with named float, colour and texture values. Renderers share a material until
 /// one asks for its own copy, so animating a copy leaves every other user alone.
 /// </summary>
-public sealed class Material : EngineObject
+public sealed class Material
 {
     private readonly List<MaterialProperty> properties = new();
-    private string name;
-
     public Material(string shaderName, string? name = null)
     {
         ShaderName = shaderName;
-        this.name = name ?? shaderName;
+        Name = name ?? shaderName;
     }
 
     /// <summary>A copy with the same shader and values.</summary>
     public Material(Material source)
     {
         ShaderName = source.ShaderName;
-        name = source.name;
+        Name = source.Name;
         properties.AddRange(source.properties);
     }
 
-    public override string Name
-    {
-        get => name;
-        set => name = value;
-    }
+    public string Name { get; set; }
 
     public string ShaderName { get; set; }
 
@@ -61,7 +54,7 @@ public sealed class Material : EngineObject
             return properties[i].Float;
         }
 
-        Log.Warning($"Material \"{name}\" has no float property \"{propertyName}\"");
+        Log.Warning($"Material \"{Name}\" has no float property \"{propertyName}\"");
         return 0f;
     }
 
@@ -73,7 +66,7 @@ public sealed class Material : EngineObject
             return properties[i].Color;
         }
 
-        Log.Warning($"Material \"{name}\" has no colour property \"{propertyName}\"");
+        Log.Warning($"Material \"{Name}\" has no colour property \"{propertyName}\"");
         return Color.Clear;
     }
 
@@ -114,6 +107,8 @@ public sealed class Material : EngineObject
 
         Version++;
     }
+
+    public override string ToString() => $"{Name} ({ShaderName})";
 
     private int IndexOf(string propertyName)
     {

@@ -224,13 +224,6 @@ public sealed class ComponentLifecycle
                 DestroyComponent(c);
                 c.SceneObject.ComponentList.Remove(c);
                 break;
-            case SceneObject or Component:
-                break;
-            default:
-                // Assets such as materials have no lifecycle; destroying them only marks them gone.
-                target.IsDestroyed = true;
-                target.IsPendingDestroy = false;
-                break;
         }
     }
 

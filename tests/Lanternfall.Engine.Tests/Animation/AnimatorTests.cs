@@ -131,6 +131,19 @@ public class AnimatorTests : TestBase
     }
 
     [Fact]
+    public void A_frame_that_crosses_several_passes_fires_the_event_for_each()
+    {
+        var controller = new AnimatorController("Fast");
+        controller.AddState("Flicker", new AnimationClip("flicker", loop: true) { Length = 0.1f }.AddEvent(0.05f, "Ping"));
+        var (animator, _) = Make(controller);
+        var sink = animator.SceneObject.AddComponent<EventSink>();
+        animator.Speed = 3f;
+
+        host.RunFrames(2);
+        Assert.Equal(6, sink.Calls.Count);
+    }
+
+    [Fact]
     public void Non_looping_clip_holds_its_last_pose_and_fires_each_event_once()
     {
         var controller = new AnimatorController("Once");

@@ -339,6 +339,32 @@ public class SequenceTests : TweenTestBase
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void A_sequence_restarted_from_its_own_callback_replays_from_the_next_frame()
+    {
+        var box = new Box();
+        var passes = 0;
+        Sequence? sequence = null;
+        sequence = Tweens.Sequence()
+            .Append(Tweens.Value(box.Get, box.Set, 1f, 0.5f))
+            .AppendCallback(() =>
+            {
+                if (++passes < 3)
+                {
+                    sequence!.Restart();
+                }
+            })
+            .AppendInterval(0.25f);
+        RunSeconds(0.5f);
+        Assert.Equal(1, passes);
+        Assert.Equal(0f, box.Value);
+        RunSeconds(0.25f);
+        AssertNear(0.5f, box.Value);
+        RunSeconds(3f);
+        Assert.Equal(3, passes);
+        Assert.False(sequence.IsAlive);
+    }
+
     private Swatch NewSwatch(string name, float alpha)
     {
         var swatch = new SceneObject(name).AddComponent<Swatch>();

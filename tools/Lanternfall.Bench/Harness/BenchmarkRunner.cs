@@ -6,25 +6,27 @@ namespace Lanternfall.Bench.Harness;
 /// <summary>Runs one benchmark: warm-up, then timed iterations with allocations counted on this thread.</summary>
 public static class BenchmarkRunner
 {
-    public static BenchmarkResult Run(IBenchmark benchmark)
+    /// <summary>Runs with the benchmark's own counts unless told otherwise (smoke tests use a few).</summary>
+    public static BenchmarkResult Run(IBenchmark benchmark, int? warmUpIterations = null, int? iterations = null)
     {
         StaticState.ResetAll();
         benchmark.Setup();
         try
         {
-            for (var i = 0; i < benchmark.WarmUpIterations; i++)
+            var warmUp = warmUpIterations ?? benchmark.WarmUpIterations;
+            for (var i = 0; i < warmUp; i++)
             {
                 benchmark.Run();
             }
 
-            var iterations = benchmark.Iterations;
-            var ticks = new long[iterations];
+            var measured = Math.Max(1, iterations ?? benchmark.Iterations);
+            var ticks = new long[measured];
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
 
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < iterations; i++)
+            for (var i = 0; i < measured; i++)
             {
                 var start = Stopwatch.GetTimestamp();
                 benchmark.Run();
@@ -36,7 +38,7 @@ public static class BenchmarkRunner
             return new BenchmarkResult(
                 benchmark.Name,
                 benchmark.Budget,
-                iterations,
+                measured,
                 ToMilliseconds(Percentile(ticks, 0.5)),
                 ToMilliseconds(Percentile(ticks, 0.99)),
                 allocated);
