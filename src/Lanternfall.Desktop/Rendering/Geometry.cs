@@ -23,10 +23,14 @@ internal static class Geometry
         return new Vector2(pivot.X + (d.X * cos) - (d.Y * sin), pivot.Y + (d.X * sin) + (d.Y * cos));
     }
 
-    public static void BeginTriangles(uint texture)
+    /// <summary>
+    /// Starts quads with a texture. Everything is drawn as quads: Raylib's batch gives a new draw
+    /// call its default texture whenever the primitive kind changes, so mixing kinds loses textures.
+    /// </summary>
+    public static void BeginQuads(uint texture)
     {
         Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
     }
 
     public static void End()
@@ -44,22 +48,29 @@ internal static class Geometry
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    /// <summary>A quad as two triangles: corners bottom-left, bottom-right, top-right, top-left.</summary>
+    /// <summary>A triangle inside a BeginQuads/End pair (its last corner doubled).</summary>
+    public static void Triangle(Vector2 a, Vector2 uvA, Vector2 b, Vector2 uvB, Vector2 c, Vector2 uvC, Color color)
+    {
+        Vertex(a, uvA, color);
+        Vertex(b, uvB, color);
+        Vertex(c, uvC, color);
+        Vertex(c, uvC, color);
+    }
+
+    /// <summary>A quad: corners bottom-left, bottom-right, top-right, top-left.</summary>
     public static void Quad(uint texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Vector2 uvMin, Vector2 uvMax, Color color)
     {
-        Rlgl.CheckRenderBatchLimit(6);
-        BeginTriangles(texture);
+        Rlgl.CheckRenderBatchLimit(4);
+        BeginQuads(texture);
         // uv y grows downwards: the top edge of the picture is uvMin.Y.
         var uvBl = new Vector2(uvMin.X, uvMax.Y);
         var uvBr = new Vector2(uvMax.X, uvMax.Y);
         var uvTr = new Vector2(uvMax.X, uvMin.Y);
         var uvTl = new Vector2(uvMin.X, uvMin.Y);
+        Vertex(tl, uvTl, color);
         Vertex(bl, uvBl, color);
         Vertex(br, uvBr, color);
         Vertex(tr, uvTr, color);
-        Vertex(bl, uvBl, color);
-        Vertex(tr, uvTr, color);
-        Vertex(tl, uvTl, color);
         End();
     }
 

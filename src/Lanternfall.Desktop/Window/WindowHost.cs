@@ -51,8 +51,10 @@ internal sealed class WindowHost
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var input = new RaylibInputPump(world.Input);
             var renderer = new FrameRenderer();
+            renderer.InstallTextMeasurer();
             loadFirstScene(world);
             exit = Loop(input, renderer, stopRequested);
+            renderer.Unload();
         }
         finally
         {
