@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Physics;
 using Lanternfall.Engine.Rendering;
@@ -44,6 +45,7 @@ public class Selector : Component
     protected RaycastHit lastHit;
     protected Collider2D[]? hits2D;
     protected RaycastHit[]? hits3D;
+    private EventSystem? eventSystem;
 
     public enum SelectAt
     {
@@ -290,5 +292,5 @@ public class Selector : Component
         distanceFrom == DistanceFrom.Camera ? rayDistance : Vector3.Distance(Transform.Position, hitObject.Transform.Position);
 
     /// <summary>Whether the first pointer is over an interface element (taps there are not for the scene).</summary>
-    protected static bool IsPointerOverInterface() => false;
+    protected bool IsPointerOverInterface() => (eventSystem ??= EventSystem.For(World)).IsPointerOverInterface(0);
 }

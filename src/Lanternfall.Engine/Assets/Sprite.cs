@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Statics;
 
@@ -121,7 +122,7 @@ public sealed class Sprite
 
     /// <summary>
     /// Loads a picture by resource path without extension ("item/128px/key" finds "item/128px/key.png");
-    /// null when there is none. Results are cached for the run.
+    /// null when there is none or it cannot be read (reported as a warning). Results are cached for the run.
     /// </summary>
     public static Sprite? Load(string resourcePath)
     {
@@ -132,9 +133,16 @@ public sealed class Sprite
 
         Sprite? sprite = null;
         var file = resourcePath.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? resourcePath : resourcePath + ".png";
-        if (!string.IsNullOrWhiteSpace(resourcePath) && ContentPaths.Exists(file))
+        try
         {
-            sprite = FromContent(file);
+            if (!string.IsNullOrWhiteSpace(resourcePath) && ContentPaths.Exists(file))
+            {
+                sprite = FromContent(file);
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Sprite \"{resourcePath}\" cannot be loaded: {e.Message}");
         }
 
         loaded[resourcePath] = sprite;

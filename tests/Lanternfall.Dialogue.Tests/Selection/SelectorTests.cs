@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanternfall.Dialogue.Selection;
 using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Physics;
 using Lanternfall.Engine.Rendering;
@@ -68,6 +69,24 @@ public sealed class SelectorTests : TestBase
         host.World.Time.TimeScale = 0f;
         host.Tap(Centre);
 
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void A_tap_on_an_interface_button_over_the_object_selects_nothing()
+    {
+        var canvas = new SceneObject("Canvas", null, isInterface: true);
+        canvas.AddComponent<Canvas>();
+        var button = new SceneObject("Button", canvas, isInterface: true);
+        button.RectTransform!.SizeDelta = new Vector2(400, 400);
+        button.AddComponent<Image>();
+        var clicks = 0;
+        button.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        host.Step();
+
+        host.Tap(Centre);
+
+        Assert.Equal(1, clicks);
         Assert.Empty(journal);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Rendering;
 
 namespace Lanternfall.Engine.Interface;
 
@@ -27,6 +28,9 @@ public readonly record struct InterfaceDrawCommand
 
     /// <summary>The colour with tints, fades and every canvas group's opacity applied.</summary>
     public Color Color { get; init; }
+
+    /// <summary>The graphic's material, or null for plain drawing.</summary>
+    public Material? Material { get; init; }
 
     public bool HasClip { get; init; }
 

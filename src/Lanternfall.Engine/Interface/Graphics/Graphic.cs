@@ -1,5 +1,6 @@
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Serialization;
 using Lanternfall.Engine.Tweening;
 
@@ -13,6 +14,9 @@ public abstract class Graphic : Component, IColorTarget, IAlphaTarget
 
     [Saved]
     private bool raycastTarget = true;
+
+    [Saved]
+    private Material? material;
 
     private Color tint = Color.White;
     private float fadeAlpha = 1f;
@@ -35,6 +39,13 @@ public abstract class Graphic : Component, IColorTarget, IAlphaTarget
     {
         get => raycastTarget;
         set => raycastTarget = value;
+    }
+
+    /// <summary>A shader to draw with instead of the plain one; null for the plain one.</summary>
+    public Material? Material
+    {
+        get => material;
+        set => material = value;
     }
 
     /// <summary>The colour a selectable applies on top of the authored colour (normal, pressed, disabled...).</summary>

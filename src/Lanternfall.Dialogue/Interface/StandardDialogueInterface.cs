@@ -1,0 +1,80 @@
+using Lanternfall.Dialogue.Runner;
+using Lanternfall.Engine.Objects;
+
+namespace Lanternfall.Dialogue.Interface;
+
+/// <summary>
+/// The standard dialogue interface: a subtitle panel for lines and a response menu for choices.
+/// Taps on them go back to the runner that opened it.
+/// </summary>
+public class StandardDialogueInterface : Component, IDialogueInterface, IResponseTarget
+{
+    public StandardSubtitlePanel? subtitlePanel;
+
+    public StandardResponseMenuPanel? responseMenu;
+
+    private ConversationRunner? runner;
+
+    public bool IsOpen => runner is not null;
+
+    public void Open(ConversationRunner conversationRunner)
+    {
+        runner = conversationRunner;
+        subtitlePanel?.HideSubtitle();
+        responseMenu?.HideResponses();
+    }
+
+    public void Close()
+    {
+        runner = null;
+        subtitlePanel?.HideSubtitle();
+        responseMenu?.HideResponses();
+    }
+
+    public void ShowSubtitle(Subtitle subtitle)
+    {
+        if (subtitlePanel is null)
+        {
+            return;
+        }
+
+        subtitlePanel.SetContinueAllowed(runner?.AllowsPlayerContinue ?? true);
+        subtitlePanel.ShowSubtitle(subtitle);
+    }
+
+    public void HideSubtitle(Subtitle subtitle) => subtitlePanel?.HideSubtitle();
+
+    public void ShowResponses(Subtitle? subtitle, IReadOnlyList<Response> responses) =>
+        responseMenu?.ShowResponses(subtitle, responses, this);
+
+    public void HideResponses() => responseMenu?.HideResponses();
+
+    /// <summary>A response button was clicked.</summary>
+    public void OnClick(Response response) => runner?.OnResponseChosen(response);
+
+    protected override void OnEnable()
+    {
+        if (subtitlePanel is not null)
+        {
+            subtitlePanel.ContinueTapped += HandleContinue;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (subtitlePanel is not null)
+        {
+            subtitlePanel.ContinueTapped -= HandleContinue;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (runner is not null && subtitlePanel is not null)
+        {
+            subtitlePanel.SetContinueAllowed(runner.AllowsPlayerContinue);
+        }
+    }
+
+    private void HandleContinue() => runner?.OnContinue();
+}

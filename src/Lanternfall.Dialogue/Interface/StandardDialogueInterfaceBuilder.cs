@@ -1,0 +1,173 @@
+using System.Numerics;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+
+namespace Lanternfall.Dialogue.Interface;
+
+/// <summary>
+/// Builds the standard dialogue interface with the interface kit: a dark panel at the bottom of the
+/// 1080×1920 reference screen for lines, and the response buttons in the same place for choices.
+/// Pressed controls light up in lantern amber so every tap shows.
+/// </summary>
+public static class StandardDialogueInterfaceBuilder
+{
+    public static readonly Color PanelColor = new(0.13f, 0.11f, 0.13f, 0.94f);
+    public static readonly Color ButtonColor = new(0.2f, 0.16f, 0.13f, 0.96f);
+    public static readonly Color AccentColor = new(0.86f, 0.6f, 0.28f, 0.95f);
+    public static readonly Color SpeakerColor = new(0.95f, 0.72f, 0.4f, 1f);
+    public static readonly Color BodyColor = new(0.91f, 0.88f, 0.81f, 1f);
+
+    public const float Margin = 40f;
+    public const float PanelHeight = 440f;
+    public const float ButtonHeight = 124f;
+
+    /// <summary>Tints multiplied into the dark graphics: dim at rest, brighter and warmer under a press.</summary>
+    public static readonly ColorBlock TapFeedback = new(
+        new Color(0.55f, 0.55f, 0.55f),
+        new Color(0.68f, 0.66f, 0.62f),
+        new Color(1f, 0.86f, 0.62f),
+        new Color(0.4f, 0.4f, 0.4f, 0.6f),
+        1f,
+        0.06f);
+
+    /// <summary>Builds the interface under <paramref name="parent"/> and returns its root component.</summary>
+    public static StandardDialogueInterface Build(SceneObject parent, FontAsset? font, int sortOrder = 50)
+    {
+        var root = new SceneObject("Dialogue Interface", parent, isInterface: true);
+        root.RectTransform!.StretchToParent();
+        root.AddComponent<Canvas>().SortOrder = sortOrder;
+        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+
+        var ui = root.AddComponent<StandardDialogueInterface>();
+        ui.subtitlePanel = BuildSubtitlePanel(root, font);
+        ui.responseMenu = BuildResponseMenu(root, font);
+        return ui;
+    }
+
+    private static StandardSubtitlePanel BuildSubtitlePanel(SceneObject root, FontAsset? font)
+    {
+        var panel = new SceneObject("Subtitle Panel", root, isInterface: true);
+        BottomBand(panel.RectTransform!, PanelHeight);
+        var background = panel.AddComponent<Image>();
+        background.Color = PanelColor;
+        var button = panel.AddComponent<Button>();
+        button.TargetGraphic = background;
+        button.Colors = TapFeedback;
+
+        Accent(panel);
+
+        var name = AddText(panel, "Speaker Name", font, 46f, SpeakerColor, TextAnchor.UpperLeft);
+        var nameRect = name.RectTransform;
+        nameRect.AnchorMin = new Vector2(0f, 1f);
+        nameRect.AnchorMax = new Vector2(1f, 1f);
+        nameRect.Pivot = new Vector2(0.5f, 1f);
+        nameRect.AnchoredPosition = new Vector2(0f, -34f);
+        nameRect.SizeDelta = new Vector2(-2f * Margin - 16f, 64f);
+
+        var body = AddText(panel, "Subtitle Text", font, 44f, BodyColor, TextAnchor.UpperLeft);
+        body.LineSpacing = 1.15f;
+        var bodyRect = body.RectTransform;
+        bodyRect.AnchorMin = Vector2.Zero;
+        bodyRect.AnchorMax = Vector2.One;
+        bodyRect.AnchoredPosition = new Vector2(0f, -30f);
+        bodyRect.SizeDelta = new Vector2(-2f * Margin - 16f, -170f);
+
+        var indicator = new SceneObject("Continue Indicator", panel, isInterface: true);
+        var indicatorRect = indicator.RectTransform!;
+        indicatorRect.AnchorMin = new Vector2(1f, 0f);
+        indicatorRect.AnchorMax = new Vector2(1f, 0f);
+        indicatorRect.AnchoredPosition = new Vector2(-56f, 44f);
+        indicatorRect.SizeDelta = new Vector2(22f, 22f);
+        indicatorRect.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        var mark = indicator.AddComponent<Image>();
+        mark.Color = AccentColor;
+        mark.RaycastTarget = false;
+
+        var subtitle = panel.AddComponent<StandardSubtitlePanel>();
+        subtitle.portraitName = name;
+        subtitle.subtitleText = body;
+        subtitle.continueButton = button;
+        subtitle.continueIndicator = indicator;
+        panel.SetActive(false);
+        return subtitle;
+    }
+
+    private static StandardResponseMenuPanel BuildResponseMenu(SceneObject root, FontAsset? font)
+    {
+        var panel = new SceneObject("Response Menu", root, isInterface: true);
+        var rect = panel.RectTransform!;
+        BottomBand(rect, 0f);
+        var layout = panel.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 22f;
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = true;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.LowerCenter;
+        panel.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        var template = new SceneObject("Response Button", panel, isInterface: true);
+        template.RectTransform!.SizeDelta = new Vector2(1000f, ButtonHeight);
+        var element = template.AddComponent<LayoutElement>();
+        element.PreferredHeight = ButtonHeight;
+        element.MinHeight = ButtonHeight;
+        var background = template.AddComponent<Image>();
+        background.Color = ButtonColor;
+        var button = template.AddComponent<Button>();
+        button.TargetGraphic = background;
+        button.Colors = TapFeedback;
+        Accent(template);
+        var label = AddText(template, "Label", font, 44f, BodyColor, TextAnchor.MiddleCenter);
+        label.RectTransform.StretchToParent();
+        label.RectTransform.SizeDelta = new Vector2(-60f, 0f);
+        var responseButton = template.AddComponent<StandardResponseButton>();
+        responseButton.button = button;
+        responseButton.label = label;
+        responseButton.defaultColor = ButtonColor;
+        template.SetActive(false);
+
+        var menu = panel.AddComponent<StandardResponseMenuPanel>();
+        menu.buttonTemplate = template;
+        menu.buttonContainer = panel;
+        panel.SetActive(false);
+        return menu;
+    }
+
+    // Full width less the margins, standing on the bottom margin.
+    private static void BottomBand(RectTransform rect, float height)
+    {
+        rect.AnchorMin = new Vector2(0f, 0f);
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, 2f * Margin);
+        rect.SizeDelta = new Vector2(-2f * Margin, height);
+    }
+
+    // A thin lantern-coloured rule along the top edge.
+    private static void Accent(SceneObject parent)
+    {
+        var line = new SceneObject("Accent", parent, isInterface: true);
+        var rect = line.RectTransform!;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, 4f);
+        var image = line.AddComponent<Image>();
+        image.Color = AccentColor;
+        image.RaycastTarget = false;
+    }
+
+    private static Text AddText(SceneObject parent, string name, FontAsset? font, float size, Color color, TextAnchor alignment)
+    {
+        var o = new SceneObject(name, parent, isInterface: true);
+        var text = o.AddComponent<Text>();
+        text.Font = font;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

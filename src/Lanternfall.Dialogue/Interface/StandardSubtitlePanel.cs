@@ -1,0 +1,72 @@
+using Lanternfall.Dialogue.Runner;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Objects;
+
+namespace Lanternfall.Dialogue.Interface;
+
+/// <summary>The subtitle panel: the speaker's name, the line and a continue control.</summary>
+public class StandardSubtitlePanel : Component
+{
+    public Text? portraitName;
+
+    public Text? subtitleText;
+
+    /// <summary>Tapping it continues the line (usually the whole panel).</summary>
+    public Button? continueButton;
+
+    /// <summary>Shown while the player may continue; hidden while a sequence holds the line.</summary>
+    public SceneObject? continueIndicator;
+
+    /// <summary>The object shown while a line is up; this object when unset.</summary>
+    public SceneObject? panel;
+
+    private bool indicatorShown = true;
+
+    /// <summary>Raised when the player taps the continue control.</summary>
+    public event Action? ContinueTapped;
+
+    public Subtitle? CurrentSubtitle { get; private set; }
+
+    public virtual void ShowSubtitle(Subtitle subtitle)
+    {
+        CurrentSubtitle = subtitle;
+        if (portraitName is not null)
+        {
+            portraitName.Value = subtitle.SpeakerName;
+        }
+
+        if (subtitleText is not null)
+        {
+            subtitleText.Value = subtitle.Text;
+        }
+
+        (panel ?? SceneObject).SetActive(true);
+    }
+
+    public virtual void HideSubtitle()
+    {
+        CurrentSubtitle = null;
+        (panel ?? SceneObject).SetActive(false);
+    }
+
+    /// <summary>Shows or hides the continue indicator; cheap to call every frame.</summary>
+    public void SetContinueAllowed(bool allowed)
+    {
+        if (allowed == indicatorShown)
+        {
+            return;
+        }
+
+        indicatorShown = allowed;
+        continueIndicator?.SetActive(allowed);
+    }
+
+    public virtual void OnContinue() => ContinueTapped?.Invoke();
+
+    protected override void OnEnable()
+    {
+        continueButton?.onClick.AddListener(OnContinue);
+    }
+
+    protected override void OnDisable() => continueButton?.onClick.RemoveListener(OnContinue);
+}

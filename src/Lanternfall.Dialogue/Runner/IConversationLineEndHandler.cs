@@ -1,0 +1,7 @@
+namespace Lanternfall.Dialogue.Runner;
+
+/// <summary>Implemented by components on a participant's object: a line has ended.</summary>
+public interface IConversationLineEndHandler
+{
+    void OnConversationLineEnd(Subtitle subtitle);
+}

@@ -1,0 +1,3 @@
+namespace Lanternfall.Dialogue.Runner;
+
+public readonly record struct SequenceHandle(int Id);

@@ -1,0 +1,18 @@
+// Stand-ins until Lua and the sequencer land; deleted then.
+#pragma warning disable
+using Lanternfall.Dialogue.Database;
+
+namespace Lanternfall.Dialogue.Runner;
+
+public interface ITemporaryLua
+{
+    bool IsTrue(string condition, DialogueEntry entry);
+    void RunScript(string script, DialogueEntry entry);
+}
+
+public interface ITemporarySequencer
+{
+    SequenceHandle Play(string sequence, Engine.Objects.SceneObject? speaker, Engine.Objects.SceneObject? listener, ConversationRunner runner);
+    void Stop(SequenceHandle handle);
+    bool IsPlaying(SequenceHandle handle);
+}

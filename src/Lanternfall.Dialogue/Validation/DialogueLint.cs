@@ -1,0 +1,28 @@
+using Lanternfall.Dialogue.Loading;
+
+namespace Lanternfall.Dialogue.Validation;
+
+/// <summary>
+/// The content check behind the desktop's --lint: loads the conversation database of a content
+/// folder, reports every finding and returns the process exit code (0 clean or warnings only, 1 errors).
+/// </summary>
+public static class DialogueLint
+{
+    public const string DialogueFolder = "dialogue";
+
+    /// <summary>Every finding about the content under a content root (the folder holding dialogue/).</summary>
+    public static LintReport Check(string contentRoot)
+    {
+        var report = new LintReport();
+        report.AddRange(DialogueDatabaseLoader.TryLoadDirectory(Path.Combine(contentRoot, DialogueFolder)).Report);
+        return report;
+    }
+
+    /// <summary>Writes every finding and a summary line; returns the exit code.</summary>
+    public static int Run(string contentRoot, TextWriter output)
+    {
+        var report = Check(contentRoot);
+        output.WriteLine(report.Describe());
+        return report.ExitCode;
+    }
+}

@@ -1,0 +1,114 @@
+using Lanternfall.Dialogue.Loading;
+using Lanternfall.Dialogue.Validation;
+
+namespace Lanternfall.Dialogue.Tests.Database;
+
+public sealed class DatabaseLinterTests : TestBase
+{
+    [Fact]
+    public void Broken_fixture_is_linted_completely()
+    {
+        var report = DialogueDatabaseLoader.TryLoadDirectory(Fixture.Broken).Report;
+
+        Assert.Equal(
+        [
+            "error: a_malformed.json (line 4, position 5): malformed JSON: '{' is invalid after a value. Expected either ',', '}', or ']'.",
+            "warning: b_shared.json: item 11 \"Rope\": unknown key \"colour\" (ignored)",
+            "error: b_shared.json: quest 11 \"R1_CP02\", entry 1: unknown quest state \"pending\" (use unassigned, active, success, failure, abandoned, grantable)",
+            "error: b_shared.json: variable \"isGhostEyeOn\": unknown \"type\" \"flag\" (use text, number or boolean)",
+            "error: b_shared.json: variable \"count\": \"initial\" does not fit the type number",
+            "error: b_shared.json: actor 2 \"Kai\": id 2 is already used by actor 2 \"Mia\" in b_shared.json",
+            "error: b_shared.json: actor 4 \"Mia\": name \"Mia\" is already used by actor 2 \"Mia\" in b_shared.json",
+            "error: b_shared.json: quest 11 \"R1_CP02\": id 11 is already used by item 11 \"Rope\" in b_shared.json",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\": entry at position 4: has no \"id\"",
+            "error: c_chapter.json: conversation 5 \"Broken_Links_Again\": id 5 is already used by conversation \"Broken_Links\" in c_chapter.json",
+            "error: c_chapter.json: conversation 7 \"No_Start\": title is already used by conversation 6 in c_chapter.json",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\": conversant \"Ghost\" is not an actor of the database",
+            "warning: b_shared.json: actor 2 \"Mia\": displayName has no \"zh-CN\" text",
+            "error: b_shared.json: item 10 \"Key\": field \"Quantity\" must be a number",
+            "error: b_shared.json: item 10 \"Key\": recipe \"Rope,Hook\" names \"Hook\", which is not an item",
+            "error: b_shared.json: item 10 \"Key\": recipe \"Wire\" must be \"partner,result\"",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 0: links to entry 7 of conversation 5 \"Broken_Links\", which does not exist",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: actor 99 is not an actor of the database",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: links to conversation 42, which does not exist",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: entry id is used twice in this conversation",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: condition names item \"Ladder\", which does not exist",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: condition names quest \"R9\", which does not exist",
+            "warning: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: text has no \"zh-TW\" text",
+            "warning: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: text has no \"zh-CN\" text",
+            "error: c_chapter.json: conversation 6 \"No_Start\": has no start entry (an entry with id 0)",
+            "error: c_chapter.json: conversation 6 \"No_Start\", entry 1: script does not compile: lua:(1,19-20): unexpected symbol near '='",
+        ], report.Findings.Select(f => f.ToString()));
+        Assert.Equal(4, report.WarningCount);
+        Assert.Equal(1, report.ExitCode);
+    }
+
+    [Fact]
+    public void A_line_without_any_actor_is_an_error_but_a_silent_start_entry_is_not()
+    {
+        var report = DialogueDatabaseLoader.TryLoad([new DatabaseSource("x.json", """
+            { "conversations": [ { "id": 1, "title": "T", "entries": [ { "id": 0, "links": [1] }, { "id": 1, "text": "Hi" } ] } ] }
+            """)], ["en"]).Report;
+
+        var finding = Assert.Single(report.Findings);
+        Assert.Equal("error: x.json: conversation 1 \"T\", entry 1: names no actor (a line needs one that speaks)", finding.ToString());
+    }
+
+    [Fact]
+    public void Only_shipped_languages_are_required_and_a_renamed_start_entry_is_warned()
+    {
+        var report = DialogueDatabaseLoader.TryLoad([new DatabaseSource("x.json", """
+            {
+              "actors": [ { "id": 1, "name": "A" } ],
+              "variables": [ { "name": "seen", "initial": true } ],
+              "conversations": [ { "id": 1, "title": "T", "actor": 1, "conversant": 1, "entries": [
+                { "id": 0, "title": "Begin", "links": [1] },
+                { "id": 1, "text": { "en": "Hi", "fr": "Salut" }, "condition": "Variable['seen'] and Variable['unset'] == nil" } ] } ]
+            }
+            """)], ["en", "zh-TW"]).Report;
+
+        Assert.False(report.HasErrors);
+        Assert.Equal(
+        [
+            "warning: x.json: conversation 1 \"T\", entry 0: the start entry is titled \"Begin\"; start entries are titled \"START\"",
+            "warning: x.json: conversation 1 \"T\", entry 1: condition names variable \"unset\", which the database does not define (it starts empty)",
+            "warning: x.json: conversation 1 \"T\", entry 1: text has no \"zh-TW\" text",
+        ], report.Findings.Select(f => f.ToString()));
+        Assert.Equal(0, report.ExitCode);
+    }
+
+    [Fact]
+    public void Lint_entry_point_prints_findings_and_returns_the_exit_code()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "lint-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "dialogue"));
+            File.Copy(Path.Combine(Fixture.Broken, "c_chapter.json"), Path.Combine(root, "dialogue", "c_chapter.json"));
+            var output = new StringWriter();
+
+            var code = DialogueLint.Run(root, output);
+
+            Assert.Equal(1, code);
+            Assert.Contains("c_chapter.json: conversation 6 \"No_Start\": has no start entry", output.ToString());
+            Assert.EndsWith("17 error(s), 2 warning(s)" + Environment.NewLine, output.ToString());
+
+            File.WriteAllText(Path.Combine(root, "dialogue", "c_chapter.json"), "{}");
+            Assert.Equal(0, DialogueLint.Run(root, new StringWriter()));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Fact]
+    public void Shipped_content_database_is_clean()
+    {
+        var content = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Lanternfall.Content", "content"));
+
+        var report = DialogueLint.Check(content);
+
+        Assert.True(report.Findings.Count == 0, report.Describe());
+    }
+}

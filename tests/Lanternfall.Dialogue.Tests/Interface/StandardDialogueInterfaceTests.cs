@@ -1,0 +1,80 @@
+using System.Numerics;
+using Lanternfall.Dialogue.Interface;
+using Lanternfall.Dialogue.Runner;
+using Lanternfall.Dialogue.Tests.Runner;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Objects;
+
+namespace Lanternfall.Dialogue.Tests.Interface;
+
+public sealed class StandardDialogueInterfaceTests : RunnerTestBase
+{
+    private const string HasKey = "Variable[\"hasKey\"] == true";
+    private static StandardDialogueInterface ui = null!;
+
+    public StandardDialogueInterfaceTests()
+        : base(engine => ui = StandardDialogueInterfaceBuilder.Build(engine, null))
+    {
+    }
+
+    private void TapCentreOf(SceneObject target)
+    {
+        host.Step();
+        var rect = target.RectTransform!.ScreenRect;
+        host.Tap(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
+    }
+
+    [Fact]
+    public void Taps_on_the_panel_and_on_a_response_button_drive_the_conversation()
+    {
+        ConversationEngine.StartConversation("Gate");
+        host.Step();
+        var subtitle = ui.subtitlePanel!;
+        Assert.True(subtitle.SceneObject.ActiveInHierarchy);
+        Assert.Equal("The Warden", subtitle.portraitName!.Value);
+        Assert.Equal("Who goes there?", subtitle.subtitleText!.Value);
+
+        TapCentreOf(subtitle.SceneObject);
+
+        var menu = ui.responseMenu!;
+        Assert.False(subtitle.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, menu.VisibleButtonCount);
+        Assert.Equal("Run.", menu.Buttons[1].label!.Value);
+
+        TapCentreOf(menu.Buttons[1].SceneObject);
+
+        Assert.False(menu.SceneObject.ActiveInHierarchy);
+        Assert.Equal("I turn and run.", runner.CurrentSubtitle!.Text);
+    }
+
+    [Fact]
+    public void A_sequence_holding_the_line_hides_the_continue_mark_and_ignores_taps()
+    {
+        engineJournal.onLine = s => s.Sequence = "SetContinueMode(false)";
+        ConversationEngine.StartConversation("Gate");
+        host.Step();
+
+        TapCentreOf(ui.subtitlePanel!.SceneObject);
+
+        Assert.Equal(1, runner.CurrentSubtitle!.DialogueEntry.Id);
+        Assert.False(ui.subtitlePanel.continueIndicator!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Response_buttons_are_reused_and_extra_ones_hidden()
+    {
+        lua.conditions[HasKey] = true;
+        ConversationEngine.StartConversation("Gate");
+        runner.OnContinue();
+        Assert.Equal(3, ui.responseMenu!.VisibleButtonCount);
+        ConversationEngine.StopConversation();
+
+        lua.conditions[HasKey] = false;
+        ConversationEngine.StartConversation("Gate");
+        runner.OnContinue();
+
+        Assert.Equal(3, ui.responseMenu.Buttons.Count);
+        Assert.Equal(2, ui.responseMenu.VisibleButtonCount);
+        Assert.False(ui.responseMenu.Buttons[2].SceneObject.ActiveSelf);
+    }
+}

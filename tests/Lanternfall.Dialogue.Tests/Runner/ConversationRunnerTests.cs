@@ -1,0 +1,81 @@
+using Lanternfall.Dialogue.Database;
+using Lanternfall.Dialogue.Runner;
+using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+
+namespace Lanternfall.Dialogue.Tests.Runner;
+
+public sealed class ConversationRunnerTests : RunnerTestBase
+{
+    [Fact]
+    public void Lines_responses_and_the_end_reach_participants_in_order()
+    {
+        Assert.True(ConversationEngine.StartConversation("Gate"));
+        Assert.Equal("Who goes there?", runner.CurrentSubtitle!.Text);
+        runner.OnContinue();
+        Assert.Equal(new[] { "A friend.", "Run." }, runner.CurrentResponses.Select(r => r.Text));
+        runner.OnResponseChosen(runner.CurrentResponses[0]);
+        Assert.Equal("A friend, lost in the fog.", runner.CurrentSubtitle!.Text);
+        Assert.Equal(new[] { "Variable[\"knocks\"] = Variable[\"knocks\"] + 1" }, lua.scripts);
+        runner.OnContinue();
+        runner.Continue();
+        Assert.False(ConversationEngine.IsConversationActive);
+        Assert.Equal(new[] { "start", "line 1:0", "end-line 1:0", "line 1:1", "end-line 1:1", "line 1:2", "end-line 1:2", "line 1:5", "end-line 1:5", "end" }, engineJournal.journal);
+        Assert.Equal("Gate", ConversationEngine.LastConversationStarted);
+    }
+
+    [Fact]
+    public void A_true_condition_shows_the_response_and_a_cross_link_enters_the_other_conversation()
+    {
+        lua.conditions["Variable[\"hasKey\"] == true"] = true;
+        ConversationEngine.StartConversation("Gate");
+        runner.OnContinue();
+        Assert.Equal(3, runner.CurrentResponses.Count);
+        runner.OnResponseChosen(runner.CurrentResponses[2]);
+        runner.OnContinue();
+        Assert.Equal(2, runner.CurrentSubtitle!.DialogueEntry.ConversationId);
+        Assert.Equal("The fog swallows the road behind you.", runner.CurrentSubtitle.Text);
+        runner.OnContinue();
+        Assert.False(runner.IsConversationActive);
+    }
+
+    [Fact]
+    public void Continue_mode_off_ignores_taps_until_the_sequence_continues()
+    {
+        engineJournal.onLine = s => { if (s.DialogueEntry.Id == 1) s.Sequence = "SetContinueMode(false);Delay(1)"; };
+        ConversationEngine.StartConversation("Gate");
+        Assert.Equal("SetContinueMode(false);Delay(1)", sequencer.played[^1]);
+        runner.OnContinue();
+        Assert.Equal(1, runner.CurrentSubtitle!.DialogueEntry.Id);
+        runner.Continue();
+        Assert.Equal(2, runner.CurrentResponses.Count);
+    }
+
+    [Fact]
+    public void Stopping_mid_line_ends_the_line_then_the_conversation()
+    {
+        ConversationEngine.StartConversation("Gate");
+        ConversationEngine.StopConversation();
+        Assert.Equal(new[] { "start", "line 1:0", "end-line 1:0", "line 1:1", "end-line 1:1", "end" }, engineJournal.journal);
+        Assert.False(ConversationEngine.IsConversationActive);
+    }
+
+    [Fact]
+    public void Unknown_title_is_reported()
+    {
+        Assert.False(ConversationEngine.StartConversation("Nope"));
+        Assert.True(Logs.Contains(LogLevel.Warning, "Conversation Engine: conversation \"Nope\" not found"));
+    }
+
+    [Fact]
+    public void Waiting_on_a_line_allocates_nothing()
+    {
+        ConversationEngine.StartConversation("Gate");
+        host.RunFrames(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
