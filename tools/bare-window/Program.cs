@@ -28,6 +28,12 @@ if (args.Length >= 2 && args[0] == "--compare")
     return 0;
 }
 
+double beforeWindow;
+using (var process = Process.GetCurrentProcess())
+{
+    beforeWindow = (DateTime.Now - process.StartTime).TotalMilliseconds;
+}
+
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
 Raylib.InitWindow(540, 960, "Lanternfall bare window");
@@ -37,6 +43,7 @@ Raylib.EndDrawing();
 using (var process = Process.GetCurrentProcess())
 {
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: start to first frame {(DateTime.Now - process.StartTime).TotalMilliseconds:F1} ms"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: start-up main {beforeWindow:F0} ms"));
 }
 
 Raylib.CloseWindow();

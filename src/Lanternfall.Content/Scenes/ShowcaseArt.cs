@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Video;
 
@@ -17,6 +18,7 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A warm glow around a small lantern: a cage with a flame inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Lantern(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -52,6 +54,7 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A dark panel with a faint lighter rim and rounded corners, for nine-slicing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Panel(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -73,6 +76,7 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A soft round haze, brightest in the middle, for fog and light.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Haze(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -89,6 +93,7 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A light rounded plate with a soft top highlight; buttons tint it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Plate(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -111,6 +116,7 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A soft white ring, tinted and filled radially by the image.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Ring(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -128,6 +134,7 @@ internal static class ShowcaseArt
     }
 
     /// <summary>Old-television static: grain, scan lines, a rolling bright band and a faint ghost of a face.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Static(int frame, Span<byte> rgba, int width, int height)
     {
         var band = (frame * 3) % (height + 40) - 20;

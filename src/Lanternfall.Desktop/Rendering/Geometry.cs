@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lanternfall.Engine.Mathematics;
+using Raylib_cs;
 using Color = Raylib_cs.Color;
 using Rect = Lanternfall.Engine.Mathematics.Rect;
-using Raylib_cs;
 
 namespace Lanternfall.Desktop.Rendering;
 

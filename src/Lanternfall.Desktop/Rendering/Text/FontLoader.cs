@@ -10,8 +10,8 @@ namespace Lanternfall.Desktop.Rendering.Text;
 /// </summary>
 internal static class FontLoader
 {
-    /// <summary>Pixel size glyphs are rasterised at; smaller text is drawn from mipmaps.</summary>
-    public const int AtlasSize = 64;
+    /// <summary>Pixel size glyphs are rasterised at; other sizes are filtered bilinearly.</summary>
+    public const int AtlasSize = 48;
 
     public static LoadedFont Load(string fontPath, string? codepointListPath)
     {
@@ -35,8 +35,8 @@ internal static class FontLoader
             return BuiltIn();
         }
 
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // No mipmaps: building them costs a tenth of a second at start-up on software GL.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new LoadedFont(font, metrics, isBuiltIn: false);
     }
 
