@@ -127,6 +127,8 @@ def main():
 
     os.makedirs(OUTPUT_FOLDER, exist_ok=True)
     font_path = os.path.join(OUTPUT_FOLDER, "Lanternfall.ttf")
+    # Keep the source's timestamps so the same characters always give the same bytes.
+    source.recalcTimestamp = False
     source.save(font_path)
     kept = sorted(TTFont(font_path).getBestCmap())
     with open(os.path.join(OUTPUT_FOLDER, "Lanternfall.codepoints.txt"), "w", encoding="utf-8", newline="\n") as f:
