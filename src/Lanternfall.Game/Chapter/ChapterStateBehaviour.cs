@@ -13,7 +13,21 @@ public class ChapterStateBehaviour : Component
     public AuthoredEvent onStart = new();
     public AuthoredEvent onEnd = new();
 
-    protected override void OnStart() => onStart.Invoke();
+    [NonSerialized]
+    private bool entered;
 
-    protected override void OnDestroy() => onEnd.Invoke();
+    protected override void OnStart()
+    {
+        entered = true;
+        onStart.Invoke();
+    }
+
+    // The machine also destroys the authored original when it captures its states; that copy never entered.
+    protected override void OnDestroy()
+    {
+        if (entered)
+        {
+            onEnd.Invoke();
+        }
+    }
 }
