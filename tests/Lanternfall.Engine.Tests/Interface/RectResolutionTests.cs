@@ -74,6 +74,25 @@ public class RectResolutionTests : InterfaceTestBase
         AssertRect(new Rect(535, 955, 10, 10), box.RectTransform.ScreenRect);
     }
 
+    [Fact]
+    public void Rectangles_of_a_composed_scene_are_known_before_its_first_frame_and_track_later_moves_on_tap()
+    {
+        var host = new Lanternfall.Engine.Hosting.HeadlessHost(new Lanternfall.Engine.Scenes.SceneCatalog().Register("Menu", _ =>
+        {
+            var canvas = MakeCanvas();
+            MakeButton(canvas.SceneObject, "Start", new Vector2(0, -500), new Vector2(300, 120));
+        }));
+        host.LoadScene("Menu");
+        var start = host.World.FindObject("Start")!;
+        AssertRect(new Rect(390, 400, 300, 120), start.RectTransform!.ScreenRect);
+
+        var clicks = 0;
+        start.GetComponent<Button>()!.onClick.AddListener(() => clicks++);
+        start.RectTransform.AnchoredPosition = new Vector2(0, 500);
+        host.Tap(new Vector2(540, 1460));
+        Assert.Equal(1, clicks);
+    }
+
     internal static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);

@@ -6,7 +6,7 @@ namespace Lanternfall.Engine.Tests.Interface;
 public class SteadyFrameAllocationTests : InterfaceTestBase
 {
     [Fact]
-    public void A_screen_of_thirty_widgets_allocates_nothing_per_frame_once_warm()
+    public void A_screen_of_thirty_odd_widgets_allocates_nothing_per_frame_once_warm()
     {
         var canvas = MakeCanvas();
         var list = MakeBox(canvas.SceneObject, "List", Vector2.Zero, new Vector2(800, 1600));
@@ -21,6 +21,22 @@ public class SteadyFrameAllocationTests : InterfaceTestBase
             var icon = MakeImage(button.SceneObject, "Icon", new Vector2(-150, 0), new Vector2(30, 30));
             icon.Type = ImageType.Filled;
         }
+
+        var slider = MakeBox(canvas.SceneObject, "Slider", new Vector2(0, 850), new Vector2(400, 40));
+        slider.AddComponent<Image>();
+        var fill = MakeImage(slider, "Fill", Vector2.Zero, new Vector2(0, 0));
+        var sliding = slider.AddComponent<Slider>();
+        sliding.FillRect = fill.RectTransform;
+        sliding.Value = 0.5f;
+        var toggle = MakeButton(canvas.SceneObject, "Unused", new Vector2(300, 850), new Vector2(60, 60)).SceneObject;
+        toggle.AddComponent<Toggle>().Graphic = MakeImage(toggle, "Check", Vector2.Zero, new Vector2(30, 30));
+        var view = MakeImage(canvas.SceneObject, "View", new Vector2(0, -850), new Vector2(400, 100)).SceneObject;
+        view.AddComponent<RectMask2D>();
+        var content = MakeBox(view, "Content", Vector2.Zero, new Vector2(400, 400));
+        content.AddComponent<HorizontalLayoutGroup>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content.RectTransform;
+        scroll.Velocity = new Vector2(0, 0.5f);
 
         var commands = new List<InterfaceDrawCommand>();
         void Frame()
@@ -42,7 +58,7 @@ public class SteadyFrameAllocationTests : InterfaceTestBase
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(30, commands.Count);
+        Assert.Equal(34, commands.Count);
         Assert.Equal(0, allocated);
     }
 }

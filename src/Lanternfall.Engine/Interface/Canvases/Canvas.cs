@@ -73,6 +73,12 @@ public sealed class Canvas : Component
         var system = CanvasSystem.For(World);
         registrationOrder = system.NextRegistrationOrder();
         system.Register(this);
+
+        // Sizes and rectangles are known from the moment the canvas appears, not only from the next frame.
+        if (IsRootCanvas)
+        {
+            RectLayoutPass.ResolveCanvas(this, World.Screen);
+        }
     }
 
     protected internal override void OnDisable() => CanvasSystem.For(World).Unregister(this);

@@ -17,6 +17,7 @@ public sealed class CanvasSystem : IFrameSystem
     private CanvasSystem(World world)
     {
         this.world = world;
+        world.Screen.Resized += (_, _) => dirty = true;
     }
 
     /// <summary>Canvases of the world that are enabled, lowest sort order first (drawn first).</summary>

@@ -85,6 +85,13 @@ public sealed class EventSystem : IFrameSystem
     {
         var input = world.Input;
         var position = input.PointerPosition;
+
+        // A tap is judged against the interface as it stands now, even if code moved it since the last drawing.
+        if (input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.ScrollDelta != Vector2.Zero)
+        {
+            Canvases().Update();
+        }
+
         var hit = RaycastAt(position);
         HoveredObject = hit?.SceneObject;
         data.PointerId = 0;
