@@ -1,19 +1,18 @@
 using System.Text.RegularExpressions;
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Localization;
+using Lanternfall.Dialogue.Lua;
 
 namespace Lanternfall.Dialogue.Validation;
 
 /// <summary>
 /// Checks a merged database and reports everything at once: missing start entries, links to
-/// entries that do not exist, unknown actors, Lua that names unknown items, quests or variables,
+/// entries that do not exist, unknown actors, Lua that does not compile or names unknown items,
+/// quests or variables,
 /// item fields of the wrong kind, and (as warnings) texts missing in a shipped language.
 /// </summary>
 public static partial class DatabaseLinter
 {
-    /// <summary>A Lua syntax check: null when the code compiles, else the compiler's message.</summary>
-    public static Func<string, bool, string?>? LuaSyntaxCheck { get; set; }
-
     public static LintReport Lint(DialogueDatabase database, IReadOnlyList<string>? languages = null)
     {
         var report = new LintReport();
@@ -21,9 +20,10 @@ public static partial class DatabaseLinter
         LintActors(database, shipped, report);
         LintItems(database, shipped, report);
         LintLocations(database, shipped, report);
+        var assigned = AssignedVariables(database);
         foreach (var conversation in database.Conversations)
         {
-            LintConversation(database, conversation, shipped, report);
+            LintConversation(database, conversation, shipped, assigned, report);
         }
 
         return report;
@@ -119,7 +119,40 @@ public static partial class DatabaseLinter
         }
     }
 
-    private static void LintConversation(DialogueDatabase database, Conversation conversation, IReadOnlyList<string> languages, LintReport report)
+    // Variables some script sets count as defined: reading them elsewhere is no mistake.
+    private static HashSet<string> AssignedVariables(DialogueDatabase database)
+    {
+        var assigned = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var conversation in database.Conversations)
+        {
+            foreach (var entry in conversation.DialogueEntries)
+            {
+                foreach (Match match in TableReference().Matches(entry.UserScript))
+                {
+                    if (match.Groups["table"].Value == "Variable" && IsAssignment(entry.UserScript, match.Index + match.Length))
+                    {
+                        assigned.Add(match.Groups["name"].Value);
+                    }
+                }
+            }
+        }
+
+        return assigned;
+    }
+
+    private static bool IsAssignment(string code, int after)
+    {
+        var i = after;
+        while (i < code.Length && char.IsWhiteSpace(code[i]))
+        {
+            i++;
+        }
+
+        return i < code.Length && code[i] == '=' && (i + 1 >= code.Length || code[i + 1] != '=');
+    }
+
+    private static void LintConversation(DialogueDatabase database, Conversation conversation, IReadOnlyList<string> languages,
+        HashSet<string> assigned, LintReport report)
     {
         if (conversation.GetDialogueEntry(0) is null)
         {
@@ -142,11 +175,12 @@ public static partial class DatabaseLinter
                     $"the start entry is titled \"{entry.Title}\"; start entries are titled \"{DialogueEntry.StartTitle}\"");
             }
 
-            LintEntry(database, conversation, entry, languages, report);
+            LintEntry(database, conversation, entry, languages, assigned, report);
         }
     }
 
-    private static void LintEntry(DialogueDatabase database, Conversation conversation, DialogueEntry entry, IReadOnlyList<string> languages, LintReport report)
+    private static void LintEntry(DialogueDatabase database, Conversation conversation, DialogueEntry entry, IReadOnlyList<string> languages,
+        HashSet<string> assigned, LintReport report)
     {
         if (entry.ActorId != conversation.ActorId || entry.Text.Count > 0)
         {
@@ -173,8 +207,8 @@ public static partial class DatabaseLinter
             }
         }
 
-        CheckLua(database, conversation, entry, entry.ConditionsString, "condition", isExpression: true, report);
-        CheckLua(database, conversation, entry, entry.UserScript, "script", isExpression: false, report);
+        CheckLua(database, conversation, entry, entry.ConditionsString, "condition", isExpression: true, assigned, report);
+        CheckLua(database, conversation, entry, entry.UserScript, "script", isExpression: false, assigned, report);
         CheckLanguages(entry.Text, "text", languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
         CheckLanguages(entry.MenuText, "menuText", languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
         CheckLocalizedFields(entry.Fields, languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
@@ -193,14 +227,14 @@ public static partial class DatabaseLinter
     }
 
     private static void CheckLua(DialogueDatabase database, Conversation conversation, DialogueEntry entry, string code, string what,
-        bool isExpression, LintReport report)
+        bool isExpression, HashSet<string> assigned, LintReport report)
     {
         if (code.Trim().Length == 0)
         {
             return;
         }
 
-        var syntax = LuaSyntaxCheck?.Invoke(code, isExpression);
+        var syntax = LuaEnvironment.CheckSyntax(code, isExpression);
         if (syntax is not null)
         {
             ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"{what} does not compile: {syntax}");
@@ -215,10 +249,7 @@ public static partial class DatabaseLinter
                 case "Item" when database.GetItem(name) is null:
                     ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"{what} names item \"{name}\", which does not exist");
                     break;
-                case "Quest" when database.GetQuest(name) is null:
-                    ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"{what} names quest \"{name}\", which does not exist");
-                    break;
-                case "Variable" when database.GetVariable(name) is null:
+                case "Variable" when database.GetVariable(name) is null && !assigned.Contains(name):
                     ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id,
                         $"{what} names variable \"{name}\", which the database does not define (it starts empty)");
                     break;
@@ -277,7 +308,7 @@ public static partial class DatabaseLinter
             EntryId = entryId,
         });
 
-    [GeneratedRegex("""\b(?<table>Item|Quest|Variable)\s*\[\s*(?<q>["'])(?<name>[^"'\]]*)\k<q>\s*\]""")]
+    [GeneratedRegex("""\b(?<table>Item|Variable)\s*\[\s*(?<q>["'])(?<name>[^"'\]]*)\k<q>\s*\]""")]
     private static partial Regex TableReference();
 
     [GeneratedRegex("""\b(?:CurrentQuestState|SetQuestState|CurrentQuestEntryState|SetQuestEntryState|GetQuestEntry|GetQuestEntryCount)\s*\(\s*(?<q>["'])(?<name>[^"']*)\k<q>""")]

@@ -37,6 +37,7 @@ public sealed class DatabaseLinterTests : TestBase
             "warning: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: text has no \"zh-TW\" text",
             "warning: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: text has no \"zh-CN\" text",
             "error: c_chapter.json: conversation 6 \"No_Start\": has no start entry (an entry with id 0)",
+            "error: c_chapter.json: conversation 6 \"No_Start\", entry 1: script does not compile: lua:(1,19-20): unexpected symbol near '='",
         ], report.Findings.Select(f => f.ToString()));
         Assert.Equal(4, report.WarningCount);
         Assert.Equal(1, report.ExitCode);
@@ -90,7 +91,7 @@ public sealed class DatabaseLinterTests : TestBase
 
             Assert.Equal(1, code);
             Assert.Contains("c_chapter.json: conversation 6 \"No_Start\": has no start entry", output.ToString());
-            Assert.EndsWith("16 error(s), 2 warning(s)" + Environment.NewLine, output.ToString());
+            Assert.EndsWith("17 error(s), 2 warning(s)" + Environment.NewLine, output.ToString());
 
             File.WriteAllText(Path.Combine(root, "dialogue", "c_chapter.json"), "{}");
             Assert.Equal(0, DialogueLint.Run(root, new StringWriter()));

@@ -199,4 +199,23 @@ public class JsonFormTests : TestBase
         Assert.Equal(int.MinValue, read.number);
         Assert.Equal(new[] { "x", "y" }, read.words);
     }
+
+    [Serializable]
+    public class Node
+    {
+        public string name = string.Empty;
+        public List<Node> children = new();
+        public Node? next;
+    }
+
+    [Fact]
+    public void Self_referencing_record_types_nest_as_deep_as_their_data()
+    {
+        var root = new Node { name = "root", children = [new Node { name = "a", next = new Node { name = "b" } }] };
+
+        var json = JsonForm.Write(root);
+
+        Assert.Equal("{\"name\":\"root\",\"children\":[{\"name\":\"a\",\"children\":[],\"next\":{\"name\":\"b\",\"children\":[],\"next\":null}}],\"next\":null}", json);
+        Assert.Equal("b", JsonForm.Read<Node>(json).children[0].next!.name);
+    }
 }

@@ -31,21 +31,34 @@ internal abstract class FieldCodec
 
 internal sealed class FieldCodec<T> : FieldCodec
 {
-    private readonly Func<object, T> get;
-    private readonly Action<object, T> set;
+    // Compiling accessors costs far more than one reflective access: fields start reflective and
+    // are compiled once they prove busy (lists of records), so one-off snapshots stay cheap.
+    private const int CompileAfterUses = 16;
+
+    private readonly FieldInfo field;
     private readonly ValueCodec<T> codec;
+    private Func<object, T> get;
+    private Action<object, T> set;
+    private int getUses;
+    private int setUses;
 
     public FieldCodec(FieldInfo field, ValueCodec<T> codec)
         : base(field)
     {
+        this.field = field;
         this.codec = codec;
-        get = FieldAccess.Getter<T>(field);
-        set = FieldAccess.Setter<T>(field);
+        get = owner => (T)field.GetValue(owner)!;
+        set = (owner, value) => field.SetValue(owner, value);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, object owner, FormContext context)
     {
+        if (getUses < CompileAfterUses && ++getUses == CompileAfterUses)
+        {
+            get = FieldAccess.Getter<T>(field);
+        }
+
         writer.WritePropertyName(EncodedName);
         codec.Write(writer, get(owner), context);
     }
@@ -53,6 +66,11 @@ internal sealed class FieldCodec<T> : FieldCodec
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Read(ref Utf8JsonReader reader, object owner, string ownerName, FormContext context)
     {
+        if (setUses < CompileAfterUses && ++setUses == CompileAfterUses)
+        {
+            set = FieldAccess.Setter<T>(field);
+        }
+
         var start = reader.TokenStartIndex;
         if (codec.TryRead(ref reader, context, out var value))
         {
