@@ -228,4 +228,39 @@ public class EventSystemTests : InterfaceTestBase
         Assert.Same(label, Events.HoveredObject);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Handlers_hear_enter_press_drag_past_the_threshold_release_click_and_end_in_order()
+    {
+        var area = MakeImage(canvas.SceneObject, "Area", new Vector2(0, 600), new Vector2(400, 200));
+        var journal = area.SceneObject.AddComponent<PointerJournal>();
+
+        Host.PressAt(FromCenter(0, 600));
+        Host.Step();
+        Host.MoveTo(FromCenter(5, 600));
+        Host.Step();
+        Host.MoveTo(FromCenter(20, 600));
+        Host.Step();
+        Host.MoveTo(FromCenter(50, 600));
+        Host.ReleaseAt(FromCenter(50, 600));
+        Host.Step();
+        Host.MoveTo(FromCenter(0, 0));
+        Host.Step();
+
+        Assert.Equal(new[] { "enter", "down", "potential", "begin", "drag15", "drag30", "up", "click1", "end", "exit" }, journal.Entries);
+    }
+
+    [Fact]
+    public void Quick_taps_on_the_same_target_count_up_as_multiple_clicks()
+    {
+        var area = MakeImage(canvas.SceneObject, "Area", new Vector2(0, 600), new Vector2(400, 200));
+        var journal = area.SceneObject.AddComponent<PointerJournal>();
+
+        Host.Tap(FromCenter(0, 600));
+        Host.Tap(FromCenter(0, 600));
+        Host.RunSeconds(1f);
+        Host.Tap(FromCenter(0, 600));
+
+        Assert.Equal(new[] { "click1", "click2", "click1" }, journal.Entries.FindAll(e => e.StartsWith("click", StringComparison.Ordinal)));
+    }
 }
