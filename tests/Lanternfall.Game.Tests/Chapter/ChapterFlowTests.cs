@@ -1,5 +1,5 @@
-using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Database;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Events;
