@@ -1,4 +1,11 @@
+using System.Numerics;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Scenes;
+using Lanternfall.Engine.Video;
 
 namespace Lanternfall.Content.Scenes;
 
@@ -7,8 +14,140 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
+    internal const string Title = "Lanternfall";
+    internal const string Subtitle = "interface showcase · 介面展示 · 界面展示";
+    internal const string English = "The lanterns went out one by one, and the corridor remembered every footstep.";
+    internal const string Traditional = "繁體：燈籠一盞接一盞地熄滅，走廊記得每一個腳步聲。";
+    internal const string Simplified = "简体：灯笼一盏接一盏地熄灭，走廊记得每一个脚步声。";
+    internal const string ButtonIdle = "Light a lantern 點燈";
+    internal const string ButtonCount = "Lanterns lit: {0} 盞";
+    internal const string SliderLabel = "Lantern oil 燈油 灯油";
+    internal const string ToggleLabel = "Whispers 低語 低语";
+    internal const string FillLabel = "Courage 勇氣";
+    internal const string VideoLabel = "Static on the old television 雜訊";
+
+    private static readonly Color Amber = Color.FromHex("#F2C46D");
+    private static readonly Color Mist = Color.FromHex("#8C8398");
+    private static readonly Color Bone = Color.FromHex("#DED6E4");
+
     public static void Compose(Scene scene)
     {
         _ = scene;
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5f;
+        camera.ClearColor = Color.FromHex("#0A090E");
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+
+        var lanternPicture = ShowcaseArt.Picture("lantern", 256, 256, ShowcaseArt.Lantern);
+        var haze = ShowcaseArt.Picture("haze", 128, 128, ShowcaseArt.Haze);
+        Fog(haze, new Vector3(-1.2f, 1.2f, 0f), 6f, Color.FromHex("#4B2F7A").WithAlpha(0.45f));
+        Fog(haze, new Vector3(1.6f, -2.6f, 0f), 7f, Color.FromHex("#2E4A6B").WithAlpha(0.4f));
+        Fog(haze, new Vector3(1.95f, 4.0f, 0f), 2.2f, Color.FromHex("#F2A34D").WithAlpha(0.35f));
+
+        var hanging = new SceneObject("Hanging lantern");
+        hanging.Transform.LocalPosition = new Vector3(1.95f, 5.2f, 0f);
+        var hangingSprite = new SceneObject("Lantern sprite", hanging).AddComponent<SpriteRenderer>();
+        hangingSprite.Sprite = lanternPicture;
+        hangingSprite.Transform.LocalPosition = new Vector3(0f, -1.25f, 0f);
+        hangingSprite.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+
+        var canvasObject = new SceneObject("Canvas", null, isInterface: true);
+        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        var root = canvasObject;
+        var controller = canvasObject.AddComponent<ShowcaseController>();
+        controller.hangingLantern = hanging.Transform;
+
+        var panel = ShowcaseArt.Picture("panel", ShowcaseArt.PanelSize, ShowcaseArt.PanelSize, ShowcaseArt.Panel,
+            new SpriteBorder(ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder));
+
+        Label(root, Title, new Vector2(-120, 800), new Vector2(760, 140), 112, Amber, TextAnchor.MiddleLeft);
+        Label(root, Subtitle, new Vector2(0, 700), new Vector2(960, 50), 34, Mist, TextAnchor.MiddleCenter);
+
+        var story = Box(root, "Story", new Vector2(0, 470), new Vector2(980, 330)).AddComponent<Image>();
+        story.Sprite = panel;
+        story.Type = ImageType.Sliced;
+        Label(story.SceneObject, English, new Vector2(0, 85), new Vector2(900, 110), 38, Bone, TextAnchor.MiddleLeft);
+        Label(story.SceneObject, Traditional, new Vector2(0, -20), new Vector2(900, 60), 40, Bone, TextAnchor.MiddleLeft);
+        Label(story.SceneObject, Simplified, new Vector2(0, -95), new Vector2(900, 60), 40, Bone, TextAnchor.MiddleLeft);
+
+        var glow = Box(root, "Glow", new Vector2(-250, 110), new Vector2(400, 400)).AddComponent<Image>();
+        glow.Sprite = lanternPicture;
+        controller.glow = glow;
+        var ember = Box(root, "Ember", new Vector2(-150, 0), new Vector2(64, 64)).AddComponent<Image>();
+        ember.Sprite = haze;
+        ember.Color = Color.FromHex("#FF8A3D");
+        controller.ember = ember.RectTransform;
+
+        var ringBack = Box(root, "Ring back", new Vector2(250, 130), new Vector2(300, 300)).AddComponent<Image>();
+        ringBack.Sprite = ShowcaseArt.Picture("ring", 256, 256, ShowcaseArt.Ring);
+        ringBack.Color = new Color(1f, 1f, 1f, 0.12f);
+        var ring = Box(root, "Courage", new Vector2(250, 130), new Vector2(300, 300)).AddComponent<Image>();
+        ring.Sprite = ringBack.Sprite;
+        ring.Color = Amber;
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        controller.courage = ring;
+        controller.courageValue = Label(root, "55%", new Vector2(250, 130), new Vector2(240, 80), 52, Amber, TextAnchor.MiddleCenter);
+        Label(root, FillLabel, new Vector2(250, -50), new Vector2(360, 50), 34, Mist, TextAnchor.MiddleCenter);
+
+        Label(root, VideoLabel, new Vector2(0, -150), new Vector2(900, 50), 32, Mist, TextAnchor.MiddleCenter);
+        var screenFrame = Box(root, "Television", new Vector2(0, -350), new Vector2(520, 340)).AddComponent<Image>();
+        screenFrame.Sprite = panel;
+        screenFrame.Type = ImageType.Sliced;
+        var tvTexture = new RenderTexture(160, 120, "television");
+        var screen = Box(screenFrame.SceneObject, "Screen", Vector2.Zero, new Vector2(472, 292)).AddComponent<Image>();
+        screen.Sprite = Sprite.Create(tvTexture.TexturePath, tvTexture.Width, tvTexture.Height, name: "television");
+        var video = screen.SceneObject.AddComponent<VideoPlayer>();
+        video.Clip = VideoClip.Procedural("static", 160, 120, 48, 12, ShowcaseArt.Static);
+        video.TargetTexture = tvTexture;
+        video.IsLooping = true;
+
+        var button = Box(root, "Lantern button", new Vector2(0, -640), new Vector2(700, 130));
+        var buttonImage = button.AddComponent<Image>();
+        buttonImage.Sprite = ShowcaseArt.Picture("plate", ShowcaseArt.PanelSize, ShowcaseArt.PanelSize, ShowcaseArt.Plate,
+            new SpriteBorder(ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder));
+        buttonImage.Type = ImageType.Sliced;
+        var lanternButton = button.AddComponent<Button>();
+        lanternButton.TargetGraphic = buttonImage;
+        lanternButton.Colors = new ColorBlock(
+            Color.FromHex("#7A4A26"),
+            Color.FromHex("#9A5E30"),
+            Color.FromHex("#B3261E"),
+            new Color(0.4f, 0.4f, 0.4f, 0.5f));
+        lanternButton.onClick.AddCall(controller, nameof(ShowcaseController.LightLantern));
+        controller.counterLabel = Label(button, ButtonIdle, Vector2.Zero, new Vector2(660, 110), 46, Bone, TextAnchor.MiddleCenter);
+        controller.counterLabel.RaycastTarget = false;
+    }
+
+    private static void Fog(Sprite haze, Vector3 position, float scale, Color color)
+    {
+        var fog = new SceneObject("Fog").AddComponent<SpriteRenderer>();
+        fog.Sprite = haze;
+        fog.Color = color;
+        fog.Transform.LocalPosition = position;
+        fog.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        fog.SortingOrder = -10;
+    }
+
+    private static SceneObject Box(SceneObject parent, string name, Vector2 center, Vector2 size)
+    {
+        var o = new SceneObject(name, parent, isInterface: true);
+        var rt = o.RectTransform!;
+        rt.AnchoredPosition = center;
+        rt.SizeDelta = size;
+        return o;
+    }
+
+    private static Text Label(SceneObject parent, string value, Vector2 center, Vector2 size, float fontSize, Color color, TextAnchor alignment)
+    {
+        var text = Box(parent, value.Length > 24 ? value[..24] : value, center, size).AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = alignment;
+        return text;
     }
 }

@@ -16,6 +16,7 @@ public sealed class FrameBench
     private readonly float[] updateMs = new float[Capacity];
     private readonly float[] drawMs = new float[Capacity];
     private readonly long[] allocated = new long[Capacity];
+    private readonly List<(string Phase, double Ms)> startup = new();
     private int count;
     private long frameStartTicks;
     private long updateEndTicks;
@@ -46,6 +47,15 @@ public sealed class FrameBench
         }
 
         count++;
+    }
+
+    /// <summary>Notes how far start-up has come (milliseconds since the process started).</summary>
+    public void MarkStartup(string phase)
+    {
+        if (double.IsNaN(StartToFirstFrameMs))
+        {
+            startup.Add((phase, SinceProcessStartMs()));
+        }
     }
 
     /// <summary>Call when the first frame is on screen.</summary>
@@ -85,6 +95,10 @@ public sealed class FrameBench
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Format(c, "bench: frames {0} (steady {1})", n, steady));
         output.WriteLine(string.Format(c, "bench: start to first frame {0:F1} ms", StartToFirstFrameMs));
+        if (startup.Count > 0)
+        {
+            output.WriteLine("bench: start-up " + string.Join(", ", startup.Select(p => string.Format(c, "{0} {1:F0}", p.Phase, p.Ms))) + " ms");
+        }
         output.WriteLine(string.Format(c, "bench: update p50 {0:F3} ms p99 {1:F3} ms", Percentile(update, 0.5), Percentile(update, 0.99)));
         output.WriteLine(string.Format(c, "bench: draw p50 {0:F3} ms p99 {1:F3} ms", Percentile(draw, 0.5), Percentile(draw, 0.99)));
         output.WriteLine(string.Format(c, "bench: update+draw p50 {0:F3} ms p99 {1:F3} ms", Percentile(both, 0.5), Percentile(both, 0.99)));

@@ -47,6 +47,11 @@ public static class GameLauncher
             return ExitCode.NoDisplay;
         }
 
+        if (!options.Headless)
+        {
+            StartupWarmup.Begin();
+        }
+
         var catalog = GameScenes.Create();
         var firstScene = options.Scene ?? catalog.NameAt(0);
         if (!catalog.Contains(firstScene))

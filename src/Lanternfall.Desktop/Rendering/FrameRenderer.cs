@@ -1,16 +1,48 @@
+using Lanternfall.Desktop.Rendering.Text;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Runtime;
 using Raylib_cs;
 
 namespace Lanternfall.Desktop.Rendering;
 
-/// <summary>Draws one frame of the world into the window.</summary>
+/// <summary>Draws one frame of the world at the window's pixel size: the cameras' scene, then the interface.</summary>
 internal sealed class FrameRenderer
 {
     private static readonly Color Background = new(10, 9, 14, 255);
 
+    private readonly TextureCache textures = new();
+    private readonly SceneRenderer scene;
+    private readonly InterfaceRenderer ui;
+    private int sweepCountdown;
+
+    public FrameRenderer()
+    {
+        Fonts = new FontLibrary();
+        scene = new SceneRenderer(textures);
+        ui = new InterfaceRenderer(textures, Fonts);
+    }
+
+    public FontLibrary Fonts { get; }
+
+    /// <summary>Makes text layout use the real fonts; call once the window (and its GL context) exists.</summary>
+    public void InstallTextMeasurer() => TextMeasurement.Current = new RaylibTextMeasurer(Fonts);
+
     public void Draw(World world)
     {
-        _ = world;
-        Raylib.ClearBackground(Background);
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Geometry.ScreenHeight = height;
+        scene.Build(world);
+        Raylib.ClearBackground(scene.Background ?? Background);
+        Rlgl.DisableBackfaceCulling();
+        scene.Draw(width, height);
+        ui.Draw(world);
+        if (--sweepCountdown <= 0)
+        {
+            sweepCountdown = 120;
+            textures.Sweep();
+        }
     }
+
+    public void Unload() => textures.UnloadAll();
 }

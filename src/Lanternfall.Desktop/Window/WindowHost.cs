@@ -33,7 +33,9 @@ internal sealed class WindowHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        bench?.MarkStartup("main");
         Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+        bench?.MarkStartup("window");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Window: could not open a window");
@@ -46,13 +48,19 @@ internal sealed class WindowHost
         var exit = ExitCode.Success;
         var audio = AudioSystem.For(world);
         audio.Device = RaylibAudioDevice.Open();
+        bench?.MarkStartup("audio");
         try
         {
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var input = new RaylibInputPump(world.Input);
             var renderer = new FrameRenderer();
+            renderer.InstallTextMeasurer();
+            _ = renderer.Fonts.Default;
+            bench?.MarkStartup("font");
             loadFirstScene(world);
+            bench?.MarkStartup("scene");
             exit = Loop(input, renderer, stopRequested);
+            renderer.Unload();
         }
         finally
         {
@@ -85,9 +93,11 @@ internal sealed class WindowHost
             bench?.BeginFrame();
             world.Step(step);
             bench?.EndUpdate();
+            bench?.MarkStartup("step");
             Raylib.BeginDrawing();
             renderer.Draw(world);
             bench?.EndDraw();
+            bench?.MarkStartup("draw");
             frames++;
 
             // The closing frame is known before the swap, so the screenshot shows it.

@@ -1,0 +1,51 @@
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Logging;
+
+namespace Lanternfall.Desktop.Rendering.Text;
+
+/// <summary>
+/// The fonts texts use, loaded on first use: the bundled game font for texts without one, and any
+/// other font by its content path (with its codepoint list beside it, "NAME.codepoints.txt").
+/// </summary>
+internal sealed class FontLibrary
+{
+    public const string DefaultFontPath = "fonts/Lanternfall.ttf";
+
+    private readonly Dictionary<string, LoadedFont> fonts = new(StringComparer.Ordinal);
+    private LoadedFont? defaultFont;
+
+    public LoadedFont Default => defaultFont ??= LoadPath(DefaultFontPath);
+
+    public LoadedFont For(FontAsset? asset)
+    {
+        if (asset is null || asset.Path == DefaultFontPath)
+        {
+            return Default;
+        }
+
+        if (!fonts.TryGetValue(asset.Path, out var font))
+        {
+            font = LoadPath(asset.Path);
+            fonts[asset.Path] = font;
+        }
+
+        return font;
+    }
+
+    private static LoadedFont LoadPath(string contentPath)
+    {
+        string full;
+        try
+        {
+            full = ContentPaths.Resolve(contentPath);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error($"Font: {e.Message}; texts use Raylib's built-in font");
+            return FontLoader.BuiltIn();
+        }
+
+        var list = Path.ChangeExtension(full, ".codepoints.txt");
+        return FontLoader.Load(full, list);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using System.Text;
+using Lanternfall.Engine.Interface;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Lanternfall.Desktop.Rendering.Text;
+
+/// <summary>
+/// Draws laid-out text lines glyph by glyph from the font atlas. It walks each line's characters
+/// directly (Raylib's string calls marshal a new buffer every time), so unchanged text costs no memory.
+/// </summary>
+internal sealed unsafe class TextDrawer
+{
+    private readonly FontLibrary fonts;
+
+    public TextDrawer(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+    }
+
+    public void Draw(in InterfaceDrawCommand command, Color color)
+    {
+        var text = command.Text;
+        if (text is null)
+        {
+            return;
+        }
+
+        var font = fonts.For(command.Font);
+        var atlas = font.Font;
+        var k = command.FontSize / atlas.BaseSize;
+        var padding = atlas.GlyphPadding;
+        var texW = (float)atlas.Texture.Width;
+        var texH = (float)atlas.Texture.Height;
+        var radians = command.Rotation * MathF.PI / 180f;
+        var sin = MathF.Sin(radians);
+        var cos = MathF.Cos(radians);
+        var rect = command.Rect;
+        var lines = text.Lines;
+        for (var l = 0; l < lines.Length; l++)
+        {
+            var line = lines[l];
+            var penX = rect.X + (line.Origin.X * command.Scale.X);
+            var top = rect.Y + (line.Origin.Y * command.Scale.Y);
+            var content = line.Content.AsSpan();
+            var i = 0;
+            while (i < content.Length)
+            {
+                Rune.DecodeFromUtf16(content[i..], out var rune, out var used);
+                i += Math.Max(1, used);
+                var glyph = font.GlyphOf(rune.Value);
+                var info = atlas.Glyphs[glyph];
+                var rec = atlas.Recs[glyph];
+                if (!Rune.IsWhiteSpace(rune) && rec.Width > 0f)
+                {
+                    var x0 = penX + ((info.OffsetX - padding) * k);
+                    var y1 = top - ((info.OffsetY - padding) * k);
+                    var w = (rec.Width + (2 * padding)) * k;
+                    var h = (rec.Height + (2 * padding)) * k;
+                    var uvMin = new Vector2((rec.X - padding) / texW, (rec.Y - padding) / texH);
+                    var uvMax = new Vector2((rec.X + rec.Width + padding) / texW, (rec.Y + rec.Height + padding) / texH);
+                    Geometry.RectQuad(atlas.Texture.Id, new Lanternfall.Engine.Mathematics.Rect(x0, y1 - h, w, h), command.Pivot, sin, cos, uvMin, uvMax, color);
+                }
+
+                penX += font.Advance(glyph, command.FontSize);
+            }
+        }
+    }
+}
