@@ -93,6 +93,36 @@ public class RectResolutionTests : InterfaceTestBase
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void Screen_points_convert_to_and_from_rectangles()
+    {
+        Host.World.Screen.SetSize(540, 960);
+        var canvas = MakeCanvas();
+        var panel = MakeBox(canvas.SceneObject, "Panel", new Vector2(100, 0), new Vector2(400, 200));
+        panel.Transform.LocalScale = new Vector3(2, 2, 1);
+        var marker = MakeBox(panel, "Marker", Vector2.Zero, new Vector2(10, 10)).RectTransform!;
+        marker.AnchorMin = Vector2.Zero;
+        marker.AnchorMax = Vector2.Zero;
+        Layout();
+
+        var rt = panel.RectTransform!;
+        Assert.Equal(new Vector2(320, 480), RectTransformUtility.GetScreenCenter(rt));
+        Assert.Equal(new Vector2(1, 1), RectTransformUtility.GetScreenScale(rt));
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, new Vector2(420, 480), out var local));
+        Assert.Equal(new Vector2(100, 0), local);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(515, 575)));
+        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(525, 480)));
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        RectTransformUtility.GetScreenCorners(rt, corners);
+        Assert.Equal(new Vector2(120, 380), corners[0]);
+        Assert.Equal(new Vector2(520, 580), corners[2]);
+
+        RectTransformUtility.SetPivotScreenPosition(marker, new Vector2(320, 480));
+        Assert.Equal(new Vector2(200, 100), marker.AnchoredPosition);
+        Assert.Equal(new Vector2(320, 480), RectTransformUtility.GetScreenCenter(marker));
+    }
+
     internal static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);
