@@ -20,6 +20,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>True while the scene's objects are torn down for a switch; components disabled then should not start new work.</summary>
+    public bool IsUnloading { get; internal set; }
+
     internal List<SceneObject> RootList => roots;
 
     internal void AddRoot(SceneObject o) => roots.Add(o);

@@ -109,6 +109,7 @@ public sealed class SceneDirector
     {
         var old = ActiveScene;
         var roots = old.RootList.ToArray();
+        old.IsUnloading = true;
         foreach (var root in roots)
         {
             world.Lifecycle.DestroyImmediate(root);

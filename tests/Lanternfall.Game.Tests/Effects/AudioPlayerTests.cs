@@ -1,0 +1,83 @@
+using Lanternfall.Engine.Audio;
+using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Effects;
+
+namespace Lanternfall.Game.Tests.Effects;
+
+public class AudioPlayerTests : TestBase
+{
+    private readonly HeadlessHost host;
+    private AudioSource music = null!;
+    private AudioSource effects = null!;
+
+    public AudioPlayerTests()
+    {
+        var catalog = new SceneCatalog()
+            .Register("Audio", _ =>
+            {
+                new SceneObject("Mixer").AddComponent<AudioMixerController>();
+                var audio = new SceneObject("Audio");
+                music = new SceneObject("Music", audio).AddComponent<AudioSource>();
+                effects = new SceneObject("Effects", audio).AddComponent<AudioSource>();
+                audio.AddComponent<AudioPlayer>();
+                Component.KeepAcrossScenes(audio);
+            })
+            .Register("Second", _ =>
+            {
+                var audio = new SceneObject("Other audio");
+                audio.AddComponent<AudioSource>();
+                audio.AddComponent<AudioSource>();
+                audio.AddComponent<AudioPlayer>();
+            });
+        host = new HeadlessHost(catalog, fixedStep: 0.1f);
+        host.LoadScene("Audio");
+        host.Step();
+    }
+
+    [Fact]
+    public void PlayNewReturnsAPlayingSourceOnTheChannelThatRemovesItselfWhenTheClipIsOver()
+    {
+        var jingle = new AudioClip("jingle", 3f, 44100, 2);
+
+        var sound = AudioPlayer.PlayNew(jingle, AudioMixerController.AudioGroups.SFX);
+
+        Assert.NotNull(sound);
+        Assert.True(sound.IsPlaying);
+        Assert.Equal("jingle on SFX", sound.SceneObject.Name);
+        Assert.Equal("Master/SFX", sound.OutputAudioMixerGroup!.Path);
+        host.RunSeconds(2.8f);
+        Assert.False(sound.SceneObject.IsDestroyed);
+        host.RunSeconds(0.4f);
+        Assert.True(sound.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void MusicAndEffectsUseTheFirstInstancesSourcesInHierarchyOrder()
+    {
+        var theme = new AudioClip("theme", 30f, 44100, 2);
+        var click = new AudioClip("click", 0.2f, 44100, 1);
+
+        host.LoadScene("Second");
+        host.Step();
+        AudioPlayer.PlayMusic(theme);
+        AudioPlayer.PlaySFX(click);
+
+        Assert.Same(music, AudioPlayer.MusicSource);
+        Assert.Same(effects, AudioPlayer.SFXSource);
+        Assert.Same(theme, music.Clip);
+        Assert.True(music.IsPlaying);
+        Assert.True(effects.IsPlaying);
+        Assert.Null(effects.Clip);
+    }
+
+    [Fact]
+    public void AMusicChannelSoundIsRoutedToTheMusicGroup()
+    {
+        var sound = AudioPlayer.PlayNew(new AudioClip("theme", 3f, 44100, 2), AudioMixerController.AudioGroups.Music);
+
+        Assert.Equal("theme on Music", sound!.SceneObject.Name);
+        Assert.Equal("Master/Music", sound.OutputAudioMixerGroup!.Path);
+    }
+}
