@@ -43,7 +43,12 @@ public static class JsonForm
     public static T ReadUtf8<T>(ReadOnlyMemory<byte> utf8)
         where T : class => (T)ReadUtf8(typeof(T), utf8);
 
-    public static object Read(Type type, string json) => ReadUtf8(type, Utf8.GetBytes(json));
+    public static object Read(Type type, string json)
+    {
+        var target = FormCatalog.ModelOf(type, FormMode.Plain).CreateInstance();
+        FormIO.Read(target, json, new FormContext(FormMode.Plain, type.Name));
+        return target;
+    }
 
     public static object ReadUtf8(Type type, ReadOnlyMemory<byte> utf8)
     {
@@ -56,7 +61,7 @@ public static class JsonForm
     public static void Overwrite(object target, string json)
     {
         ArgumentNullException.ThrowIfNull(target);
-        FormIO.Read(target, Utf8.GetBytes(json), new FormContext(FormMode.Plain, target.GetType().Name));
+        FormIO.Read(target, json, new FormContext(FormMode.Plain, target.GetType().Name));
     }
 
     public static void OverwriteUtf8(object target, ReadOnlyMemory<byte> utf8)

@@ -28,6 +28,6 @@ public static class Snapshot
     {
         ArgumentNullException.ThrowIfNull(target);
         var context = new FormContext(FormMode.Snapshot, target.GetType().Name) { Resolve = resolve };
-        FormIO.Read(target, Utf8.GetBytes(json), context);
+        FormIO.Read(target, json, context);
     }
 }

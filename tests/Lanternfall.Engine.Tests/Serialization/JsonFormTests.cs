@@ -218,4 +218,16 @@ public class JsonFormTests : TestBase
         Assert.Equal("{\"name\":\"root\",\"children\":[{\"name\":\"a\",\"children\":[],\"next\":{\"name\":\"b\",\"children\":[],\"next\":null}}],\"next\":null}", json);
         Assert.Equal("b", JsonForm.Read<Node>(json).children[0].next!.name);
     }
+
+    [Fact]
+    public void A_record_that_contains_itself_is_refused_with_its_name_and_the_writer_stays_usable()
+    {
+        var loop = new Node { name = "loop" };
+        loop.next = loop;
+
+        var e = Assert.Throws<JsonFormException>(() => JsonForm.Write(loop));
+
+        Assert.StartsWith("Node: nested deeper than 64 levels", e.Message, StringComparison.Ordinal);
+        Assert.Equal("{\"name\":\"ok\",\"children\":[],\"next\":null}", JsonForm.Write(new Node { name = "ok" }));
+    }
 }

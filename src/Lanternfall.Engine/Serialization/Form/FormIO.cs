@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Lanternfall.Engine.Serialization.Form;
@@ -26,7 +27,7 @@ internal static class FormIO
         {
             var ownBuffer = new ArrayBufferWriter<byte>(256);
             using var ownWriter = new Utf8JsonWriter(ownBuffer, JsonForm.WriterOptions);
-            model.Write(ownWriter, value, context);
+            WriteGuarded(model, ownWriter, value, context);
             ownWriter.Flush();
             return consume(ownBuffer.WrittenSpan);
         }
@@ -38,13 +39,41 @@ internal static class FormIO
         {
             buffer.ResetWrittenCount();
             writer.Reset(buffer);
-            model.Write(writer, value, context);
+            WriteGuarded(model, writer, value, context);
             writer.Flush();
             return consume(buffer.WrittenSpan);
         }
         finally
         {
             writerBusy = false;
+        }
+    }
+
+    // Records that refer to themselves would nest without end; the writer's depth limit stops them.
+    private static void WriteGuarded(RecordModel model, Utf8JsonWriter writer, object value, FormContext context)
+    {
+        try
+        {
+            model.Write(writer, value, context);
+        }
+        catch (InvalidOperationException e) when (writer.CurrentDepth >= JsonForm.WriterOptions.MaxDepth)
+        {
+            throw new JsonFormException($"{context.RecordName}: nested deeper than {JsonForm.WriterOptions.MaxDepth} levels (does it contain itself?)", e);
+        }
+    }
+
+    /// <summary>Overwrites the target's fields from text, transcoded into a pooled buffer.</summary>
+    public static void Read(object target, string json, FormContext context)
+    {
+        var rented = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(json.Length));
+        try
+        {
+            var length = Encoding.UTF8.GetBytes(json, rented);
+            Read(target, rented.AsMemory(0, length), context);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
         }
     }
 
