@@ -11,5 +11,7 @@ public static class GameScenes
     public static SceneCatalog Create() => new SceneCatalog()
         .Register(Logo, _ => { })
         .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
+        .Register(CorridorScene.Name, CorridorScene.Compose)
+        .Register(LaundryScene.Name, LaundryScene.Compose)
         .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose);
 }
