@@ -4,15 +4,16 @@ using Lanternfall.Dialogue.Database;
 
 namespace Lanternfall.Dialogue.Runner;
 
-public interface ITemporaryLua
-{
-    bool IsTrue(string condition, DialogueEntry entry);
-    void RunScript(string script, DialogueEntry entry);
-}
-
 public interface ITemporarySequencer
 {
     SequenceHandle Play(string sequence, Engine.Objects.SceneObject? speaker, Engine.Objects.SceneObject? listener, ConversationRunner runner);
     void Stop(SequenceHandle handle);
     bool IsPlaying(SequenceHandle handle);
+}
+
+internal sealed class SilentSequencer : ITemporarySequencer
+{
+    public SequenceHandle Play(string sequence, Engine.Objects.SceneObject? speaker, Engine.Objects.SceneObject? listener, ConversationRunner runner) => default;
+    public void Stop(SequenceHandle handle) { }
+    public bool IsPlaying(SequenceHandle handle) => false;
 }

@@ -13,7 +13,11 @@ namespace Lanternfall.Dialogue.Validation;
 /// </summary>
 public static partial class DatabaseLinter
 {
-    public static LintReport Lint(DialogueDatabase database, IReadOnlyList<string>? languages = null)
+    /// <summary>
+    /// Checks a database. Compiling its Lua is the slow part (a tenth of a millisecond per piece), so
+    /// the game's loader leaves it to the content lint, which turns it on.
+    /// </summary>
+    public static LintReport Lint(DialogueDatabase database, IReadOnlyList<string>? languages = null, bool compileLua = false)
     {
         var report = new LintReport();
         var shipped = languages ?? ShippedLanguages.All;
@@ -21,9 +25,10 @@ public static partial class DatabaseLinter
         LintItems(database, shipped, report);
         LintLocations(database, shipped, report);
         var assigned = AssignedVariables(database);
+        var lua = compileLua ? new LuaSyntaxChecker() : null;
         foreach (var conversation in database.Conversations)
         {
-            LintConversation(database, conversation, shipped, assigned, report);
+            LintConversation(database, conversation, shipped, assigned, lua, report);
         }
 
         return report;
@@ -34,8 +39,9 @@ public static partial class DatabaseLinter
         foreach (var actor in database.Actors)
         {
             var label = $"actor {actor.Id} \"{actor.Name}\"";
-            CheckLanguages(actor.DisplayName, "displayName", languages, m => Warn(report, actor.SourceFile, label, m));
-            CheckLocalizedFields(actor.Fields, languages, m => Warn(report, actor.SourceFile, label, m));
+            var where = new FindingPlace(report, actor.SourceFile, label);
+            CheckLanguages(actor.DisplayName, "displayName", languages, where);
+            CheckLocalizedFields(actor.Fields, languages, where);
         }
     }
 
@@ -44,10 +50,11 @@ public static partial class DatabaseLinter
         foreach (var item in database.Items)
         {
             var label = $"{(item.IsItem ? "item" : "quest")} {item.Id} \"{item.Name}\"";
-            CheckLocalizedFields(item.Fields, languages, m => Warn(report, item.SourceFile, label, m));
+            var where = new FindingPlace(report, item.SourceFile, label);
+            CheckLocalizedFields(item.Fields, languages, where);
             foreach (var entry in item.Entries)
             {
-                CheckLanguages(entry.Text, $"entry {entry.Number} text", languages, m => Warn(report, item.SourceFile, label, m));
+                CheckLanguages(entry.Text, $"entry {entry.Number} text", languages, where);
             }
 
             if (!item.IsItem)
@@ -115,7 +122,7 @@ public static partial class DatabaseLinter
                 Warn(report, location.SourceFile, label, "has no \"Description\" field");
             }
 
-            CheckLocalizedFields(location.Fields, languages, m => Warn(report, location.SourceFile, label, m));
+            CheckLocalizedFields(location.Fields, languages, new FindingPlace(report, location.SourceFile, label));
         }
     }
 
@@ -152,7 +159,7 @@ public static partial class DatabaseLinter
     }
 
     private static void LintConversation(DialogueDatabase database, Conversation conversation, IReadOnlyList<string> languages,
-        HashSet<string> assigned, LintReport report)
+        HashSet<string> assigned, LuaSyntaxChecker? lua, LintReport report)
     {
         if (conversation.GetDialogueEntry(0) is null)
         {
@@ -175,12 +182,12 @@ public static partial class DatabaseLinter
                     $"the start entry is titled \"{entry.Title}\"; start entries are titled \"{DialogueEntry.StartTitle}\"");
             }
 
-            LintEntry(database, conversation, entry, languages, assigned, report);
+            LintEntry(database, conversation, entry, languages, assigned, lua, report);
         }
     }
 
     private static void LintEntry(DialogueDatabase database, Conversation conversation, DialogueEntry entry, IReadOnlyList<string> languages,
-        HashSet<string> assigned, LintReport report)
+        HashSet<string> assigned, LuaSyntaxChecker? lua, LintReport report)
     {
         if (entry.ActorId != conversation.ActorId || entry.Text.Count > 0)
         {
@@ -207,11 +214,12 @@ public static partial class DatabaseLinter
             }
         }
 
-        CheckLua(database, conversation, entry, entry.ConditionsString, "condition", isExpression: true, assigned, report);
-        CheckLua(database, conversation, entry, entry.UserScript, "script", isExpression: false, assigned, report);
-        CheckLanguages(entry.Text, "text", languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
-        CheckLanguages(entry.MenuText, "menuText", languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
-        CheckLocalizedFields(entry.Fields, languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
+        CheckLua(database, conversation, entry, entry.ConditionsString, "condition", isExpression: true, assigned, lua, report);
+        CheckLua(database, conversation, entry, entry.UserScript, "script", isExpression: false, assigned, lua, report);
+        var where = new FindingPlace(report, conversation, entry.Id);
+        CheckLanguages(entry.Text, "text", languages, where);
+        CheckLanguages(entry.MenuText, "menuText", languages, where);
+        CheckLocalizedFields(entry.Fields, languages, where);
     }
 
     private static void CheckActor(DialogueDatabase database, Conversation conversation, DialogueEntry? entry, int actorId, string role,
@@ -227,14 +235,14 @@ public static partial class DatabaseLinter
     }
 
     private static void CheckLua(DialogueDatabase database, Conversation conversation, DialogueEntry entry, string code, string what,
-        bool isExpression, HashSet<string> assigned, LintReport report)
+        bool isExpression, HashSet<string> assigned, LuaSyntaxChecker? lua, LintReport report)
     {
         if (code.Trim().Length == 0)
         {
             return;
         }
 
-        var syntax = LuaEnvironment.CheckSyntax(code, isExpression);
+        var syntax = lua?.Check(code, isExpression);
         if (syntax is not null)
         {
             ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"{what} does not compile: {syntax}");
@@ -266,7 +274,7 @@ public static partial class DatabaseLinter
         }
     }
 
-    private static void CheckLocalizedFields(List<Field> fields, IReadOnlyList<string> languages, Action<string> warn)
+    private static void CheckLocalizedFields(List<Field> fields, IReadOnlyList<string> languages, FindingPlace warn)
     {
         foreach (var field in fields)
         {
@@ -278,7 +286,7 @@ public static partial class DatabaseLinter
     }
 
     // A text authored in some language should exist in every shipped one.
-    private static void CheckLanguages(LocalizedText text, string what, IReadOnlyList<string> languages, Action<string> warn)
+    private static void CheckLanguages(LocalizedText text, string what, IReadOnlyList<string> languages, FindingPlace warn)
     {
         if (text.IsEmpty)
         {
@@ -289,7 +297,7 @@ public static partial class DatabaseLinter
         {
             if (!text.Has(language))
             {
-                warn($"{what} has no \"{language}\" text");
+                warn.Warn($"{what} has no \"{language}\" text");
             }
         }
     }

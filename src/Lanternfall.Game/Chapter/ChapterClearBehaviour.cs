@@ -1,0 +1,12 @@
+using Lanternfall.Dialogue.SceneChange;
+using Lanternfall.Engine.Objects;
+
+namespace Lanternfall.Game.Chapter;
+
+/// <summary>Loads the stage-clear scene on its first frame, so a state or scene holding it leads straight there.</summary>
+public class ChapterClearBehaviour : Component
+{
+    public void LoadStageClearScene() => SceneChanger.ChangeScene(ChapterPlayingBehaviour.StageClearScene);
+
+    protected override void OnStart() => LoadStageClearScene();
+}
