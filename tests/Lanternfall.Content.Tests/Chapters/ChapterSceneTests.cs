@@ -1,8 +1,8 @@
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Tests.Playthrough;
-using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Database;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;

@@ -1,5 +1,5 @@
-using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
 
 namespace Lanternfall.Content.Scenes.Building;
 
