@@ -1,8 +1,8 @@
 using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.StartUp;
 using Lanternfall.Engine.Scenes;
-using Lanternfall.Game.Core;
 using Lanternfall.Game.Conversation;
+using Lanternfall.Game.Core;
 
 namespace Lanternfall.Content;
 
