@@ -59,7 +59,9 @@ internal sealed class Player
         {
             Host.RunFrames(1);
             var line = Line;
-            if (line is null)
+
+            // The last line may stay in view above the responses.
+            if (line is null || ResponseLabels().Count > 0)
             {
                 return lines;
             }
