@@ -1,4 +1,5 @@
 using Lanternfall.Dialogue.Database;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Events;
@@ -84,7 +85,7 @@ public class ChapterFlowTests : TestBase
     public void TheTitleCardFollowsTheConversationLanguage()
     {
         var stage = new ChapterStage();
-        ConversationEngine.Language = "zh-TW";
+        CurrentLanguage.Set("zh-TW");
         stage.Open();
 
         Assert.Equal("寒冷的大廳", stage.ShownCard!.FindChild("Title")!.GetComponent<Text>()!.Value);
