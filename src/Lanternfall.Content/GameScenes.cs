@@ -10,5 +10,6 @@ public static class GameScenes
 
     public static SceneCatalog Create() => new SceneCatalog()
         .Register(Logo, _ => { })
-        .Register(ShowcaseScene.Name, ShowcaseScene.Compose);
+        .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
+        .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Tweening;
@@ -29,6 +30,7 @@ public sealed class ShowcaseController : Component
     public void LightLantern()
     {
         lit++;
+        Log.Info($"Showcase: lanterns lit {lit}");
         if (counterLabel is not null)
         {
             counterLabel.Value = string.Format(CultureInfo.InvariantCulture, ShowcaseScene.ButtonCount, lit);

@@ -105,10 +105,11 @@ public static class ShowcaseScene
         video.TargetTexture = tvTexture;
         video.IsLooping = true;
 
-        var button = Box(root, "Lantern button", new Vector2(0, -640), new Vector2(700, 130));
-        var buttonImage = button.AddComponent<Image>();
-        buttonImage.Sprite = ShowcaseArt.Picture("plate", ShowcaseArt.PanelSize, ShowcaseArt.PanelSize, ShowcaseArt.Plate,
+        var plate = ShowcaseArt.Picture("plate", ShowcaseArt.PanelSize, ShowcaseArt.PanelSize, ShowcaseArt.Plate,
             new SpriteBorder(ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder));
+        var button = Box(root, "Lantern button", new Vector2(0, -620), new Vector2(700, 130));
+        var buttonImage = button.AddComponent<Image>();
+        buttonImage.Sprite = plate;
         buttonImage.Type = ImageType.Sliced;
         var lanternButton = button.AddComponent<Button>();
         lanternButton.TargetGraphic = buttonImage;
@@ -120,6 +121,69 @@ public static class ShowcaseScene
         lanternButton.onClick.AddCall(controller, nameof(ShowcaseController.LightLantern));
         controller.counterLabel = Label(button, ButtonIdle, Vector2.Zero, new Vector2(660, 110), 46, Bone, TextAnchor.MiddleCenter);
         controller.counterLabel.RaycastTarget = false;
+
+        AddSlider(root, controller, plate, haze);
+        AddToggle(root, controller, plate);
+    }
+
+    private static void AddSlider(SceneObject root, ShowcaseController controller, Sprite plate, Sprite haze)
+    {
+        Label(root, SliderLabel, new Vector2(-250, -760), new Vector2(420, 50), 34, Mist, TextAnchor.MiddleLeft);
+        controller.oilValue = Label(root, "70%", new Vector2(390, -760), new Vector2(140, 50), 34, Amber, TextAnchor.MiddleRight);
+        var sliderObject = Box(root, "Oil slider", new Vector2(0, -820), new Vector2(920, 44));
+        var track = sliderObject.AddComponent<Image>();
+        track.Sprite = plate;
+        track.Type = ImageType.Sliced;
+        track.Color = Color.FromHex("#2A2233");
+
+        var fillArea = Box(sliderObject, "Fill Area", Vector2.Zero, new Vector2(-16, -16));
+        fillArea.RectTransform!.AnchorMin = Vector2.Zero;
+        fillArea.RectTransform.AnchorMax = Vector2.One;
+        var fill = Box(fillArea, "Fill", Vector2.Zero, Vector2.Zero).AddComponent<Image>();
+        fill.Sprite = plate;
+        fill.Type = ImageType.Sliced;
+        fill.Color = Color.FromHex("#C98A3E");
+        fill.RectTransform.AnchorMin = Vector2.Zero;
+        fill.RectTransform.AnchorMax = Vector2.One;
+
+        var handleArea = Box(sliderObject, "Handle Slide Area", Vector2.Zero, new Vector2(-40, 0));
+        handleArea.RectTransform!.AnchorMin = Vector2.Zero;
+        handleArea.RectTransform.AnchorMax = Vector2.One;
+        var handle = Box(handleArea, "Handle", Vector2.Zero, new Vector2(84, 40)).AddComponent<Image>();
+        handle.Sprite = haze;
+        handle.Color = Color.FromHex("#FFE2A8");
+        handle.RectTransform.AnchorMin = new Vector2(0f, 0f);
+        handle.RectTransform.AnchorMax = new Vector2(0f, 1f);
+
+        var slider = sliderObject.AddComponent<Slider>();
+        slider.TargetGraphic = handle;
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        slider.Value = 0.7f;
+        slider.onValueChanged.AddCall(controller, nameof(ShowcaseController.SetOil));
+    }
+
+    private static void AddToggle(SceneObject root, ShowcaseController controller, Sprite plate)
+    {
+        var toggleObject = Box(root, "Whispers toggle", new Vector2(-120, -900), new Vector2(680, 64));
+        var hit = toggleObject.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var box = Box(toggleObject, "Box", new Vector2(-300, 0), new Vector2(56, 56)).AddComponent<Image>();
+        box.Sprite = plate;
+        box.Type = ImageType.Sliced;
+        box.Color = Color.FromHex("#3A3045");
+        var check = Box(box.SceneObject, "Checkmark", Vector2.Zero, new Vector2(32, 32)).AddComponent<Image>();
+        check.Sprite = plate;
+        check.Type = ImageType.Sliced;
+        check.Color = Amber;
+        Label(toggleObject, ToggleLabel, new Vector2(40, 0), new Vector2(560, 56), 34, Mist, TextAnchor.MiddleLeft);
+        controller.whisperState = Label(root, "on 開", new Vector2(390, -900), new Vector2(140, 50), 34, Amber, TextAnchor.MiddleRight);
+
+        var toggle = toggleObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = box;
+        toggle.Graphic = check;
+        toggle.IsOn = true;
+        toggle.onValueChanged.AddCall(controller, nameof(ShowcaseController.SetWhispers));
     }
 
     private static void Fog(Sprite haze, Vector3 position, float scale, Color color)

@@ -15,7 +15,7 @@ public static class DialogueDatabaseLoader
 
     public static DialogueDatabase Load(IEnumerable<DatabaseSource> sources) => ThrowIfBroken(TryLoad(sources));
 
-    public static DatabaseLoadResult TryLoadDirectory(string directory, IReadOnlyList<string>? languages = null)
+    public static DatabaseLoadResult TryLoadDirectory(string directory, IReadOnlyList<string>? languages = null, bool compileLua = false)
     {
         if (!Directory.Exists(directory))
         {
@@ -32,10 +32,11 @@ public static class DialogueDatabaseLoader
             sources.Add(DatabaseSource.FromFile(path));
         }
 
-        return TryLoad(sources, languages);
+        return TryLoad(sources, languages, compileLua);
     }
 
-    public static DatabaseLoadResult TryLoad(IEnumerable<DatabaseSource> sources, IReadOnlyList<string>? languages = null)
+    /// <summary>Loads and checks; <paramref name="compileLua"/> also compiles every condition and script (the content lint).</summary>
+    public static DatabaseLoadResult TryLoad(IEnumerable<DatabaseSource> sources, IReadOnlyList<string>? languages = null, bool compileLua = false)
     {
         var report = new LintReport();
         var database = new DialogueDatabase();
@@ -50,7 +51,7 @@ public static class DialogueDatabaseLoader
         }
 
         ResolveActorNames(database, references, report);
-        report.AddRange(DatabaseLinter.Lint(database, languages));
+        report.AddRange(DatabaseLinter.Lint(database, languages, compileLua));
         return new DatabaseLoadResult(database, report);
     }
 

@@ -102,18 +102,7 @@ public sealed class LuaEnvironment
     }
 
     /// <summary>Null when the code compiles as a condition (expression) or script, else the compiler's message.</summary>
-    public static string? CheckSyntax(string code, bool isExpression)
-    {
-        try
-        {
-            new Script(CoreModules.None).LoadString(isExpression ? "return " + code : code, null, "lua");
-            return null;
-        }
-        catch (SyntaxErrorException e)
-        {
-            return e.DecoratedMessage ?? e.Message;
-        }
-    }
+    public static string? CheckSyntax(string code, bool isExpression) => new LuaSyntaxChecker().Check(code, isExpression);
 
     private static bool IsBlank(string code)
     {

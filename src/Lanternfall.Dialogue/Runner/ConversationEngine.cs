@@ -45,11 +45,31 @@ public static class ConversationEngine
 
     public static string Language { get; set; } = "en";
 
-    public static ITemporaryLua Lua { get; set; } = null!;
+    public static ITemporaryLua Lua { get; set; } = new PassThroughLua();
 
-    public static ITemporarySequencer Sequencer { get; set; } = null!;
+    public static ITemporarySequencer Sequencer { get; set; } = new SilentSequencer();
 
-    public static void PlaySequence(string sequence) => Sequencer.Play(sequence, null, null, null!);
+    /// <summary>The master database, read from the content folder's "dialogue" files the first time it is needed.</summary>
+    public static Lanternfall.Dialogue.Database.DialogueDatabase? EnsureDatabase()
+    {
+        if (Database is not null)
+        {
+            return Database;
+        }
+
+        try
+        {
+            Database = Lanternfall.Dialogue.Loading.DialogueDatabaseLoader.LoadDirectory(Lanternfall.Engine.Assets.ContentPaths.Resolve("dialogue"));
+        }
+        catch (Exception e) when (e is Lanternfall.Dialogue.Loading.DialogueDatabaseException or IOException)
+        {
+            Log.Error($"Conversation Engine: the conversation database could not be read: {e.Message}");
+        }
+
+        return Database;
+    }
+
+    public static void PlaySequence(string sequence) => Sequencer.Play(sequence, null, null, Runner!);
 
     internal static void Register(ConversationRunner runner)
     {
@@ -63,5 +83,9 @@ public static class ConversationEngine
     {
         runners.Clear();
         LastConversationStarted = string.Empty;
+        Database = null;
+        Language = "en";
+        Lua = new PassThroughLua();
+        Sequencer = new SilentSequencer();
     }
 }

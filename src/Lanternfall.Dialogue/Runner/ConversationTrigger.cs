@@ -16,9 +16,20 @@ public class ConversationTrigger : Component
 
     public SceneObject? conversant;
 
+    /// <summary>Fires on the trigger's first frame.</summary>
+    public bool fireOnStart;
+
     /// <summary>Starts the conversation; false when it could not be started.</summary>
     public bool Fire() => ConversationEngine.StartConversation(conversation, actor, conversant, startEntryId);
 
     /// <summary>For authored reactions and usable objects.</summary>
     public void OnUse() => Fire();
+
+    protected override void OnStart()
+    {
+        if (fireOnStart)
+        {
+            Fire();
+        }
+    }
 }

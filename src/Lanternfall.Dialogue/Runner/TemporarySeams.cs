@@ -16,3 +16,16 @@ public interface ITemporarySequencer
     void Stop(SequenceHandle handle);
     bool IsPlaying(SequenceHandle handle);
 }
+
+internal sealed class PassThroughLua : ITemporaryLua
+{
+    public bool IsTrue(string condition, DialogueEntry entry) => true;
+    public void RunScript(string script, DialogueEntry entry) { }
+}
+
+internal sealed class SilentSequencer : ITemporarySequencer
+{
+    public SequenceHandle Play(string sequence, Engine.Objects.SceneObject? speaker, Engine.Objects.SceneObject? listener, ConversationRunner runner) => default;
+    public void Stop(SequenceHandle handle) { }
+    public bool IsPlaying(SequenceHandle handle) => false;
+}

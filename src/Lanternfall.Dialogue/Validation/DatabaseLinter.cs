@@ -13,7 +13,11 @@ namespace Lanternfall.Dialogue.Validation;
 /// </summary>
 public static partial class DatabaseLinter
 {
-    public static LintReport Lint(DialogueDatabase database, IReadOnlyList<string>? languages = null)
+    /// <summary>
+    /// Checks a database. Compiling its Lua is the slow part (a tenth of a millisecond per piece), so
+    /// the game's loader leaves it to the content lint, which turns it on.
+    /// </summary>
+    public static LintReport Lint(DialogueDatabase database, IReadOnlyList<string>? languages = null, bool compileLua = false)
     {
         var report = new LintReport();
         var shipped = languages ?? ShippedLanguages.All;
@@ -21,9 +25,10 @@ public static partial class DatabaseLinter
         LintItems(database, shipped, report);
         LintLocations(database, shipped, report);
         var assigned = AssignedVariables(database);
+        var lua = compileLua ? new LuaSyntaxChecker() : null;
         foreach (var conversation in database.Conversations)
         {
-            LintConversation(database, conversation, shipped, assigned, report);
+            LintConversation(database, conversation, shipped, assigned, lua, report);
         }
 
         return report;
@@ -152,7 +157,7 @@ public static partial class DatabaseLinter
     }
 
     private static void LintConversation(DialogueDatabase database, Conversation conversation, IReadOnlyList<string> languages,
-        HashSet<string> assigned, LintReport report)
+        HashSet<string> assigned, LuaSyntaxChecker? lua, LintReport report)
     {
         if (conversation.GetDialogueEntry(0) is null)
         {
@@ -175,12 +180,12 @@ public static partial class DatabaseLinter
                     $"the start entry is titled \"{entry.Title}\"; start entries are titled \"{DialogueEntry.StartTitle}\"");
             }
 
-            LintEntry(database, conversation, entry, languages, assigned, report);
+            LintEntry(database, conversation, entry, languages, assigned, lua, report);
         }
     }
 
     private static void LintEntry(DialogueDatabase database, Conversation conversation, DialogueEntry entry, IReadOnlyList<string> languages,
-        HashSet<string> assigned, LintReport report)
+        HashSet<string> assigned, LuaSyntaxChecker? lua, LintReport report)
     {
         if (entry.ActorId != conversation.ActorId || entry.Text.Count > 0)
         {
@@ -207,8 +212,8 @@ public static partial class DatabaseLinter
             }
         }
 
-        CheckLua(database, conversation, entry, entry.ConditionsString, "condition", isExpression: true, assigned, report);
-        CheckLua(database, conversation, entry, entry.UserScript, "script", isExpression: false, assigned, report);
+        CheckLua(database, conversation, entry, entry.ConditionsString, "condition", isExpression: true, assigned, lua, report);
+        CheckLua(database, conversation, entry, entry.UserScript, "script", isExpression: false, assigned, lua, report);
         CheckLanguages(entry.Text, "text", languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
         CheckLanguages(entry.MenuText, "menuText", languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
         CheckLocalizedFields(entry.Fields, languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
@@ -227,14 +232,14 @@ public static partial class DatabaseLinter
     }
 
     private static void CheckLua(DialogueDatabase database, Conversation conversation, DialogueEntry entry, string code, string what,
-        bool isExpression, HashSet<string> assigned, LintReport report)
+        bool isExpression, HashSet<string> assigned, LuaSyntaxChecker? lua, LintReport report)
     {
         if (code.Trim().Length == 0)
         {
             return;
         }
 
-        var syntax = LuaEnvironment.CheckSyntax(code, isExpression);
+        var syntax = lua?.Check(code, isExpression);
         if (syntax is not null)
         {
             ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"{what} does not compile: {syntax}");

@@ -16,7 +16,7 @@ public static class DialogueLint
     public static LintReport Check(string contentRoot)
     {
         var report = new LintReport();
-        report.AddRange(DialogueDatabaseLoader.TryLoadDirectory(Path.Combine(contentRoot, DialogueFolder)).Report);
+        report.AddRange(DialogueDatabaseLoader.TryLoadDirectory(Path.Combine(contentRoot, DialogueFolder), compileLua: true).Report);
         var text = Path.Combine(contentRoot, TextFolder);
         if (Directory.Exists(text))
         {
@@ -24,6 +24,14 @@ public static class DialogueLint
         }
 
         return report;
+    }
+
+    /// <summary>Writes every finding and a summary line; returns the number of errors (a check of the desktop's --lint).</summary>
+    public static int WriteFindings(string contentRoot, TextWriter output)
+    {
+        var report = Check(contentRoot);
+        output.WriteLine(report.Describe());
+        return report.ErrorCount;
     }
 
     /// <summary>Writes every finding and a summary line; returns the exit code.</summary>

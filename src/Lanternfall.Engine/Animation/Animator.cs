@@ -155,8 +155,12 @@ public sealed class Animator : Component
         Enter(target, normalizedTime * target.Length);
     }
 
-    /// <summary>Forgets the resolved curve targets, for when the object tree below changed.</summary>
-    public void Rebind() => bindings.Clear();
+    /// <summary>Forgets resolved curve targets and event receivers, for when the objects or components changed.</summary>
+    public void Rebind()
+    {
+        bindings.Clear();
+        receivers.Clear();
+    }
 
     /// <summary>Advances by a number of seconds (before speed); the frame update calls it.</summary>
     public void Advance(float deltaSeconds)
