@@ -1,69 +1,67 @@
-using System.Numerics;
 using Lanternfall.Engine.Input;
 using Raylib_cs;
 
 namespace Lanternfall.Desktop.Input;
 
 /// <summary>
-/// Turns Raylib's polled mouse and keyboard state into engine input events. The window samples it
+/// Reads Raylib's polled mouse and keyboard state into the engine's input. The window samples it
 /// after every poll (also while waiting for the next frame), so a click shorter than a frame
-/// still arrives as a press and a release. The mouse is touch 0; y is flipped to point up.
+/// still arrives as a press and a release. Escape is the back key.
 /// </summary>
 internal sealed class RaylibInputPump
 {
-    private static readonly (KeyboardKey Native, Key Key)[] Keys =
-    [
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Backspace, Key.Backspace),
-        (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.F1, Key.F1),
-        (KeyboardKey.F2, Key.F2),
-        (KeyboardKey.F12, Key.F12),
-    ];
+    private static readonly (KeyboardKey Native, Key Key)[] KeyMap = BuildKeyMap();
 
-    private readonly InputState input;
-    private readonly bool[] keyDown = new bool[Keys.Length];
-    private bool pointerDown;
-    private Vector2 lastPosition = new(float.NaN, float.NaN);
+    private readonly InputSampler sampler;
 
     public RaylibInputPump(InputState input)
     {
-        this.input = input;
+        var keys = new Key[KeyMap.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i] = KeyMap[i].Key;
+        }
+
+        sampler = new InputSampler(input, keys);
     }
 
     /// <summary>Queues what changed since the last sample.</summary>
     public void Sample()
     {
-        var height = Raylib.GetScreenHeight();
-        var mouse = Raylib.GetMousePosition();
-        var position = new Vector2(mouse.X, height - mouse.Y);
-        if (position != lastPosition)
+        sampler.SamplePointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetScreenHeight());
+        for (var i = 0; i < KeyMap.Length; i++)
         {
-            lastPosition = position;
-            input.Queue(new InputEvent(InputEventKind.PointerMove, position));
+            sampler.SampleKey(i, Raylib.IsKeyDown(KeyMap[i].Native));
+        }
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Escape),
+            (KeyboardKey.Space, Key.Space),
+            (KeyboardKey.Enter, Key.Enter),
+            (KeyboardKey.Left, Key.Left),
+            (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Up, Key.Up),
+            (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.Backspace, Key.Backspace),
+            (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.F1, Key.F1),
+            (KeyboardKey.F2, Key.F2),
+            (KeyboardKey.F12, Key.F12),
+        };
+        for (var i = 0; i < 10; i++)
+        {
+            map.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
         }
 
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down != pointerDown)
+        for (var i = 0; i < 26; i++)
         {
-            pointerDown = down;
-            input.Queue(new InputEvent(down ? InputEventKind.PointerDown : InputEventKind.PointerUp, position));
+            map.Add((KeyboardKey.A + i, Key.A + i));
         }
 
-        for (var i = 0; i < Keys.Length; i++)
-        {
-            var held = Raylib.IsKeyDown(Keys[i].Native);
-            if (held != keyDown[i])
-            {
-                keyDown[i] = held;
-                input.Queue(new InputEvent(held ? InputEventKind.KeyDown : InputEventKind.KeyUp, Vector2.Zero, Keys[i].Key));
-            }
-        }
+        return map.ToArray();
     }
 }
