@@ -1,3 +1,10 @@
+using Lanternfall.Dialogue.Database;
+using Lanternfall.Dialogue.Loading;
+using Lanternfall.Dialogue.Localization;
+using Lanternfall.Dialogue.Lua;
+using Lanternfall.Dialogue.Quests;
+using Lanternfall.Dialogue.Variables;
+using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Statics;
@@ -40,17 +47,35 @@ public static class ConversationEngine
 
     public static void StopConversation() => Runner?.StopConversation();
 
-    // Stand-ins until the database, Lua and sequencer land.
-    public static Lanternfall.Dialogue.Database.DialogueDatabase? Database { get; set; }
+    /// <summary>The master database, or null before one is loaded.</summary>
+    public static DialogueDatabase? Database { get; private set; }
 
-    public static string Language { get; set; } = "en";
+    /// <summary>Variables and item fields of the run; kept across scenes.</summary>
+    public static VariableTable Variables { get; private set; } = new();
 
-    public static ITemporaryLua Lua { get; set; } = new PassThroughLua();
+    /// <summary>Quest and quest-entry states of the run; kept across scenes.</summary>
+    public static QuestLog Quests { get; private set; } = new();
 
+    /// <summary>The sandboxed Lua of conditions and scripts, over <see cref="Variables"/> and <see cref="Quests"/>.</summary>
+    public static LuaEnvironment Lua { get; private set; } = new(Variables, Quests);
+
+    /// <summary>The current language code (see <see cref="CurrentLanguage"/>).</summary>
+    public static string Language => CurrentLanguage.Code;
+
+    // Stand-in until the sequencer lands.
     public static ITemporarySequencer Sequencer { get; set; } = new SilentSequencer();
 
+    /// <summary>Makes a database the master one and gives the variable table and quest log its starting values.</summary>
+    public static void SetDatabase(DialogueDatabase database)
+    {
+        Database = database;
+        Variables.Initialize(database);
+        Quests.Initialize(database);
+        Lua.Database = database;
+    }
+
     /// <summary>The master database, read from the content folder's "dialogue" files the first time it is needed.</summary>
-    public static Lanternfall.Dialogue.Database.DialogueDatabase? EnsureDatabase()
+    public static DialogueDatabase? EnsureDatabase()
     {
         if (Database is not null)
         {
@@ -59,9 +84,9 @@ public static class ConversationEngine
 
         try
         {
-            Database = Lanternfall.Dialogue.Loading.DialogueDatabaseLoader.LoadDirectory(Lanternfall.Engine.Assets.ContentPaths.Resolve("dialogue"));
+            SetDatabase(DialogueDatabaseLoader.LoadDirectory(ContentPaths.Resolve("dialogue")));
         }
-        catch (Exception e) when (e is Lanternfall.Dialogue.Loading.DialogueDatabaseException or IOException)
+        catch (Exception e) when (e is DialogueDatabaseException or IOException)
         {
             Log.Error($"Conversation Engine: the conversation database could not be read: {e.Message}");
         }
@@ -84,8 +109,9 @@ public static class ConversationEngine
         runners.Clear();
         LastConversationStarted = string.Empty;
         Database = null;
-        Language = "en";
-        Lua = new PassThroughLua();
+        Variables = new VariableTable();
+        Quests = new QuestLog();
+        Lua = new LuaEnvironment(Variables, Quests);
         Sequencer = new SilentSequencer();
     }
 }

@@ -227,7 +227,7 @@ public class ConversationRunner : Component
 
     private void BeginLine(DialogueEntry entry)
     {
-        ConversationEngine.Lua.RunScript(entry.UserScript, entry);
+        ConversationEngine.Lua.Run(entry.UserScript, entry);
         links.Evaluate(entry, responses, out nextEntry);
         subtitle = CreateSubtitle(entry);
         phase = Phase.Line;

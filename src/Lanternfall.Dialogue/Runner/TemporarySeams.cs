@@ -4,23 +4,11 @@ using Lanternfall.Dialogue.Database;
 
 namespace Lanternfall.Dialogue.Runner;
 
-public interface ITemporaryLua
-{
-    bool IsTrue(string condition, DialogueEntry entry);
-    void RunScript(string script, DialogueEntry entry);
-}
-
 public interface ITemporarySequencer
 {
     SequenceHandle Play(string sequence, Engine.Objects.SceneObject? speaker, Engine.Objects.SceneObject? listener, ConversationRunner runner);
     void Stop(SequenceHandle handle);
     bool IsPlaying(SequenceHandle handle);
-}
-
-internal sealed class PassThroughLua : ITemporaryLua
-{
-    public bool IsTrue(string condition, DialogueEntry entry) => true;
-    public void RunScript(string script, DialogueEntry entry) { }
 }
 
 internal sealed class SilentSequencer : ITemporarySequencer

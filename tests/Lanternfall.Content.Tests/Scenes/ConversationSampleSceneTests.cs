@@ -1,5 +1,6 @@
 using Lanternfall.Content.Scenes;
 using Lanternfall.Dialogue.Interface;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
@@ -13,7 +14,7 @@ public sealed class ConversationSampleSceneTests : TestBase
     [InlineData("zh-TW", "守燈人", "燈籠一個時辰前就熄了。你不該走這條路。")]
     public void The_sample_opens_on_its_first_line_and_plays_through_a_response(string language, string speaker, string line)
     {
-        ConversationEngine.Language = language;
+        CurrentLanguage.Set(language);
         var host = new HeadlessHost(GameScenes.Create());
         host.LoadScene(ConversationSampleScene.Name);
         host.RunFrames(2);

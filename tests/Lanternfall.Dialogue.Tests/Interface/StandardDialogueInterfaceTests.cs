@@ -9,7 +9,6 @@ namespace Lanternfall.Dialogue.Tests.Interface;
 
 public sealed class StandardDialogueInterfaceTests : RunnerTestBase
 {
-    private const string HasKey = "Variable[\"hasKey\"] == true";
     private static StandardDialogueInterface ui = null!;
 
     public StandardDialogueInterfaceTests()
@@ -63,13 +62,13 @@ public sealed class StandardDialogueInterfaceTests : RunnerTestBase
     [Fact]
     public void Response_buttons_are_reused_and_extra_ones_hidden()
     {
-        lua.conditions[HasKey] = true;
+        ConversationEngine.Variables.SetVariable("hasKey", true);
         ConversationEngine.StartConversation("Gate");
         runner.OnContinue();
         Assert.Equal(3, ui.responseMenu!.VisibleButtonCount);
         ConversationEngine.StopConversation();
 
-        lua.conditions[HasKey] = false;
+        ConversationEngine.Variables.SetVariable("hasKey", false);
         ConversationEngine.StartConversation("Gate");
         runner.OnContinue();
 

@@ -18,7 +18,7 @@ public sealed class ConversationRunnerTests : RunnerTestBase
         Assert.Equal(new[] { "A friend.", "Run." }, runner.CurrentResponses.Select(r => r.Text));
         runner.OnResponseChosen(runner.CurrentResponses[0]);
         Assert.Equal("A friend, lost in the fog.", runner.CurrentSubtitle!.Text);
-        Assert.Equal(new[] { "Variable[\"knocks\"] = Variable[\"knocks\"] + 1" }, lua.scripts);
+        Assert.Equal(1, ConversationEngine.Variables.GetVariable("knocks").AsInt());
         runner.OnContinue();
         runner.Continue();
         Assert.False(ConversationEngine.IsConversationActive);
@@ -29,7 +29,7 @@ public sealed class ConversationRunnerTests : RunnerTestBase
     [Fact]
     public void A_true_condition_shows_the_response_and_a_cross_link_enters_the_other_conversation()
     {
-        lua.conditions["Variable[\"hasKey\"] == true"] = true;
+        ConversationEngine.Variables.SetVariable("hasKey", true);
         ConversationEngine.StartConversation("Gate");
         runner.OnContinue();
         Assert.Equal(3, runner.CurrentResponses.Count);

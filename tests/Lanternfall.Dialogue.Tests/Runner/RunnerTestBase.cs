@@ -12,7 +12,6 @@ namespace Lanternfall.Dialogue.Tests.Runner;
 public abstract class RunnerTestBase : TestBase
 {
     protected readonly HeadlessHost host;
-    protected readonly FakeLua lua = new();
     protected readonly FakeSequencer sequencer = new();
     protected ConversationRunner runner = null!;
     protected JournalParticipant engineJournal = null!;
@@ -27,8 +26,7 @@ public abstract class RunnerTestBase : TestBase
             composeEngine?.Invoke(engine);
         }));
         host.LoadScene("Test");
-        ConversationEngine.Database = LoadFixture();
-        ConversationEngine.Lua = lua;
+        ConversationEngine.SetDatabase(LoadFixture());
         ConversationEngine.Sequencer = sequencer;
         host.Step();
     }

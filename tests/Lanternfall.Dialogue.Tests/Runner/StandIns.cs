@@ -8,14 +8,6 @@ using Lanternfall.Engine.Runtime;
 
 namespace Lanternfall.Dialogue.Tests.Runner;
 
-public sealed class FakeLua : ITemporaryLua
-{
-    public readonly Dictionary<string, bool> conditions = new();
-    public readonly List<string> scripts = new();
-    public bool IsTrue(string condition, DialogueEntry entry) => condition.Length == 0 || (conditions.TryGetValue(condition, out var v) && v);
-    public void RunScript(string script, DialogueEntry entry) { if (script.Length > 0) scripts.Add(script); }
-}
-
 public sealed class FakeSequencer : ITemporarySequencer
 {
     private readonly Dictionary<int, float> ends = new();

@@ -1,5 +1,6 @@
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Loading;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Hosting;
@@ -37,10 +38,8 @@ internal sealed class ChapterStage
             catalog.Register(name, scenes is not null && scenes.TryGetValue(name, out var compose) ? compose : _ => { });
         }
 
-        ConversationEngine.Database = DialogueDatabaseLoader.LoadDirectory(Path.Combine(AppContext.BaseDirectory, "Fixtures", "chapter"));
-        ConversationEngine.Language = "en";
-        ConversationEngine.Lua = new QuietLua();
-        ConversationEngine.Sequencer = new QuietSequencer();
+        ConversationEngine.SetDatabase(DialogueDatabaseLoader.LoadDirectory(Path.Combine(AppContext.BaseDirectory, "Fixtures", "chapter")));
+        CurrentLanguage.Set("en");
         Host = new HeadlessHost(catalog, fixedStep);
         Host.World.Scenes.SceneLoaded += scene => Loaded.Add(scene.Name);
     }
@@ -140,25 +139,5 @@ internal sealed class ChapterStage
         ];
         Flow = flowObject.AddComponent<ChapterFlowController>();
         composeChapter?.Invoke(flowObject);
-    }
-
-    private sealed class QuietLua : ITemporaryLua
-    {
-        public bool IsTrue(string condition, DialogueEntry entry) => true;
-
-        public void RunScript(string script, DialogueEntry entry)
-        {
-        }
-    }
-
-    private sealed class QuietSequencer : ITemporarySequencer
-    {
-        public SequenceHandle Play(string sequence, SceneObject? speaker, SceneObject? listener, ConversationRunner runner) => default;
-
-        public void Stop(SequenceHandle handle)
-        {
-        }
-
-        public bool IsPlaying(SequenceHandle handle) => false;
     }
 }

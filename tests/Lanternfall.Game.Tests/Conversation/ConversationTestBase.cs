@@ -19,8 +19,7 @@ public abstract class ConversationTestBase : TestBase
             composeEngine?.Invoke(Engine);
             composeScene?.Invoke();
         }));
-        ConversationEngine.Database = DialogueDatabaseLoader.LoadDirectory(Path.Combine(AppContext.BaseDirectory, "Fixtures", "conversation"));
-        ConversationEngine.Lua = new QuietLua();
+        ConversationEngine.SetDatabase(DialogueDatabaseLoader.LoadDirectory(Path.Combine(AppContext.BaseDirectory, "Fixtures", "conversation")));
         ConversationEngine.Sequencer = new QuietSequencer();
         Host.LoadScene("R1_CP01");
         Host.Step();
@@ -38,15 +37,6 @@ public abstract class ConversationTestBase : TestBase
         for (var i = 0; i < limit && Runner.CurrentSubtitle is not null; i++)
         {
             Runner.Continue();
-        }
-    }
-
-    private sealed class QuietLua : ITemporaryLua
-    {
-        public bool IsTrue(string condition, DialogueEntry entry) => true;
-
-        public void RunScript(string script, DialogueEntry entry)
-        {
         }
     }
 
