@@ -234,10 +234,7 @@ public class ResultSceneTests : TestBase
     [InlineData("zh-CN", 2)]
     public void ThePromotionPlaysTheClipOfTheLanguageGroupAndLeadsToStageClear(string language, int clip)
     {
-        if (language.Length > 0)
-        {
-            CurrentLanguage.Set(language);
-        }
+        CurrentLanguage.Set(language);
 
         stage.Open("PromotionScene");
         var player = stage.Host.World.FindComponent<VideoPlayer>()!;
