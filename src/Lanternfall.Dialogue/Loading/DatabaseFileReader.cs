@@ -36,6 +36,7 @@ internal sealed class DatabaseFileReader
     private readonly List<ActorReference> actorReferences;
     private ActorReference? actorByName;
     private ActorReference? conversantByName;
+    private readonly HashSet<string> seenKeys = new(StringComparer.Ordinal);
 
     private DatabaseFileReader(string file, LintReport report, DialogueDatabase fragment, List<ActorReference> actorReferences)
     {
@@ -530,13 +531,12 @@ internal sealed class DatabaseFileReader
         }
     }
 
-    private LocalizedText ReadLocalized(JsonElement value, string label, string key) =>
-        ReadLocalized(value, message => Error(label, message), key);
+    private LocalizedText ReadLocalized(JsonElement value, string label, string key) => ReadLocalized(value, new Place(label), key);
 
     private LocalizedText ReadLocalized(JsonElement value, Conversation conversation, int entryId, string key) =>
-        ReadLocalized(value, message => ConversationError(conversation, entryId, message), key);
+        ReadLocalized(value, new Place(conversation, entryId), key);
 
-    private static LocalizedText ReadLocalized(JsonElement value, Action<string> error, string key)
+    private LocalizedText ReadLocalized(JsonElement value, Place place, string key)
     {
         var text = new LocalizedText();
         if (value.ValueKind == JsonValueKind.String)
@@ -547,7 +547,7 @@ internal sealed class DatabaseFileReader
 
         if (value.ValueKind != JsonValueKind.Object)
         {
-            error($"\"{key}\" must be a text or an object of texts by language code");
+            Report(place, LintSeverity.Error, $"\"{key}\" must be a text or an object of texts by language code");
             return text;
         }
 
@@ -555,19 +555,19 @@ internal sealed class DatabaseFileReader
         {
             if (language.Value.ValueKind != JsonValueKind.String)
             {
-                error($"\"{key}\" in \"{language.Name}\" must be a text");
+                Report(place, LintSeverity.Error, $"\"{key}\" in \"{language.Name}\" must be a text");
                 continue;
             }
 
             if (language.Name.Length == 0)
             {
-                error($"\"{key}\" has a text without a language code");
+                Report(place, LintSeverity.Error, $"\"{key}\" has a text without a language code");
                 continue;
             }
 
-            if (text.Count > 0 && HasExact(text, language.Name))
+            if (text.Contains(language.Name))
             {
-                error($"\"{key}\" gives \"{language.Name}\" twice");
+                Report(place, LintSeverity.Error, $"\"{key}\" gives \"{language.Name}\" twice");
                 continue;
             }
 
@@ -577,26 +577,12 @@ internal sealed class DatabaseFileReader
         return text;
     }
 
-    private static bool HasExact(LocalizedText text, string language)
-    {
-        foreach (var pair in text)
-        {
-            if (pair.Key == language)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private string ReadString(JsonElement element, string key, string? label) =>
-        ReadString(element, key, message => Error(label, message));
+    private string ReadString(JsonElement element, string key, string? label) => ReadString(element, key, new Place(label));
 
     private string ReadString(JsonElement element, string key, Conversation conversation, int? entryId) =>
-        ReadString(element, key, message => ConversationError(conversation, entryId, message));
+        ReadString(element, key, new Place(conversation, entryId));
 
-    private static string ReadString(JsonElement element, string key, Action<string> error)
+    private string ReadString(JsonElement element, string key, Place place)
     {
         if (!element.TryGetProperty(key, out var value) || value.ValueKind == JsonValueKind.Null)
         {
@@ -608,7 +594,7 @@ internal sealed class DatabaseFileReader
             return value.GetString()!;
         }
 
-        error($"\"{key}\" must be a text");
+        Report(place, LintSeverity.Error, $"\"{key}\" must be a text");
         return string.Empty;
     }
 
@@ -628,26 +614,36 @@ internal sealed class DatabaseFileReader
         return false;
     }
 
-    private void CheckKeys(JsonElement element, string[] known, string? label) =>
-        CheckKeys(element, known, (message, severity) => Add(severity, label, message));
+    private void CheckKeys(JsonElement element, string[] known, string? label) => CheckKeys(element, known, new Place(label));
 
     private void CheckKeys(JsonElement element, string[] known, Conversation conversation, int? entryId) =>
-        CheckKeys(element, known, (message, severity) => AddConversation(severity, conversation, entryId, message));
+        CheckKeys(element, known, new Place(conversation, entryId));
 
-    private static void CheckKeys(JsonElement element, string[] known, Action<string, LintSeverity> report)
+    private void CheckKeys(JsonElement element, string[] known, Place place)
     {
-        HashSet<string>? seen = null;
+        seenKeys.Clear();
         foreach (var property in element.EnumerateObject())
         {
-            seen ??= new HashSet<string>(StringComparer.Ordinal);
-            if (!seen.Add(property.Name))
+            if (!seenKeys.Add(property.Name))
             {
-                report($"\"{property.Name}\" is given twice", LintSeverity.Error);
+                Report(place, LintSeverity.Error, $"\"{property.Name}\" is given twice");
             }
             else if (Array.IndexOf(known, property.Name) < 0)
             {
-                report($"unknown key \"{property.Name}\" (ignored)", LintSeverity.Warning);
+                Report(place, LintSeverity.Warning, $"unknown key \"{property.Name}\" (ignored)");
             }
+        }
+    }
+
+    private void Report(Place place, LintSeverity severity, string message)
+    {
+        if (place.Conversation is not null)
+        {
+            AddConversation(severity, place.Conversation, place.EntryId, message);
+        }
+        else
+        {
+            Add(severity, place.Label, message);
         }
     }
 
@@ -666,4 +662,28 @@ internal sealed class DatabaseFileReader
             ConversationTitle = conversation.Title,
             EntryId = entryId,
         });
+
+    /// <summary>Where a finding belongs: a record label, or a conversation and entry.</summary>
+    private readonly struct Place
+    {
+        public Place(string? label)
+        {
+            Label = label;
+            Conversation = null;
+            EntryId = null;
+        }
+
+        public Place(Conversation conversation, int? entryId)
+        {
+            Label = null;
+            Conversation = conversation;
+            EntryId = entryId;
+        }
+
+        public string? Label { get; }
+
+        public Conversation? Conversation { get; }
+
+        public int? EntryId { get; }
+    }
 }

@@ -62,6 +62,9 @@ public sealed class LocalizedText : IEnumerable<KeyValuePair<string, string>>
         }
     }
 
+    /// <summary>True when a text (even an empty one) is given for exactly this language.</summary>
+    public bool Contains(string language) => TryGetExact(language, out _);
+
     /// <summary>True when the language has a non-empty text of its own.</summary>
     public bool Has(string language) => TryGetExact(language, out var text) && text.Length > 0;
 

@@ -39,8 +39,9 @@ public static partial class DatabaseLinter
         foreach (var actor in database.Actors)
         {
             var label = $"actor {actor.Id} \"{actor.Name}\"";
-            CheckLanguages(actor.DisplayName, "displayName", languages, m => Warn(report, actor.SourceFile, label, m));
-            CheckLocalizedFields(actor.Fields, languages, m => Warn(report, actor.SourceFile, label, m));
+            var where = new FindingPlace(report, actor.SourceFile, label);
+            CheckLanguages(actor.DisplayName, "displayName", languages, where);
+            CheckLocalizedFields(actor.Fields, languages, where);
         }
     }
 
@@ -49,10 +50,11 @@ public static partial class DatabaseLinter
         foreach (var item in database.Items)
         {
             var label = $"{(item.IsItem ? "item" : "quest")} {item.Id} \"{item.Name}\"";
-            CheckLocalizedFields(item.Fields, languages, m => Warn(report, item.SourceFile, label, m));
+            var where = new FindingPlace(report, item.SourceFile, label);
+            CheckLocalizedFields(item.Fields, languages, where);
             foreach (var entry in item.Entries)
             {
-                CheckLanguages(entry.Text, $"entry {entry.Number} text", languages, m => Warn(report, item.SourceFile, label, m));
+                CheckLanguages(entry.Text, $"entry {entry.Number} text", languages, where);
             }
 
             if (!item.IsItem)
@@ -120,7 +122,7 @@ public static partial class DatabaseLinter
                 Warn(report, location.SourceFile, label, "has no \"Description\" field");
             }
 
-            CheckLocalizedFields(location.Fields, languages, m => Warn(report, location.SourceFile, label, m));
+            CheckLocalizedFields(location.Fields, languages, new FindingPlace(report, location.SourceFile, label));
         }
     }
 
@@ -214,9 +216,10 @@ public static partial class DatabaseLinter
 
         CheckLua(database, conversation, entry, entry.ConditionsString, "condition", isExpression: true, assigned, lua, report);
         CheckLua(database, conversation, entry, entry.UserScript, "script", isExpression: false, assigned, lua, report);
-        CheckLanguages(entry.Text, "text", languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
-        CheckLanguages(entry.MenuText, "menuText", languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
-        CheckLocalizedFields(entry.Fields, languages, m => ConversationFinding(report, LintSeverity.Warning, conversation, entry.Id, m));
+        var where = new FindingPlace(report, conversation, entry.Id);
+        CheckLanguages(entry.Text, "text", languages, where);
+        CheckLanguages(entry.MenuText, "menuText", languages, where);
+        CheckLocalizedFields(entry.Fields, languages, where);
     }
 
     private static void CheckActor(DialogueDatabase database, Conversation conversation, DialogueEntry? entry, int actorId, string role,
@@ -271,7 +274,7 @@ public static partial class DatabaseLinter
         }
     }
 
-    private static void CheckLocalizedFields(List<Field> fields, IReadOnlyList<string> languages, Action<string> warn)
+    private static void CheckLocalizedFields(List<Field> fields, IReadOnlyList<string> languages, FindingPlace warn)
     {
         foreach (var field in fields)
         {
@@ -283,7 +286,7 @@ public static partial class DatabaseLinter
     }
 
     // A text authored in some language should exist in every shipped one.
-    private static void CheckLanguages(LocalizedText text, string what, IReadOnlyList<string> languages, Action<string> warn)
+    private static void CheckLanguages(LocalizedText text, string what, IReadOnlyList<string> languages, FindingPlace warn)
     {
         if (text.IsEmpty)
         {
@@ -294,7 +297,7 @@ public static partial class DatabaseLinter
         {
             if (!text.Has(language))
             {
-                warn($"{what} has no \"{language}\" text");
+                warn.Warn($"{what} has no \"{language}\" text");
             }
         }
     }

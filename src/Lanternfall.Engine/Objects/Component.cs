@@ -11,8 +11,17 @@ namespace Lanternfall.Engine.Objects;
 public abstract class Component : EngineObject
 {
     private bool enabled = true;
+    private SceneObject sceneObject = null!;
 
-    public SceneObject SceneObject { get; internal set; } = null!;
+    public SceneObject SceneObject
+    {
+        get => sceneObject;
+        internal set
+        {
+            sceneObject = value;
+            OnAttached();
+        }
+    }
 
     public Transform Transform => SceneObject.Transform;
 
@@ -101,6 +110,11 @@ public abstract class Component : EngineObject
 
     /// <summary>Keeps the root of this object across scene loads.</summary>
     public static void KeepAcrossScenes(SceneObject sceneObject) => sceneObject.World.KeepAcrossScenes(sceneObject);
+
+    /// <summary>Runs the moment the component is put on its object, before any deferred lifecycle work.</summary>
+    private protected virtual void OnAttached()
+    {
+    }
 
     protected internal virtual void OnCreate()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Dialogue.Sequencing;
+using Lanternfall.Engine.Animation;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
@@ -235,5 +236,23 @@ public sealed class SequencerTests : TestBase
         Assert.Same(first, Sequencer.Main);
         Sequencer.PlaySequence("Continue()");
         Assert.Equal(["Conversation Engine: Sequencer: Continue(): not played for a conversation"], Logs.TextsAt(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void AnimatorTrigger_sets_the_trigger_on_the_subject_or_the_speaker()
+    {
+        var controller = new AnimatorController("Figure").AddTrigger("Show");
+        var animator = ghost.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        sequencer.Play("AnimatorTrigger(Show)", ghost, null);
+        Assert.True(animator.GetBool("Show"));
+
+        animator.ResetTrigger("Show");
+        Play("AnimatorTrigger(Show, Ghost);AnimatorTrigger(Show, Main Camera)");
+
+        Assert.True(animator.GetBool("Show"));
+        Assert.Equal(["Conversation Engine: Sequencer: AnimatorTrigger(Show, Main Camera): no animator found on Main Camera"],
+            Logs.TextsAt(LogLevel.Warning));
     }
 }

@@ -94,6 +94,23 @@ public class RectResolutionTests : InterfaceTestBase
     }
 
     [Fact]
+    public void Plain_objects_become_interface_objects_as_soon_as_an_interface_component_is_added_even_during_composition()
+    {
+        var host = new Lanternfall.Engine.Hosting.HeadlessHost(new Lanternfall.Engine.Scenes.SceneCatalog().Register("Menu", _ =>
+        {
+            var canvasObject = new SceneObject("Canvas");
+            canvasObject.AddComponent<Canvas>();
+            var title = new SceneObject("Title", canvasObject);
+            title.AddComponent<Text>().RectTransform.SizeDelta = new Vector2(600, 80);
+        }));
+        host.LoadScene("Menu");
+
+        var title = host.World.FindObject("Title")!;
+        Assert.NotNull(title.RectTransform);
+        AssertRect(new Rect(240, 920, 600, 80), title.RectTransform!.ScreenRect);
+    }
+
+    [Fact]
     public void Screen_points_convert_to_and_from_rectangles()
     {
         Host.World.Screen.SetSize(540, 960);

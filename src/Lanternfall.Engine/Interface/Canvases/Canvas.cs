@@ -66,7 +66,8 @@ public sealed class Canvas : Component
     /// <summary>Lays out every canvas of the current world now instead of before the next drawing.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.For(World.Current).Update();
 
-    protected internal override void OnCreate() => SceneObject.UseRectTransform();
+    // Interface components need a rectangle from the start, even while a scene is being composed.
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
 
     protected internal override void OnEnable()
     {

@@ -43,5 +43,6 @@ public sealed class CanvasScaler : Component
         return MathF.Exp(MathUtil.Lerp(logWidth, logHeight, MathUtil.Clamp01(match)));
     }
 
-    protected internal override void OnCreate() => SceneObject.UseRectTransform();
+    // Interface components need a rectangle from the start, even while a scene is being composed.
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
 }

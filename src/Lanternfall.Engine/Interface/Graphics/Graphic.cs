@@ -73,7 +73,8 @@ public abstract class Graphic : Component, IColorTarget, IAlphaTarget
     {
     }
 
-    protected internal override void OnCreate() => SceneObject.UseRectTransform();
+    // Interface components need a rectangle from the start, even while a scene is being composed.
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
 
     protected internal override void OnEnable() => CanvasSystem.For(World).MarkDirty();
 

@@ -19,5 +19,6 @@ public sealed class Mask : Component
         set => showMaskGraphic = value;
     }
 
-    protected internal override void OnCreate() => SceneObject.UseRectTransform();
+    // Interface components need a rectangle from the start, even while a scene is being composed.
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
 }

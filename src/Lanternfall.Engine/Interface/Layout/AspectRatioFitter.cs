@@ -71,5 +71,6 @@ public sealed class AspectRatioFitter : Component
         }
     }
 
-    protected internal override void OnCreate() => SceneObject.UseRectTransform();
+    // Interface components need a rectangle from the start, even while a scene is being composed.
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
 }

@@ -77,5 +77,6 @@ public sealed class LayoutElement : Component
 
     internal float Flexible(int axis) => axis == 0 ? flexibleWidth : flexibleHeight;
 
-    protected internal override void OnCreate() => SceneObject.UseRectTransform();
+    // Interface components need a rectangle from the start, even while a scene is being composed.
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
 }

@@ -41,7 +41,8 @@ public abstract class LayoutGroup : Component
 
     internal abstract float GetMinSize(int axis);
 
-    protected internal override void OnCreate() => SceneObject.UseRectTransform();
+    // Interface components need a rectangle from the start, even while a scene is being composed.
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
 
     protected void CollectChildren()
     {

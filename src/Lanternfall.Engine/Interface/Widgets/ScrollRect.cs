@@ -222,7 +222,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
-    protected internal override void OnCreate() => SceneObject.UseRectTransform();
+    // Interface components need a rectangle from the start, even while a scene is being composed.
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
 
     protected internal override void OnDisable()
     {

@@ -147,11 +147,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         RefreshVisual(instant: false);
     }
 
-    protected internal override void OnCreate()
-    {
-        SceneObject.UseRectTransform();
-        targetGraphic ??= SceneObject.GetComponent<Graphic>();
-    }
+    private protected override void OnAttached() => SceneObject.UseRectTransform();
+
+    protected internal override void OnCreate() => targetGraphic ??= SceneObject.GetComponent<Graphic>();
 
     protected internal override void OnEnable() => RefreshVisual(instant: true);
 
