@@ -3,6 +3,7 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Core;
+using Lanternfall.Game.Effects;
 
 namespace Lanternfall.Game.UI;
 
@@ -23,7 +24,6 @@ public class UIManager : Component
 
     private Action? backHandler;
     private EventHandler<UIButtonClickEffect.OnClickArgs>? clickHandler;
-    private AudioSource? sfxSource;
 
     static UIManager()
     {
@@ -123,19 +123,7 @@ public class UIManager : Component
 
     public void PlayButtonSFX(object? sender, UIButtonClickEffect.OnClickArgs args)
     {
-        var clip = args.category == UIButtonCategory.MainMenu_coreButton ? coreButton : normalClick;
-        if (clip is null)
-        {
-            return;
-        }
-
-        if (sfxSource is null || sfxSource.IsDestroyed)
-        {
-            sfxSource = SceneObject.GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
-            sfxSource.OutputAudioMixerGroup = AudioSystem.For(World).Mixer.Sfx;
-        }
-
-        sfxSource.PlayOneShot(clip);
+        AudioPlayer.PlaySFX(args.category == UIButtonCategory.MainMenu_coreButton ? coreButton : normalClick);
     }
 
     protected override void OnEnable()

@@ -6,6 +6,7 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
+using Lanternfall.Game.Effects;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Game.Tests.UI;
@@ -161,6 +162,10 @@ public class UIManagerTests : TestBase
     {
         var device = new RecordingAudioDevice();
         AudioSystem.For(host.World).Device = device;
+        var players = new SceneObject("Audio");
+        players.AddComponent<AudioSource>();
+        players.AddComponent<AudioSource>();
+        players.AddComponent<AudioPlayer>();
         var manager = SceneObject.Find("Services")!.GetComponent<UIManager>()!;
         manager.normalClick = new AudioClip("click", 0.1f, 44100, 1);
         manager.coreButton = new AudioClip("core", 0.1f, 44100, 1);
@@ -171,7 +176,6 @@ public class UIManagerTests : TestBase
         button.Press();
 
         Assert.Equal(new[] { expected }, device.Played);
-        Assert.Same(host.World.GetSystem<AudioSystem>()!.Mixer.Sfx, manager.GetComponent<AudioSource>()!.OutputAudioMixerGroup);
     }
 
     [Fact]
