@@ -1,5 +1,6 @@
 using Lanternfall.Content.Scenes;
 using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Conversation;
 
 namespace Lanternfall.Content;
 
@@ -8,8 +9,13 @@ public static class GameScenes
 {
     public const string Logo = "LogoScene";
 
-    public static SceneCatalog Create() => new SceneCatalog()
+    public static SceneCatalog Create()
+    {
+        // Content sequences name the game's own commands.
+        GameSequencerCommands.RegisterAll();
+        return new SceneCatalog()
         .Register(Logo, _ => { })
         .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
         .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose);
+    }
 }

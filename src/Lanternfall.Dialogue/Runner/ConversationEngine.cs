@@ -3,6 +3,7 @@ using Lanternfall.Dialogue.Loading;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Lua;
 using Lanternfall.Dialogue.Quests;
+using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Dialogue.Variables;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Logging;
@@ -62,9 +63,6 @@ public static class ConversationEngine
     /// <summary>The current language code (see <see cref="CurrentLanguage"/>).</summary>
     public static string Language => CurrentLanguage.Code;
 
-    // Stand-in until the sequencer lands.
-    public static ITemporarySequencer Sequencer { get; set; } = new SilentSequencer();
-
     /// <summary>Makes a database the master one and gives the variable table and quest log its starting values.</summary>
     public static void SetDatabase(DialogueDatabase database)
     {
@@ -94,7 +92,8 @@ public static class ConversationEngine
         return Database;
     }
 
-    public static void PlaySequence(string sequence) => Sequencer.Play(sequence, null, null, Runner!);
+    /// <summary>Plays a sequence outside any conversation.</summary>
+    public static void PlaySequence(string sequence) => Sequencer.PlaySequence(sequence);
 
     internal static void Register(ConversationRunner runner)
     {
@@ -112,6 +111,5 @@ public static class ConversationEngine
         Variables = new VariableTable();
         Quests = new QuestLog();
         Lua = new LuaEnvironment(Variables, Quests);
-        Sequencer = new SilentSequencer();
     }
 }

@@ -1,5 +1,6 @@
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Interface;
+using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 
@@ -10,7 +11,7 @@ namespace Lanternfall.Dialogue.Runner;
 /// subtitle, waits for a continue or for the line's sequence, offers player responses and follows
 /// links until an entry has no valid link. <see cref="ConversationEngine"/> is its static access point.
 /// </summary>
-public class ConversationRunner : Component
+public class ConversationRunner : Component, ISequenceConversation
 {
     /// <summary>Lines shown within one call before the runner assumes a loop of empty lines.</summary>
     public const int MaxLinesPerStep = 500;
@@ -34,6 +35,7 @@ public class ConversationRunner : Component
     private bool pumping;
     private int generation;
     private SequenceHandle sequence;
+    private Sequencer? sequencer;
 
     private enum Phase
     {
@@ -134,8 +136,14 @@ public class ConversationRunner : Component
         Pump();
     }
 
-    /// <summary>The sequencer's SetContinueMode command: whether the player may continue the line.</summary>
+    /// <summary>Whether the player may continue the line (the sequencer's SetContinueMode command).</summary>
     public void SetContinueMode(bool allowed) => AllowsPlayerContinue = allowed;
+
+    /// <summary>The sequencer's SetContinueMode command; the original mode lets the player continue.</summary>
+    public void SetContinueMode(ContinueMode mode) => AllowsPlayerContinue = mode != ContinueMode.Off;
+
+    /// <summary>The sequencer that plays this runner's line sequences (on the engine's own object).</summary>
+    public Sequencer Sequencer => sequencer ??= GetComponent<Sequencer>() ?? SceneObject.AddComponent<Sequencer>();
 
     /// <summary>The player chose a response of the open menu.</summary>
     public void OnResponseChosen(Response response)
@@ -155,7 +163,7 @@ public class ConversationRunner : Component
     protected override void OnUpdate()
     {
         // Lines without text end with their sequence; lines with text wait for a continue.
-        if (phase == Phase.Line && subtitle is not null && !subtitle.HasText && !ConversationEngine.Sequencer.IsPlaying(sequence))
+        if (phase == Phase.Line && subtitle is not null && !subtitle.HasText && (sequence.IsNone || !Sequencer.IsPlaying(sequence)))
         {
             Continue();
         }
@@ -244,15 +252,15 @@ public class ConversationRunner : Component
             ui?.ShowSubtitle(subtitle);
         }
 
-        var played = ConversationEngine.Sequencer.Play(subtitle.Sequence, subtitle.Speaker, subtitle.Listener, this);
+        var played = Sequencer.Play(subtitle.Sequence, subtitle.Speaker, subtitle.Listener, this);
         if (generation != running)
         {
-            ConversationEngine.Sequencer.Stop(played);
+            Sequencer.Stop(played);
             return;
         }
 
         sequence = played;
-        if (!subtitle.HasText && !ConversationEngine.Sequencer.IsPlaying(played))
+        if (!subtitle.HasText && !Sequencer.IsPlaying(played))
         {
             continuePending = true;
         }
@@ -262,8 +270,7 @@ public class ConversationRunner : Component
     {
         var ended = subtitle!;
         phase = Phase.Idle;
-        ConversationEngine.Sequencer.Stop(sequence);
-        sequence = default;
+        StopLineSequence();
         if (ended.HasText)
         {
             ui?.HideSubtitle(ended);
@@ -309,8 +316,7 @@ public class ConversationRunner : Component
         endRequested = false;
         responses.Clear();
         AllowsPlayerContinue = true;
-        ConversationEngine.Sequencer.Stop(sequence);
-        sequence = default;
+        StopLineSequence();
 
         if (ending is not null)
         {
@@ -334,6 +340,16 @@ public class ConversationRunner : Component
             participants.Clear();
             actorObject = null;
             conversantObject = null;
+        }
+    }
+
+    private void StopLineSequence()
+    {
+        var playing = sequence;
+        sequence = default;
+        if (!playing.IsNone && sequencer is not null && !sequencer.IsDestroyed)
+        {
+            sequencer.Stop(playing);
         }
     }
 

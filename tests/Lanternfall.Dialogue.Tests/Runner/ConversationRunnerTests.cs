@@ -1,5 +1,6 @@
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Runner;
+using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
@@ -42,15 +43,51 @@ public sealed class ConversationRunnerTests : RunnerTestBase
     }
 
     [Fact]
-    public void Continue_mode_off_ignores_taps_until_the_sequence_continues()
+    public void A_line_handler_may_replace_the_sequence_before_it_runs()
     {
-        engineJournal.onLine = s => { if (s.DialogueEntry.Id == 1) s.Sequence = "SetContinueMode(false);Delay(1)"; };
+        engineJournal.onLine = s => { if (s.DialogueEntry.Id == 1) s.Sequence = "SetContinueMode(false)"; };
         ConversationEngine.StartConversation("Gate");
-        Assert.Equal("SetContinueMode(false);Delay(1)", sequencer.played[^1]);
+
         runner.OnContinue();
         Assert.Equal(1, runner.CurrentSubtitle!.DialogueEntry.Id);
+        Assert.False(runner.AllowsPlayerContinue);
+
         runner.Continue();
         Assert.Equal(2, runner.CurrentResponses.Count);
+    }
+
+    [Fact]
+    public void Timed_commands_run_a_custom_command_and_continue_the_line_by_themselves()
+    {
+        var knocks = new List<string>();
+        SequencerCommands.Register("Knock", () => new KnockCommand(knocks));
+        ConversationEngine.StartConversation("Gate");
+        runner.OnContinue();
+        runner.OnResponseChosen(runner.CurrentResponses[0]);
+        runner.OnContinue();
+        Assert.Equal(5, runner.CurrentSubtitle!.DialogueEntry.Id);
+
+        runner.OnContinue();
+        host.RunSeconds(0.3f);
+        Assert.Empty(knocks);
+        Assert.True(runner.IsConversationActive);
+
+        host.RunSeconds(0.4f);
+        Assert.Equal(new[] { "twice" }, knocks);
+        Assert.True(runner.IsConversationActive);
+
+        host.RunSeconds(0.5f);
+        Assert.False(runner.IsConversationActive);
+        Assert.Equal("end", engineJournal.journal[^1]);
+    }
+
+    private sealed class KnockCommand(List<string> knocks) : SequencerCommand
+    {
+        protected internal override void OnStart()
+        {
+            knocks.Add(GetParameter(0));
+            Finish();
+        }
     }
 
     [Fact]

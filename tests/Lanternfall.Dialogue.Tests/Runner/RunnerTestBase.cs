@@ -12,7 +12,6 @@ namespace Lanternfall.Dialogue.Tests.Runner;
 public abstract class RunnerTestBase : TestBase
 {
     protected readonly HeadlessHost host;
-    protected readonly FakeSequencer sequencer = new();
     protected ConversationRunner runner = null!;
     protected JournalParticipant engineJournal = null!;
 
@@ -27,7 +26,6 @@ public abstract class RunnerTestBase : TestBase
         }));
         host.LoadScene("Test");
         ConversationEngine.SetDatabase(LoadFixture());
-        ConversationEngine.Sequencer = sequencer;
         host.Step();
     }
 

@@ -20,7 +20,6 @@ public abstract class ConversationTestBase : TestBase
             composeScene?.Invoke();
         }));
         ConversationEngine.SetDatabase(DialogueDatabaseLoader.LoadDirectory(Path.Combine(AppContext.BaseDirectory, "Fixtures", "conversation")));
-        ConversationEngine.Sequencer = new QuietSequencer();
         Host.LoadScene("R1_CP01");
         Host.Step();
     }
@@ -38,16 +37,5 @@ public abstract class ConversationTestBase : TestBase
         {
             Runner.Continue();
         }
-    }
-
-    private sealed class QuietSequencer : ITemporarySequencer
-    {
-        public SequenceHandle Play(string sequence, SceneObject? speaker, SceneObject? listener, ConversationRunner runner) => default;
-
-        public void Stop(SequenceHandle handle)
-        {
-        }
-
-        public bool IsPlaying(SequenceHandle handle) => false;
     }
 }

@@ -1,3 +1,0 @@
-namespace Lanternfall.Dialogue.Runner;
-
-public readonly record struct SequenceHandle(int Id);
