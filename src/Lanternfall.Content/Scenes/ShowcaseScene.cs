@@ -45,6 +45,14 @@ public static class ShowcaseScene
         Fog(haze, new Vector3(1.6f, -2.6f, 0f), 7f, Color.FromHex("#2E4A6B").WithAlpha(0.4f));
         Fog(haze, new Vector3(1.95f, 4.0f, 0f), 2.2f, Color.FromHex("#F2A34D").WithAlpha(0.35f));
 
+        // A picture file of the content, loaded by path (the others are drawn in code).
+        var moon = new SceneObject("Moon").AddComponent<SpriteRenderer>();
+        moon.Sprite = Sprite.Load("showcase/moon");
+        moon.Transform.LocalPosition = new Vector3(0.55f, 4.35f, 0f);
+        moon.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        moon.SortingOrder = -5;
+        moon.Color = new Color(0.85f, 0.85f, 0.9f);
+
         var hanging = new SceneObject("Hanging lantern");
         hanging.Transform.LocalPosition = new Vector3(1.95f, 5.2f, 0f);
         var hangingSprite = new SceneObject("Lantern sprite", hanging).AddComponent<SpriteRenderer>();
