@@ -1,0 +1,69 @@
+using Lanternfall.ArtGen.Painters.Stages;
+using Lanternfall.ArtGen.Painters.Ui;
+
+namespace Lanternfall.ArtGen.Catalog;
+
+/// <summary>Every picture the game ships, in the order ART.md lists them.</summary>
+public static class ArtCatalog
+{
+    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui()];
+
+    public static ArtEntry Find(string relativePath) =>
+        All().FirstOrDefault(e => e.RelativePath == relativePath) ?? throw new KeyNotFoundException(relativePath);
+
+    private static IEnumerable<ArtEntry> Backgrounds()
+    {
+        yield break;
+    }
+
+    private static IEnumerable<ArtEntry> Stages()
+    {
+        yield return Screen("stages/stage_r1cp01_corridor.png", "R1_CP01: the third-floor corridor at night, doors on both sides (first right door ajar with green light), a lit paper lantern hanging mid-corridor, a dropped sneaker, a note pinned on a door, a small figure at the far barred window.", CorridorStage.Paint) with { Hotspots = CorridorStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp01_stairwell.png", "R1_CP01: the back stairwell, a concrete flight up to a moonlit landing window; a caged green wall lamp, a fuse box with a red light, a child's drawing taped to the wall, a dropped torch on the steps, red finger marks, the dark turn of the next flight.", StairwellStage.Paint) with { Hotspots = StairwellStage.Hotspots() };
+    }
+
+    private static IEnumerable<ArtEntry> Portraits()
+    {
+        yield break;
+    }
+
+    private static IEnumerable<ArtEntry> Ui()
+    {
+        yield return Sprite("ui/panel_dark.png", 192, 192, "Dark lacquer panel with a gold rim and diamond corners (menus, lists).", UiPanels.PanelDark) with { Slice = NineSlice.All(48) };
+        yield return Sprite("ui/panel_popup.png", 256, 256, "Pop-up panel: gold rim, red-and-gold knots at the corners (confirmations, notices).", UiPanels.PanelPopup) with { Slice = NineSlice.All(72) };
+        yield return Sprite("ui/panel_subtitle.png", 256, 128, "Translucent subtitle panel with an amber top line (conversation lines).", UiPanels.PanelSubtitle) with { Slice = NineSlice.All(40) };
+        yield return Sprite("ui/button_primary_normal.png", 384, 128, "Red lacquer button, gold rim, raised.", c => UiPanels.Button(c, true, false)) with { Slice = new NineSlice(48, 40, 48, 48) };
+        yield return Sprite("ui/button_primary_pressed.png", 384, 128, "Red lacquer button, pressed in.", c => UiPanels.Button(c, true, true)) with { Slice = new NineSlice(48, 40, 48, 48) };
+        yield return Sprite("ui/button_secondary_normal.png", 384, 128, "Slate-blue button with a muted gold rim, raised.", c => UiPanels.Button(c, false, false)) with { Slice = new NineSlice(48, 40, 48, 48) };
+        yield return Sprite("ui/button_secondary_pressed.png", 384, 128, "Slate-blue button, pressed in.", c => UiPanels.Button(c, false, true)) with { Slice = new NineSlice(48, 40, 48, 48) };
+        yield return Sprite("ui/tab_selected.png", 256, 96, "Selected tab: red with a gold rim and amber glow, open at the bottom.", c => UiPanels.Tab(c, true)) with { Slice = new NineSlice(32, 32, 32, 8) };
+        yield return Sprite("ui/tab_unselected.png", 256, 96, "Unselected tab: dark slate with a dull rim.", c => UiPanels.Tab(c, false)) with { Slice = new NineSlice(32, 32, 32, 8) };
+        yield return Sprite("ui/node_main.png", 360, 160, "Chapter-graph node for a main chapter: gold-rimmed navy plate with a red lantern stripe.", c => UiPanels.Node(c, "main")) with { Slice = NineSlice.All(44) };
+        yield return Sprite("ui/node_ending.png", 360, 160, "Chapter-graph node for an ending: pale teal pill with a soft glow.", c => UiPanels.Node(c, "ending")) with { Slice = new NineSlice(76, 40, 76, 40) };
+        yield return Sprite("ui/node_death_ending.png", 360, 160, "Chapter-graph node for a death ending: blood-red plate with a crack (right side).", c => UiPanels.Node(c, "death")) with { Slice = new NineSlice(24, 24, 128, 24) };
+        yield return Sprite("ui/node_side.png", 360, 160, "Chapter-graph node for a side chapter: sickly green rounded plate with dashed edges.", c => UiPanels.Node(c, "side")) with { Slice = new NineSlice(40, 40, 40, 40) };
+        yield return Sprite("ui/chain_link.png", 32, 64, "Chain segment joining graph nodes; tiles vertically (rotate for horizontal runs).", UiIcons.ChainLink);
+        yield return Sprite("ui/icon_jade.png", 128, 128, "Jade: a faceted green gem with a glow.", UiIcons.Jade);
+        yield return Sprite("ui/icon_jade_small.png", 48, 48, "Jade, small (counters, price labels, floating notices).", UiIcons.Jade);
+        yield return Sprite("ui/icon_lock.png", 128, 128, "Gold padlock, closed (locked chapters and looks).", c => UiIcons.Lock(c));
+        yield return Sprite("ui/icon_unlock.png", 128, 128, "Gold padlock, shackle lifted open.", c => UiIcons.Lock(c, 1));
+        yield return Sprite("ui/icon_check.png", 128, 128, "Green round check mark (finished, unlocked).", UiIcons.Check);
+        yield return Sprite("ui/icon_hint.png", 128, 128, "Glowing amber light bulb (hint button).", UiIcons.HintBulb);
+        yield return Sprite("ui/continue_arrow.png", 96, 96, "Round continue button with an amber arrow (conversation continue).", UiIcons.ContinueArrow);
+        yield return Sprite("ui/response_locked.png", 96, 96, "Paid response, locked: a sealed yellow talisman with a jade stud.", c => UiIcons.Response(c, false));
+        yield return Sprite("ui/response_unlocked.png", 96, 96, "Paid response, unlocked: the talisman torn open, green light escaping.", c => UiIcons.Response(c, true));
+        yield return Sprite("ui/inventory_slot.png", 160, 160, "Inventory slot: dark well with a bronze rim.", c => UiPanels.InventorySlot(c, false)) with { Slice = NineSlice.All(36) };
+        yield return Sprite("ui/inventory_slot_selected.png", 160, 160, "Inventory slot, selected: amber rim and glow.", c => UiPanels.InventorySlot(c, true));
+        yield return Sprite("ui/arrow_left.png", 128, 128, "Stage-move button: pale green chevrons pointing left.", c => UiIcons.StageArrow(c, 2));
+        yield return Sprite("ui/arrow_right.png", 128, 128, "Stage-move button: pale green chevrons pointing right.", c => UiIcons.StageArrow(c, 0));
+        yield return Sprite("ui/arrow_up.png", 128, 128, "Stage-move button: pale green chevrons pointing up.", c => UiIcons.StageArrow(c, 3));
+        yield return Sprite("ui/arrow_down.png", 128, 128, "Stage-move button: pale green chevrons pointing down.", c => UiIcons.StageArrow(c, 1));
+        yield return Sprite("ui/gallery_frame.png", 256, 320, "Small gallery frame: dark wood with a gold inner edge, transparent window.", UiPanels.GalleryFrame) with { Slice = NineSlice.All(32) };
+        yield return Sprite("ui/fx_lantern_glow.png", 256, 256, "Additive amber lantern light to lay over stages and flicker by opacity.", UiIcons.LanternGlow);
+    }
+
+    private static ArtEntry Screen(string path, string what, Action<Imaging.Canvas> painter) =>
+        new(path, 540, 960, 1080, 1920, what, painter) { Dither = 1.2f };
+
+    private static ArtEntry Sprite(string path, int w, int h, string what, Action<Imaging.Canvas> painter) => new(path, w, h, w, h, what, painter);
+}

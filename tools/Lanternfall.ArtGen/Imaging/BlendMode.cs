@@ -1,0 +1,8 @@
+namespace Lanternfall.ArtGen.Imaging;
+
+public enum BlendMode
+{
+    Normal = 0,
+    Add = 1,
+    Multiply = 2,
+}

@@ -1,0 +1,24 @@
+namespace Lanternfall.ArtGen.Imaging;
+
+/// <summary>A colour with straight (not premultiplied) alpha, channels 0..1.</summary>
+public readonly record struct Rgba(float R, float G, float B, float A = 1f)
+{
+    public static readonly Rgba Transparent = new(0, 0, 0, 0);
+    public static readonly Rgba Black = new(0, 0, 0);
+    public static readonly Rgba White = new(1, 1, 1);
+
+    /// <summary>From "#rrggbb" or "#rrggbbaa".</summary>
+    public static Rgba Hex(string hex)
+    {
+        var s = hex.TrimStart('#');
+        float Channel(int i) => Convert.ToInt32(s.Substring(i * 2, 2), 16) / 255f;
+        return new Rgba(Channel(0), Channel(1), Channel(2), s.Length >= 8 ? Channel(3) : 1f);
+    }
+
+    public Rgba WithAlpha(float a) => this with { A = a };
+
+    public Rgba Scale(float k) => new(R * k, G * k, B * k, A);
+
+    public static Rgba Lerp(Rgba a, Rgba b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
+}

@@ -1,0 +1,24 @@
+namespace Lanternfall.ArtGen.Imaging;
+
+/// <summary>SplitMix64: the same seed gives the same numbers on every machine and run.</summary>
+public sealed class Rng(ulong seed)
+{
+    private ulong state = seed;
+
+    public ulong NextULong()
+    {
+        var z = state += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+
+    /// <summary>Uniform in [0, 1).</summary>
+    public float Next() => (NextULong() >> 40) / (float)(1UL << 24);
+
+    public float Range(float min, float max) => min + ((max - min) * Next());
+
+    public int Int(int minInclusive, int maxExclusive) => minInclusive + (int)(Next() * (maxExclusive - minInclusive));
+
+    public bool Chance(float p) => Next() < p;
+}
