@@ -1,12 +1,15 @@
 using System.Numerics;
 using Lanternfall.Dialogue.Interface;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
+using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Content.Scenes;
 
@@ -31,6 +34,15 @@ public static class ConversationSampleScene
 
         Backdrop();
 
+        // The first language comes from the device (or --lang) before the conversation starts.
+        var languages = new TextTable("Languages");
+        foreach (var code in ShippedLanguages.All)
+        {
+            languages.AddLanguage(code);
+        }
+
+        new SceneObject("Localization").AddComponent<LocalizationController>().supportedLauguages = languages;
+
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
         StandardDialogueInterfaceBuilder.Build(engine, new FontAsset(FontPath));
@@ -39,24 +51,32 @@ public static class ConversationSampleScene
         trigger.fireOnStart = true;
     }
 
-    // A dim lantern glow in the fog above the dialogue panel.
+    // A lantern in the fog: a soft glow built from faint layers, a flame and a dark post.
     private static void Backdrop()
     {
         var canvasObject = new SceneObject("Backdrop", null, isInterface: true);
         canvasObject.AddComponent<Canvas>().SortOrder = 0;
         canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
 
-        Band(canvasObject, "Fog", new Vector2(0f, 260f), new Vector2(1080f, 900f), new Color(0.09f, 0.1f, 0.12f, 1f));
-        Band(canvasObject, "Glow", new Vector2(0f, 380f), new Vector2(300f, 300f), new Color(0.35f, 0.22f, 0.1f, 1f));
-        Band(canvasObject, "Flame", new Vector2(0f, 380f), new Vector2(90f, 140f), new Color(0.95f, 0.66f, 0.3f, 1f));
-        Band(canvasObject, "Ground", new Vector2(0f, -960f + 300f), new Vector2(1080f, 600f), new Color(0.05f, 0.05f, 0.06f, 1f));
+        var glow = new Vector2(0f, 330f);
+        for (var i = 0; i < 6; i++)
+        {
+            var size = 760f - (i * 110f);
+            Band(canvasObject, "Glow " + (i + 1), glow, new Vector2(size, size), new Color(0.55f, 0.36f, 0.16f, 0.07f), MathF.PI / 4f);
+        }
+
+        Band(canvasObject, "Post", new Vector2(0f, -40f), new Vector2(18f, 620f), new Color(0.02f, 0.02f, 0.03f, 1f), 0f);
+        Band(canvasObject, "Lantern", glow, new Vector2(120f, 170f), new Color(0.16f, 0.1f, 0.06f, 1f), 0f);
+        Band(canvasObject, "Flame", glow, new Vector2(54f, 96f), new Color(0.98f, 0.7f, 0.32f, 1f), 0f);
+        Band(canvasObject, "Mist", new Vector2(0f, -120f), new Vector2(1080f, 260f), new Color(0.5f, 0.55f, 0.62f, 0.05f), 0f);
     }
 
-    private static void Band(SceneObject parent, string name, Vector2 centre, Vector2 size, Color color)
+    private static void Band(SceneObject parent, string name, Vector2 centre, Vector2 size, Color color, float turn)
     {
         var o = new SceneObject(name, parent, isInterface: true);
         o.RectTransform!.AnchoredPosition = centre;
         o.RectTransform.SizeDelta = size;
+        o.RectTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
         var image = o.AddComponent<Image>();
         image.Color = color;
         image.RaycastTarget = false;

@@ -33,8 +33,9 @@ internal sealed class FrameRenderer
         var height = Raylib.GetScreenHeight();
         Geometry.ScreenHeight = height;
         scene.Build(world);
-        Raylib.ClearBackground(scene.Background ?? Background);
         Rlgl.DisableBackfaceCulling();
+
+        Geometry.FillScreen(scene.Background ?? Background, width, height);
         scene.Draw(width, height);
         ui.Draw(world);
         if (--sweepCountdown <= 0)

@@ -93,6 +93,13 @@ internal static class Geometry
             color);
     }
 
+    /// <summary>
+    /// Paints the whole screen. Used instead of a clear: on software GL a clear waits for the previous
+    /// frame to finish rasterising, which would stall submission; a quad just joins the batch.
+    /// </summary>
+    public static void FillScreen(Color color, int width, int height) =>
+        RectQuad(Rlgl.GetTextureIdDefault(), new Rect(0, 0, width, height), Vector2.Zero, 0f, 1f, Vector2.Zero, Vector2.One, color);
+
     public static Color ToRaylib(Lanternfall.Engine.Mathematics.Color c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),

@@ -44,7 +44,7 @@ internal sealed class SceneRenderer
             var camera = cameras[c];
             if (c > 0 && camera.ClearFlags == CameraClearFlags.SolidColor)
             {
-                Raylib.ClearBackground(Geometry.ToRaylib(camera.ClearColor));
+                Geometry.FillScreen(Geometry.ToRaylib(camera.ClearColor), width, height);
             }
 
             var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;

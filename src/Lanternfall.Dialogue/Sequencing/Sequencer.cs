@@ -74,6 +74,7 @@ public sealed class Sequencer : Component
     /// <summary>
     /// Starts a sequence: commands without a time start at once (in this call). Speaker and listener
     /// are what "speaker" and "listener" name; the conversation receives SetContinueMode and Continue.
+    /// A sequence with nothing to wait for ends within this call (its end notice comes before the handle).
     /// </summary>
     public SequenceHandle Play(string sequence, SceneObject? speaker = null, SceneObject? listener = null,
         ISequenceConversation? conversation = null, Action? onEnded = null)

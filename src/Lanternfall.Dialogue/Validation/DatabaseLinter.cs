@@ -2,14 +2,15 @@ using System.Text.RegularExpressions;
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Lua;
+using Lanternfall.Dialogue.Sequencing;
 
 namespace Lanternfall.Dialogue.Validation;
 
 /// <summary>
 /// Checks a merged database and reports everything at once: missing start entries, links to
 /// entries that do not exist, unknown actors, Lua that does not compile or names unknown items,
-/// quests or variables,
-/// item fields of the wrong kind, and (as warnings) texts missing in a shipped language.
+/// quests or variables, sequences that do not parse, item fields of the wrong kind, and (as
+/// warnings) texts missing in a shipped language.
 /// </summary>
 public static partial class DatabaseLinter
 {
@@ -211,6 +212,14 @@ public static partial class DatabaseLinter
             {
                 ConversationFinding(report, LintSeverity.Error, conversation, entry.Id,
                     $"links to entry {link.DestinationDialogueId} of conversation {target.Id} \"{target.Title}\", which does not exist");
+            }
+        }
+
+        if (entry.Sequence.Length > 0)
+        {
+            foreach (var error in SequenceParser.Parse(entry.Sequence).Errors)
+            {
+                ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"sequence: {error}");
             }
         }
 

@@ -29,6 +29,7 @@ public sealed class DatabaseLinterTests : TestBase
             "error: b_shared.json: item 10 \"Key\": recipe \"Rope,Hook\" names \"Hook\", which is not an item",
             "error: b_shared.json: item 10 \"Key\": recipe \"Wire\" must be \"partner,result\"",
             "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 0: links to entry 7 of conversation 5 \"Broken_Links\", which does not exist",
+            "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 0: sequence: \"MoveTo(Ch1_scene2, Main Camera)@soon\": \"@soon\" is not a time in seconds",
             "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: actor 99 is not an actor of the database",
             "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: links to conversation 42, which does not exist",
             "error: c_chapter.json: conversation 5 \"Broken_Links\", entry 1: entry id is used twice in this conversation",
@@ -91,7 +92,7 @@ public sealed class DatabaseLinterTests : TestBase
 
             Assert.Equal(1, code);
             Assert.Contains("c_chapter.json: conversation 6 \"No_Start\": has no start entry", output.ToString());
-            Assert.EndsWith("17 error(s), 2 warning(s)" + Environment.NewLine, output.ToString());
+            Assert.EndsWith("18 error(s), 2 warning(s)" + Environment.NewLine, output.ToString());
 
             File.WriteAllText(Path.Combine(root, "dialogue", "c_chapter.json"), "{}");
             Assert.Equal(0, DialogueLint.Run(root, new StringWriter()));
