@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Runtime;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
@@ -15,8 +16,10 @@ public static class JadeInterfaceBuilder
 {
     public const int SortOrder = 80;
 
+    /// <summary>Builds the interface under a parent (null: at the scene root); every part is wired before any of it reacts.</summary>
     public static JadeInterface Build(SceneObject? parent, PlayerDataReference wallet, FontAsset? font, JadeInterfaceTexts? texts = null)
     {
+        using var batch = (parent?.World ?? World.Current).Lifecycle.BeginConstruction();
         texts ??= JadeInterfaceTexts.English;
         var root = InterfaceParts.Canvas("Jade Interface", parent, SortOrder);
         var controller = root.AddComponent<PlayerDataController>();

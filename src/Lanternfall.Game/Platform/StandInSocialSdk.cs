@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Text.Json;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Services;
+
+namespace Lanternfall.Game.Platform;
+
+/// <summary>A local stand-in for the social network: each app event becomes one JSON line of a log file in the data folder.</summary>
+public sealed class StandInSocialSdk : ISocialSdk
+{
+    public const string LogFileName = "social-events.log";
+
+    public bool IsInitialised { get; private set; }
+
+    public static string LogPath => Path.Combine(AppInfo.PersistentDataPath, LogFileName);
+
+    public void Initialise(Action? onInitialised)
+    {
+        IsInitialised = true;
+        onInitialised?.Invoke();
+    }
+
+    public void ActivateApp() => LogAppEvent(SocialAppEvents.ActivatedApp);
+
+    public void LogAppEvent(string eventName, IReadOnlyDictionary<string, string>? parameters = null)
+    {
+        if (!IsInitialised)
+        {
+            return;
+        }
+
+        var line = JsonSerializer.Serialize(new SocialEventLine(
+            DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture),
+            eventName,
+            parameters ?? new Dictionary<string, string>()));
+        try
+        {
+            File.AppendAllText(LogPath, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Social SDK: cannot write {LogPath}: {e.Message}");
+        }
+    }
+
+    private sealed record SocialEventLine(string time, string name, IReadOnlyDictionary<string, string> parameters);
+}
