@@ -27,6 +27,12 @@ public class StandardResponseMenuPanel : Component
 
     public int VisibleButtonCount { get; private set; }
 
+    /// <summary>The creation step: the template stays hidden; games extend it (call the base first).</summary>
+    protected override void OnCreate()
+    {
+        buttonTemplate?.SetActive(false);
+    }
+
     public virtual void ShowResponses(Subtitle? subtitle, IReadOnlyList<Response> responses, IResponseTarget target)
     {
         for (var i = 0; i < responses.Count; i++)

@@ -65,7 +65,7 @@ public class ConversationRunner : Component, ISequenceConversation
     /// <summary>Starts a conversation by title, at its start entry or at the given entry id.</summary>
     public bool StartConversation(string title, SceneObject? actor = null, SceneObject? conversant = null, int entryId = -1)
     {
-        var database = ConversationEngine.Database;
+        var database = ConversationEngine.EnsureDatabase();
         var found = database?.GetConversation(title);
         if (found is null)
         {

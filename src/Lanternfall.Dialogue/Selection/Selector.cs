@@ -283,8 +283,14 @@ public class Selector : Component
         distance = targetDistance;
         heading = string.Empty;
         useMessage = string.Empty;
-        targetUsable.OnSelectUsable();
-        SelectedUsableObject?.Invoke(targetUsable);
+        NotifySelected(targetUsable);
+    }
+
+    /// <summary>The selection notification: the usable shows its select reaction and listeners hear of it.</summary>
+    protected void NotifySelected(Usable selected)
+    {
+        selected.OnSelectUsable();
+        SelectedUsableObject?.Invoke(selected);
     }
 
     /// <summary>A hit's distance: the ray distance from the camera, or the distance from this object.</summary>

@@ -100,6 +100,23 @@ public sealed class ConversationRunnerTests : RunnerTestBase
     }
 
     [Fact]
+    public void A_scene_change_mid_line_ends_the_conversation_and_keeps_the_run_state()
+    {
+        ConversationEngine.StartConversation("Gate");
+        ConversationEngine.Variables.SetVariable("hasKey", true);
+        var journal = engineJournal.journal;
+
+        host.World.Scenes.LoadScene("Test");
+        host.Step();
+
+        Assert.Equal(new[] { "end-line 1:1", "end" }, journal.Skip(journal.Count - 2));
+        Assert.False(ConversationEngine.IsConversationActive);
+        Assert.True(ConversationEngine.Variables.GetVariable("hasKey").AsBoolean());
+        Assert.True(ConversationEngine.StartConversation("Gate"));
+        Assert.Same(runner, ConversationEngine.Runner);
+    }
+
+    [Fact]
     public void Unknown_title_is_reported()
     {
         Assert.False(ConversationEngine.StartConversation("Nope"));
