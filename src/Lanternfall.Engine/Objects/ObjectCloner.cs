@@ -82,6 +82,9 @@ internal static class ObjectCloner
                 return null;
             case EngineObject obj:
                 return map.TryGetValue(obj, out var mapped) ? mapped : obj;
+            case Transform transform:
+                // A transform inside the template means the copy's own transform (a Unity-style "rect" field).
+                return map.TryGetValue(transform.SceneObject, out var owner) ? ((SceneObject)owner).Transform : transform;
             case string:
                 return value;
         }

@@ -225,6 +225,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     // Interface components need a rectangle from the start, even while a scene is being composed.
     private protected override void OnAttached() => SceneObject.UseRectTransform();
 
+    protected internal override void OnEnable() => CanvasSystem.For(World).MarkDirty();
+
     protected internal override void OnDisable()
     {
         dragging = false;
@@ -238,8 +240,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             return;
         }
 
+        // Nothing to keep in view before the viewport has been laid out.
         var dt = World.Time.UnscaledDeltaTime;
-        if (dt <= 0f)
+        if (dt <= 0f || Viewport.Rect.Width <= 0f || Viewport.Rect.Height <= 0f)
         {
             return;
         }
