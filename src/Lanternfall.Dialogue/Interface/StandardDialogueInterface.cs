@@ -44,10 +44,29 @@ public class StandardDialogueInterface : Component, IDialogueInterface, IRespons
 
     public void HideSubtitle(Subtitle subtitle) => subtitlePanel?.HideSubtitle();
 
-    public void ShowResponses(Subtitle? subtitle, IReadOnlyList<Response> responses) =>
-        responseMenu?.ShowResponses(subtitle, responses, this);
+    /// <summary>Keeps the line being answered on screen (without its continue mark) under the menu.</summary>
+    public bool showSubtitleWithResponses = true;
 
-    public void HideResponses() => responseMenu?.HideResponses();
+    public void ShowResponses(Subtitle? subtitle, IReadOnlyList<Response> responses)
+    {
+        if (showSubtitleWithResponses && subtitle is { HasText: true } && subtitlePanel is not null)
+        {
+            subtitlePanel.ShowSubtitle(subtitle);
+            subtitlePanel.SetContinueAllowed(false);
+        }
+
+        responseMenu?.ShowResponses(subtitle, responses, this);
+    }
+
+    public void HideResponses()
+    {
+        if (responseMenu is { IsOpen: true } && showSubtitleWithResponses)
+        {
+            subtitlePanel?.HideSubtitle();
+        }
+
+        responseMenu?.HideResponses();
+    }
 
     /// <summary>A response button was clicked.</summary>
     public void OnClick(Response response) => runner?.OnResponseChosen(response);
@@ -72,7 +91,7 @@ public class StandardDialogueInterface : Component, IDialogueInterface, IRespons
     {
         if (runner is not null && subtitlePanel is not null)
         {
-            subtitlePanel.SetContinueAllowed(runner.AllowsPlayerContinue);
+            subtitlePanel.SetContinueAllowed(runner.CurrentSubtitle is not null && runner.AllowsPlayerContinue);
         }
     }
 

@@ -8,7 +8,8 @@ namespace Lanternfall.Dialogue.Interface;
 
 /// <summary>
 /// Builds the standard dialogue interface with the interface kit: a dark panel at the bottom of the
-/// 1080×1920 reference screen for lines, and the response buttons in the same place for choices.
+/// 1080×1920 reference screen for lines, and the response buttons above it while the line being
+/// answered stays below them.
 /// Pressed controls light up in lantern amber so every tap shows.
 /// </summary>
 public static class StandardDialogueInterfaceBuilder
@@ -99,6 +100,7 @@ public static class StandardDialogueInterfaceBuilder
         var panel = new SceneObject("Response Menu", root, isInterface: true);
         var rect = panel.RectTransform!;
         BottomBand(rect, 0f);
+        rect.AnchoredPosition = new Vector2(0f, (2f * Margin) + PanelHeight + 28f);
         var layout = panel.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 22f;
         layout.ChildControlWidth = true;

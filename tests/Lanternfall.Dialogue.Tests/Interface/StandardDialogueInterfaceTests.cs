@@ -36,14 +36,19 @@ public sealed class StandardDialogueInterfaceTests : RunnerTestBase
         TapCentreOf(subtitle.SceneObject);
 
         var menu = ui.responseMenu!;
-        Assert.False(subtitle.SceneObject.ActiveInHierarchy);
         Assert.Equal(2, menu.VisibleButtonCount);
         Assert.Equal("Run.", menu.Buttons[1].label!.Value);
+        Assert.Equal("Who goes there?", subtitle.subtitleText.Value);
+        Assert.False(subtitle.continueIndicator!.ActiveSelf);
+
+        TapCentreOf(subtitle.SceneObject);
+        Assert.Equal(2, runner.CurrentResponses.Count);
 
         TapCentreOf(menu.Buttons[1].SceneObject);
 
         Assert.False(menu.SceneObject.ActiveInHierarchy);
         Assert.Equal("I turn and run.", runner.CurrentSubtitle!.Text);
+        Assert.Equal("I turn and run.", subtitle.subtitleText.Value);
     }
 
     [Fact]
