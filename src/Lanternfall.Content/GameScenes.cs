@@ -1,6 +1,8 @@
 using Lanternfall.Content.Scenes;
+using Lanternfall.Content.Scenes.StartUp;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Conversation;
+using Lanternfall.Game.Core;
 
 namespace Lanternfall.Content;
 
@@ -14,7 +16,10 @@ public static class GameScenes
         // Content sequences name the game's own commands.
         GameSequencerCommands.RegisterAll();
         return new SceneCatalog()
-        .Register(Logo, _ => { })
+        .Register(Logo, LogoSceneComposition.Compose)
+        .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
+        .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)
+        .Register(StartUpScenes.StartScreenScene, StartScreenSceneComposition.Compose)
         .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
         .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose);
     }

@@ -47,6 +47,9 @@ public sealed class VideoPlayer : Component
     /// <summary>Raised when playback begins after Play.</summary>
     public event Action<VideoPlayer>? Started;
 
+    /// <summary>Raised every time playback begins or resumes (after Play, also following a pause).</summary>
+    public event Action<VideoPlayer>? PlaybackStarted;
+
     /// <summary>Raised whenever playback reaches the end of the clip (also when it loops).</summary>
     public event Action<VideoPlayer>? LoopPointReached;
 
@@ -282,6 +285,8 @@ public sealed class VideoPlayer : Component
             startAnnounced = true;
             Started?.Invoke(this);
         }
+
+        PlaybackStarted?.Invoke(this);
     }
 
     private void ReachEnd()

@@ -1,4 +1,5 @@
 using Lanternfall.Dialogue.Database;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
@@ -23,7 +24,7 @@ public class ChapterIntroController : Component
             return;
         }
 
-        var description = location.LookupText(Location.DescriptionField, ConversationEngine.Language);
+        var description = location.LookupText(Location.DescriptionField, CurrentLanguage.Code);
         var pieces = description.Split(';');
         if (pieces.Length < 2)
         {

@@ -10,12 +10,6 @@ namespace Lanternfall.Game.Chapter;
 /// </summary>
 public class ChapterPlayingBehaviour : Component
 {
-    public const string StageClearScene = "StageClearScene";
-    public const string GameOverScene = "GameOverScene";
-    public const string EndingScene = "EndingScene";
-    public const string FinalEndingScene = "FinalEndingScene";
-    public const string PromotionScene = "PromotionScene";
-
     public StateMachine? stateMachine;
 
     protected override void OnEnable()
@@ -36,13 +30,13 @@ public class ChapterPlayingBehaviour : Component
         ChapterFlowController.OnReachPromotionScene -= LoadPromotionScene;
     }
 
-    private static void LoadStageClearScene() => SceneChanger.ChangeScene(StageClearScene);
+    private static void LoadStageClearScene() => SceneChanger.ChangeScene(ChapterScenes.StageClearScene);
 
-    private static void LoadGameOverScene() => SceneChanger.ChangeScene(GameOverScene);
+    private static void LoadGameOverScene() => SceneChanger.ChangeScene(ChapterScenes.GameOverScene);
 
-    private static void LoadEndingScene() => SceneChanger.ChangeScene(EndingScene);
+    private static void LoadEndingScene() => SceneChanger.ChangeScene(ChapterScenes.EndingScene);
 
-    private static void LoadFinalEndingScene() => SceneChanger.ChangeScene(FinalEndingScene);
+    private static void LoadFinalEndingScene() => SceneChanger.ChangeScene(ChapterScenes.FinalEndingScene);
 
-    private static void LoadPromotionScene() => SceneChanger.ChangeScene(PromotionScene);
+    private static void LoadPromotionScene() => SceneChanger.ChangeScene(ChapterScenes.PromotionScene);
 }

@@ -97,6 +97,21 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
+    public void EveryResumeIsAnnouncedAsAPlaybackStart()
+    {
+        var starts = new List<int>();
+        player.PlaybackStarted += p => starts.Add(p.Frame);
+        player.Play();
+        host.RunFrames(4);
+        player.Pause();
+        player.Play();
+        player.Play();
+        host.RunFrames(1);
+
+        Assert.Equal([0, 3], starts);
+    }
+
+    [Fact]
     public void PlaybackFollowsGameTime()
     {
         player.Play();

@@ -246,13 +246,14 @@ public class ChapterFlowTests : TestBase
     public void RequiredItemsStartAtQuantityOneWhateverWasOwnedBefore()
     {
         var stage = new ChapterStage(flow => flow.AddComponent<ChapterItemRequisiter>().requisite = ["Lantern", "Key"]);
-        var database = ConversationEngine.Database!;
-        Assert.Equal(3, database.GetItem("Lantern")!.LookupInt(Item.QuantityField));
+        var variables = ConversationEngine.Variables;
+        variables.SetItemQuantity("Lantern", 3);
 
         stage.Open();
 
-        Assert.Equal(1, database.GetItem("Lantern")!.LookupInt(Item.QuantityField));
-        Assert.Equal(1, database.GetItem("Key")!.LookupInt(Item.QuantityField));
+        Assert.Equal(1, variables.GetItemQuantity("Lantern"));
+        Assert.Equal(1, variables.GetItemQuantity("Key"));
+        Assert.Equal(3, ConversationEngine.Database!.GetItem("Lantern")!.LookupInt(Item.QuantityField));
     }
 
     [Fact]
@@ -263,7 +264,8 @@ public class ChapterFlowTests : TestBase
         stage.Open();
 
         Assert.True(Logs.Contains(LogLevel.Warning, "Chapter Item Requisiter: no item named \"Ghost\" in the conversation database"));
-        Assert.Equal(1, ConversationEngine.Database!.GetItem("Key")!.LookupInt(Item.QuantityField));
+        Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity("Key"));
+        Assert.False(ConversationEngine.Variables.HasItem("Ghost"));
     }
 
     [Theory]

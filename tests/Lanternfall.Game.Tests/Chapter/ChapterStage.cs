@@ -24,7 +24,7 @@ internal sealed class ChapterStage
     public static readonly string[] OtherScenes =
     [
         "StageClearScene", "GameOverScene", "EndingScene", "FinalEndingScene", "PromotionScene",
-        "MainMenuScene", "R1_CP02", "R2_CP01", "TimeTunnelEffectScene",
+        "MainMenuScene", "R1_CP02", "R1_CP03", "R2_CP01", "R3_CP08", "TimeTunnelEffectScene",
     ];
 
     public ChapterStage(

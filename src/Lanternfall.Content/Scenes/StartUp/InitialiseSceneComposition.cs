@@ -1,0 +1,36 @@
+using System.Numerics;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Core;
+using Lanternfall.Game.UI;
+
+namespace Lanternfall.Content.Scenes.StartUp;
+
+/// <summary>The loading screen: a thin amber bar with its percentage while the intro loads.</summary>
+public static class InitialiseSceneComposition
+{
+    public static void Compose(Scene scene)
+    {
+        _ = scene;
+        var font = StartUpLook.Font;
+        var canvas = StartUpLook.Screen("Loading Canvas");
+
+        var bar = InterfaceParts.Box(canvas, "Loading Bar", new Vector2(0f, -520f), new Vector2(760f, 18f));
+        InterfaceParts.Fill(bar, InterfacePalette.Button);
+        var fillArea = InterfaceParts.Stretch(bar, "Fill Area");
+        var fill = InterfaceParts.Stretch(fillArea, "Fill");
+        InterfaceParts.Fill(fill, InterfacePalette.PanelEdge);
+        var slider = bar.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.Interactable = false;
+        slider.Transition = SelectableTransition.None;
+
+        var controller = canvas.AddComponent<FirstInitialiseSceneController>();
+        controller.loadingProgressSlider = slider;
+        controller.loadingPercentageText = InterfaceParts.Label(canvas, "Percentage", "0%", font, 44f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -590f), new Vector2(400f, 70f));
+        controller.loadingText = InterfaceParts.Label(canvas, "Loading", "Loading...", font, 40f, InterfacePalette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)).SceneObject;
+        controller.loadingCompleteText = InterfaceParts.Label(canvas, "Complete", "Ready", font, 40f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)).SceneObject;
+        controller.loadingCompleteText.SetActive(false);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Lanternfall.Engine.Data;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Core;
+using Lanternfall.Game.Data;
+using Lanternfall.Game.Services;
+using Lanternfall.Game.UI;
+
+namespace Lanternfall.Content.Scenes.StartUp;
+
+/// <summary>The start screen: the title, lanterns that light as chapters open, the start control and the version.</summary>
+public static class StartScreenSceneComposition
+{
+    public static void Compose(Scene scene)
+    {
+        _ = scene;
+        var font = StartUpLook.Font;
+        var canvas = StartUpLook.Screen("Start Canvas");
+        var lantern = ShowcaseArt.Picture("start-lantern", 256, 256, ShowcaseArt.Lantern);
+
+        InterfaceParts.Label(canvas, "Title", "Lanternfall", font, 132f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 560f), new Vector2(1000f, 180f));
+
+        var controller = canvas.AddComponent<StartScreenUIController>();
+        controller.chapterRecordDataReference = DataAssets.Find<ChapterRecordDataReference>();
+        for (var i = 0; i < 3; i++)
+        {
+            var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2((i - 1) * 300f, 80f), new Vector2(260f, 260f));
+            InterfaceParts.Fill(decoration, Color.White).Sprite = lantern;
+            var element = decoration.AddComponent<StartScreenUIElementBehaviour>();
+            element.unlockChapterID = new ChapterID(0, i);
+            element.colorWhenLock = Color.FromHex("#1A1720");
+            controller.startScreenUIElementBehaviours.Add(element);
+        }
+
+        var login = canvas.AddComponent<AccountLoginBehaviour>();
+        var start = InterfaceParts.TextButton(canvas, "Start", "Tap to begin", font, new Vector2(0f, -480f), new Vector2(560f, 140f), InterfacePalette.PrimaryButton, UIButtonCategory.MainMenu_coreButton);
+        start.onClick.AddCall(login, nameof(AccountLoginBehaviour.Login));
+
+        var version = canvas.AddComponent<VersionNumberBehaviour>();
+        version.versionText = InterfaceParts.Label(canvas, "Version", string.Empty, font, 30f, InterfacePalette.Muted, TextAnchor.MiddleRight, new Vector2(300f, -900f), new Vector2(400f, 50f));
+    }
+}
