@@ -61,6 +61,12 @@ static double Measure(string program, string[] arguments)
     var output = p.StandardOutput.ReadToEnd();
     p.StandardError.ReadToEnd();
     p.WaitForExit();
+    var phases = Regex.Match(output, @"bench: start-up [^\n]*");
+    if (phases.Success)
+    {
+        Console.WriteLine($"  {Path.GetFileName(program)}: {phases.Value}");
+    }
+
     var m = Regex.Match(output, @"start to first frame ([0-9.]+) ms");
     if (!m.Success)
     {

@@ -23,14 +23,14 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
     public bool IsAvailable => true;
 
-    /// <summary>The Raylib device, or a silent one after a single warning when no sound device opens.</summary>
+    /// <summary>
+    /// The Raylib device, or a silent one after a single warning when no sound device opens. Raylib
+    /// reports a missing device over several lines of its own, so callers keep its log quiet meanwhile.
+    /// </summary>
     public static IAudioDevice Open()
     {
-        // Raylib reports a missing device over several lines of its own; one line of ours is enough.
         AlsaErrorSilencer.Install();
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioDevice();

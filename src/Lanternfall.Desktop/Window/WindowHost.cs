@@ -4,6 +4,7 @@ using Lanternfall.Desktop.CommandLine;
 using Lanternfall.Desktop.Input;
 using Lanternfall.Desktop.Launch;
 using Lanternfall.Desktop.Rendering;
+using Lanternfall.Desktop.Rendering.Text;
 using Lanternfall.Desktop.Screenshots;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
@@ -31,14 +32,25 @@ internal sealed class WindowHost
 
     public int Run(Action<World> loadFirstScene, Func<bool> stopRequested)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         bench?.MarkStartup("main");
+
+        // Opening the window is a few hundred milliseconds of native work on this thread; the sound
+        // device and the font's glyphs need no window, so they get ready beside it.
+        // Raylib's own lines stay quiet meanwhile (a missing sound card alone prints a dozen); failures
+        // are reported in our words below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        var audioReady = Task.Run(RaylibAudioDevice.Open);
+        var fontReady = Task.Run(FontLibrary.RasterizeDefault);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
         bench?.MarkStartup("window");
-        if (!Raylib.IsWindowReady())
+        var ready = Raylib.IsWindowReady();
+        Task.WaitAll(audioReady, fontReady);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!ready)
         {
             Log.Error("Window: could not open a window");
+            audioReady.Result.Shutdown();
             return ExitCode.Failure;
         }
 
@@ -47,15 +59,15 @@ internal sealed class WindowHost
         Raylib.SetTargetFPS(0);
         var exit = ExitCode.Success;
         var audio = AudioSystem.For(world);
-        audio.Device = RaylibAudioDevice.Open();
+        audio.Device = audioReady.Result;
         bench?.MarkStartup("audio");
         try
         {
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var input = new RaylibInputPump(world.Input);
             var renderer = new FrameRenderer();
+            renderer.Fonts.UseDefault(fontReady.Result);
             renderer.InstallTextMeasurer();
-            _ = renderer.Fonts.Default;
             bench?.MarkStartup("font");
             loadFirstScene(world);
             bench?.MarkStartup("scene");

@@ -4,7 +4,7 @@ using Lanternfall.Engine.Objects;
 namespace Lanternfall.Dialogue.Interface;
 
 /// <summary>
-/// The standard dialogue interface: a subtitle panel for lines and a response menu for choices.
+/// The standard dialogue interface: a subtitle panel for lines, a response menu for choices and an alert panel.
 /// Taps on them go back to the runner that opened it.
 /// </summary>
 public class StandardDialogueInterface : Component, IDialogueInterface, IResponseTarget
@@ -12,6 +12,9 @@ public class StandardDialogueInterface : Component, IDialogueInterface, IRespons
     public StandardSubtitlePanel? subtitlePanel;
 
     public StandardResponseMenuPanel? responseMenu;
+
+    /// <summary>Shows the conversation engine's alerts, in or out of conversations.</summary>
+    public StandardAlertPanel? alertPanel;
 
     private ConversationRunner? runner;
 

@@ -44,7 +44,35 @@ public static class StandardDialogueInterfaceBuilder
         var ui = root.AddComponent<StandardDialogueInterface>();
         ui.subtitlePanel = BuildSubtitlePanel(root, font);
         ui.responseMenu = BuildResponseMenu(root, font);
+        ui.alertPanel = BuildAlertPanel(root, font);
         return ui;
+    }
+
+    private static StandardAlertPanel BuildAlertPanel(SceneObject root, FontAsset? font)
+    {
+        var holder = new SceneObject("Alerts", root, isInterface: true);
+        holder.RectTransform!.StretchToParent();
+
+        var panel = new SceneObject("Alert Panel", holder, isInterface: true);
+        var rect = panel.RectTransform!;
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, -180f);
+        rect.SizeDelta = new Vector2(900f, 150f);
+        var background = panel.AddComponent<Image>();
+        background.Color = new Color(0.07f, 0.06f, 0.07f, 0.92f);
+        background.RaycastTarget = false;
+        Accent(panel);
+        var text = AddText(panel, "Alert Text", font, 42f, BodyColor, TextAnchor.MiddleCenter);
+        text.RectTransform.StretchToParent();
+        text.RectTransform.SizeDelta = new Vector2(-60f, -20f);
+
+        var alerts = holder.AddComponent<StandardAlertPanel>();
+        alerts.alertText = text;
+        alerts.panel = panel;
+        panel.SetActive(false);
+        return alerts;
     }
 
     private static StandardSubtitlePanel BuildSubtitlePanel(SceneObject root, FontAsset? font)

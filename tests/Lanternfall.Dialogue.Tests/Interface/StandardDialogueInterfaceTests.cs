@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Dialogue.Alerts;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Dialogue.Tests.Runner;
@@ -80,5 +81,25 @@ public sealed class StandardDialogueInterfaceTests : RunnerTestBase
         Assert.Equal(3, ui.responseMenu.Buttons.Count);
         Assert.Equal(2, ui.responseMenu.VisibleButtonCount);
         Assert.False(ui.responseMenu.Buttons[2].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_alert_stays_for_its_duration_in_real_time_and_a_newer_one_replaces_it()
+    {
+        var panel = ui.alertPanel!;
+        host.World.Time.TimeScale = 0f;
+        AlertService.Show("The door is locked.", 1f);
+        host.RunSeconds(0.5f);
+        Assert.True(panel.panel!.ActiveSelf);
+        Assert.Equal("The door is locked.", panel.alertText!.Value);
+
+        AlertService.Show("Something answers.", 1f);
+        host.RunSeconds(0.7f);
+        Assert.Equal("Something answers.", panel.alertText.Value);
+        Assert.True(panel.panel.ActiveSelf);
+
+        host.RunSeconds(0.4f);
+        Assert.False(panel.panel.ActiveSelf);
+        Assert.Null(AlertService.Current);
     }
 }

@@ -16,6 +16,17 @@ internal sealed class FontLibrary
 
     public LoadedFont Default => defaultFont ??= LoadPath(DefaultFontPath);
 
+    /// <summary>Rasterises the game font without the GPU (any thread); hand the result to <see cref="UseDefault"/>.</summary>
+    public static RasterizedFont? RasterizeDefault()
+    {
+        var full = ContentPaths.Resolve(DefaultFontPath);
+        return FontLoader.Rasterize(full, Path.ChangeExtension(full, ".codepoints.txt"));
+    }
+
+    /// <summary>Uploads a default font rasterised ahead; call on the window's thread.</summary>
+    public void UseDefault(RasterizedFont? rasterized) =>
+        defaultFont = rasterized is null ? FontLoader.BuiltIn() : FontLoader.Upload(rasterized);
+
     public LoadedFont For(FontAsset? asset)
     {
         if (asset is null || asset.Path == DefaultFontPath)
