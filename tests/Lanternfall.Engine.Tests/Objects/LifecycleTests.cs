@@ -133,6 +133,29 @@ public class LifecycleTests : TestBase
     }
 
     [Fact]
+    public void Components_disabled_by_a_scene_switch_see_their_scene_unloading()
+    {
+        var seen = new List<bool>();
+        var watcher = new SceneObject("watcher").AddComponent<UnloadWatcher>();
+        watcher.Seen = seen;
+
+        watcher.Enabled = false;
+        watcher.Enabled = true;
+        SceneManager.LoadScene("B");
+        host.Step();
+
+        Assert.Equal(new[] { false, true }, seen);
+        Assert.False(SceneManager.ActiveScene.IsUnloading);
+    }
+
+    private sealed class UnloadWatcher : Component
+    {
+        public List<bool> Seen = new();
+
+        protected override void OnDisable() => Seen.Add(SceneObject.Scene.IsUnloading);
+    }
+
+    [Fact]
     public void Async_load_progress_holds_at_point_nine_until_activation_is_allowed()
     {
         var op = SceneManager.LoadSceneAsync("B")!;
