@@ -52,7 +52,7 @@ public static class JadeInterfaceBuilder
         rect.Pivot = Vector2.One;
         InterfaceParts.Fill(pill, InterfacePalette.Panel);
         InterfaceParts.JadeIcon(pill, new Vector2(-80f, 0f), 44f);
-        var amount = InterfaceParts.Label(pill, "Amount", "0", font, 48f, InterfacePalette.Body, TextAnchor.MiddleRight, new Vector2(20f, 0f), new Vector2(180f, 80f));
+        var amount = InterfaceParts.Label(pill, "Amount", "0", font, 48f, InterfacePalette.Body, TextAnchor.MiddleLeft, new Vector2(50f, 0f), new Vector2(160f, 80f));
 
         var notices = InterfaceParts.Box(pill, "Notices", new Vector2(0f, -90f), new Vector2(260f, 80f));
         var template = InterfaceParts.Box(notices, "Notice", Vector2.Zero, new Vector2(240f, 70f));
@@ -79,8 +79,8 @@ public static class JadeInterfaceBuilder
     {
         var overlay = InterfaceParts.FadingOverlay(root, "Jade Confirmation", new Vector2(820f, 560f), SortOrder + 1, out var panel);
         InterfaceParts.Label(panel, "Title", texts.ConfirmTitle, font, 58f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 180f), new Vector2(740f, 90f));
-        InterfaceParts.JadeIcon(panel, new Vector2(-90f, 40f), 70f);
-        var quantity = InterfaceParts.Label(panel, "Price", "x 0", font, 64f, InterfacePalette.Body, TextAnchor.MiddleLeft, new Vector2(70f, 40f), new Vector2(260f, 100f));
+        InterfaceParts.JadeIcon(panel, new Vector2(-80f, 40f), 70f);
+        var quantity = InterfaceParts.Label(panel, "Price", "x 0", font, 64f, InterfacePalette.Body, TextAnchor.MiddleLeft, new Vector2(120f, 40f), new Vector2(260f, 100f));
 
         var confirm = InterfaceParts.TextButton(panel, "Confirm", texts.ConfirmButton, font, new Vector2(190f, -170f), new Vector2(340f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
         var cancel = InterfaceParts.TextButton(panel, "Cancel", texts.CancelButton, font, new Vector2(-190f, -170f), new Vector2(340f, InterfaceParts.ButtonHeight), InterfacePalette.Button);

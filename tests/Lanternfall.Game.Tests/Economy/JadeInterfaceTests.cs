@@ -202,4 +202,17 @@ public class JadeInterfaceTests : TestBase
         Assert.InRange(panel.X + panel.Width, 0f, 540f);
         Assert.True(ui.ConfirmPanel.confirmButton!.SceneObject.RectTransform!.ScreenRect.Height >= 44f);
     }
+
+    [Fact]
+    public void Frames_with_an_open_confirmation_and_resting_notices_allocate_nothing()
+    {
+        ui.Controller.AddJade(10);
+        PlayerDataController.TryRemoveJade(1, null);
+        host.RunSeconds(6f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
