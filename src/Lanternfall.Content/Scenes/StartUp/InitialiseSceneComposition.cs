@@ -1,10 +1,10 @@
-using Lanternfall.Content.Data;
-using Lanternfall.Game.Data;
 using System.Numerics;
+using Lanternfall.Content.Data;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.StartUp;
