@@ -14,7 +14,7 @@ internal static class ShowcaseArt
     {
         var texture = new RenderTexture(width, height, name);
         texture.Draw(drawer, 0);
-        return Sprite.Create(texture.TexturePath, width, height, border: border, name: name);
+        return border.IsNone ? texture.ToSprite() : Sprite.Create(texture.TexturePath, width, height, border: border, name: name);
     }
 
     /// <summary>A warm glow around a small lantern: a cage with a flame inside.</summary>

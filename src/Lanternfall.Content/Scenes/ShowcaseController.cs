@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
@@ -19,6 +20,8 @@ public sealed class ShowcaseController : Component
     public Transform? hangingLantern;
     public Text? oilValue;
     public Text? whisperState;
+    public AudioSource? sound;
+    public AudioClip? strike;
 
     private static readonly string[] Percentages = BuildPercentages();
     private int lit;
@@ -37,6 +40,7 @@ public sealed class ShowcaseController : Component
         }
 
         glow?.Transform.PunchScale(new Vector3(0.18f, 0.18f, 0f), 0.45f);
+        sound?.PlayOneShot(strike);
     }
 
     /// <summary>Bound to the slider: shows the oil level.</summary>

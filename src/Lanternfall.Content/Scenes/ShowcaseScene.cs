@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
@@ -65,6 +66,9 @@ public static class ShowcaseScene
         canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
         var root = canvasObject;
         var controller = canvasObject.AddComponent<ShowcaseController>();
+        controller.sound = new SceneObject("Sound", canvasObject).AddComponent<AudioSource>();
+        controller.sound.OutputAudioMixerGroup = AudioSystem.Current.Mixer.Sfx;
+        controller.strike = AudioClip.Load("showcase/match.wav");
         controller.hangingLantern = hanging.Transform;
 
         var panel = ShowcaseArt.Picture("panel", ShowcaseArt.PanelSize, ShowcaseArt.PanelSize, ShowcaseArt.Panel,
@@ -107,7 +111,7 @@ public static class ShowcaseScene
         screenFrame.Type = ImageType.Sliced;
         var tvTexture = new RenderTexture(160, 120, "television");
         var screen = Box(screenFrame.SceneObject, "Screen", Vector2.Zero, new Vector2(472, 292)).AddComponent<Image>();
-        screen.Sprite = Sprite.Create(tvTexture.TexturePath, tvTexture.Width, tvTexture.Height, name: "television");
+        screen.Sprite = tvTexture.ToSprite();
         var video = screen.SceneObject.AddComponent<VideoPlayer>();
         video.Clip = VideoClip.Procedural("static", 160, 120, 48, 12, ShowcaseArt.Static);
         video.TargetTexture = tvTexture;

@@ -95,8 +95,16 @@ internal sealed class WindowHost
         };
         var frames = 0;
         var exit = ExitCode.Success;
+        var minimized = false;
         while (true)
         {
+            // A minimised window is the desktop's "sent to the background": the game saves and pauses.
+            if (Raylib.IsWindowMinimized() != minimized)
+            {
+                minimized = !minimized;
+                world.SetApplicationPaused(minimized);
+            }
+
             input.Sample();
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var real = Math.Min(pacer.TakeFrameSeconds(), WindowSettings.MaxFrameSeconds);

@@ -15,7 +15,7 @@ public static class DialogueDatabaseLoader
 
     public static DialogueDatabase Load(IEnumerable<DatabaseSource> sources) => ThrowIfBroken(TryLoad(sources));
 
-    public static DatabaseLoadResult TryLoadDirectory(string directory, IReadOnlyList<string>? languages = null, bool compileLua = false)
+    public static DatabaseLoadResult TryLoadDirectory(string directory, IReadOnlyList<string>? languages = null, bool checkCode = false)
     {
         if (!Directory.Exists(directory))
         {
@@ -32,11 +32,11 @@ public static class DialogueDatabaseLoader
             sources.Add(DatabaseSource.FromFile(path));
         }
 
-        return TryLoad(sources, languages, compileLua);
+        return TryLoad(sources, languages, checkCode);
     }
 
-    /// <summary>Loads and checks; <paramref name="compileLua"/> also compiles every condition and script (the content lint).</summary>
-    public static DatabaseLoadResult TryLoad(IEnumerable<DatabaseSource> sources, IReadOnlyList<string>? languages = null, bool compileLua = false)
+    /// <summary>Loads and checks; <paramref name="checkCode"/> also compiles every condition and script and parses every sequence (the content lint).</summary>
+    public static DatabaseLoadResult TryLoad(IEnumerable<DatabaseSource> sources, IReadOnlyList<string>? languages = null, bool checkCode = false)
     {
         var report = new LintReport();
         var database = new DialogueDatabase();
@@ -51,7 +51,7 @@ public static class DialogueDatabaseLoader
         }
 
         ResolveActorNames(database, references, report);
-        report.AddRange(DatabaseLinter.Lint(database, languages, compileLua));
+        report.AddRange(DatabaseLinter.Lint(database, languages, checkCode));
         return new DatabaseLoadResult(database, report);
     }
 

@@ -15,10 +15,10 @@ namespace Lanternfall.Dialogue.Validation;
 public static partial class DatabaseLinter
 {
     /// <summary>
-    /// Checks a database. Compiling its Lua is the slow part (a tenth of a millisecond per piece), so
-    /// the game's loader leaves it to the content lint, which turns it on.
+    /// Checks a database. Compiling its Lua (a tenth of a millisecond per piece) and parsing its
+    /// sequences are the slow part, so the game's loader leaves them to the content lint (checkCode).
     /// </summary>
-    public static LintReport Lint(DialogueDatabase database, IReadOnlyList<string>? languages = null, bool compileLua = false)
+    public static LintReport Lint(DialogueDatabase database, IReadOnlyList<string>? languages = null, bool checkCode = false)
     {
         var report = new LintReport();
         var shipped = languages ?? ShippedLanguages.All;
@@ -26,7 +26,7 @@ public static partial class DatabaseLinter
         LintItems(database, shipped, report);
         LintLocations(database, shipped, report);
         var assigned = AssignedVariables(database);
-        var lua = compileLua ? new LuaSyntaxChecker() : null;
+        var lua = checkCode ? new LuaSyntaxChecker() : null;
         foreach (var conversation in database.Conversations)
         {
             LintConversation(database, conversation, shipped, assigned, lua, report);
@@ -215,9 +215,9 @@ public static partial class DatabaseLinter
             }
         }
 
-        if (entry.Sequence.Length > 0)
+        if (lua is not null && entry.Sequence.Length > 0)
         {
-            foreach (var error in SequenceParser.Parse(entry.Sequence).Errors)
+            foreach (var error in SequenceParser.Parse(entry.Sequence, useCache: false).Errors)
             {
                 ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"sequence: {error}");
             }

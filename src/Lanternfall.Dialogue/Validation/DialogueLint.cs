@@ -16,7 +16,7 @@ public static class DialogueLint
     public static LintReport Check(string contentRoot)
     {
         var report = new LintReport();
-        report.AddRange(DialogueDatabaseLoader.TryLoadDirectory(Path.Combine(contentRoot, DialogueFolder), compileLua: true).Report);
+        report.AddRange(DialogueDatabaseLoader.TryLoadDirectory(Path.Combine(contentRoot, DialogueFolder), checkCode: true).Report);
         var text = Path.Combine(contentRoot, TextFolder);
         if (Directory.Exists(text))
         {

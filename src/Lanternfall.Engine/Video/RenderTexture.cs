@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Statics;
 
 namespace Lanternfall.Engine.Video;
@@ -60,6 +61,10 @@ public sealed class RenderTexture
     public bool HasPixels => pixels is not null && FramePath is null;
 
     public bool IsReleased { get; private set; }
+
+    /// <summary>A sprite over the whole surface, for an image or a sprite renderer to show it.</summary>
+    public Sprite ToSprite(float pixelsPerUnit = Sprite.DefaultPixelsPerUnit) =>
+        Sprite.Create(TexturePath, Width, Height, pixelsPerUnit: pixelsPerUnit, name: Name);
 
     /// <summary>The live render texture a texture path names, or null.</summary>
     public static RenderTexture? Find(string texturePath) => live.GetValueOrDefault(texturePath);

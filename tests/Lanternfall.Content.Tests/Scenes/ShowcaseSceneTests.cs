@@ -32,6 +32,8 @@ public class ShowcaseSceneTests : TestBase
         Assert.Equal(2, Find<ShowcaseController>("Canvas").LanternsLit);
         Assert.Equal("Lanterns lit: 2 盞", Find<ShowcaseController>("Canvas").counterLabel!.Value);
         Assert.True(Logs.Contains(LogLevel.Information, "Showcase: lanterns lit 2"));
+        Assert.True(Find<ShowcaseController>("Canvas").sound!.IsPlaying);
+        Assert.Equal(0.6f, Find<ShowcaseController>("Canvas").strike!.Length, 2);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class DatabaseLinterTests : TestBase
     [Fact]
     public void Broken_fixture_is_linted_completely()
     {
-        var report = DialogueDatabaseLoader.TryLoadDirectory(Fixture.Broken, compileLua: true).Report;
+        var report = DialogueDatabaseLoader.TryLoadDirectory(Fixture.Broken, checkCode: true).Report;
 
         Assert.Equal(
         [

@@ -116,6 +116,17 @@ public sealed class ConversationRunnerTests : RunnerTestBase
         Assert.Same(runner, ConversationEngine.Runner);
     }
 
+    [Theory]
+    [InlineData("Fork", null, "Left.")]
+    [InlineData("Fork Reversed", "Right.", null)]
+    public void The_first_valid_link_decides_between_a_menu_and_the_next_line(string title, string? line, string? response)
+    {
+        ConversationEngine.StartConversation(title);
+
+        Assert.Equal(line, runner.CurrentSubtitle?.Text);
+        Assert.Equal(response is null ? Array.Empty<string>() : new[] { response }, runner.CurrentResponses.Select(r => r.Text));
+    }
+
     [Fact]
     public void Unknown_title_is_reported()
     {

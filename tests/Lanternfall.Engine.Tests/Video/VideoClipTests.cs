@@ -96,6 +96,18 @@ public class VideoClipTests : TestBase
     }
 
     [Fact]
+    public void ASpriteShowsTheWholeSurfaceByItsPath()
+    {
+        var texture = new RenderTexture(160, 120, "television");
+
+        var sprite = texture.ToSprite();
+
+        Assert.Equal(texture.TexturePath, sprite.TexturePath);
+        Assert.Equal(new Lanternfall.Engine.Mathematics.Rect(0, 0, 160, 120), sprite.Rect);
+        Assert.StartsWith(RenderTexture.PathPrefix, sprite.TexturePath);
+    }
+
+    [Fact]
     public void AReleasedTextureIsNoLongerFound()
     {
         var texture = new RenderTexture(2, 2, "x");

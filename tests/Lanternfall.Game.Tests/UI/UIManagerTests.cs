@@ -243,4 +243,22 @@ public class UIManagerTests : TestBase
 
         Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
     }
+
+    [Fact]
+    public void A_squeezed_button_always_starts_from_its_own_size_and_settles_back()
+    {
+        var buttonObject = new SceneObject("Hint", isInterface: true);
+        var button = buttonObject.AddComponent<Button>();
+        var squeeze = buttonObject.AddComponent<ButtonClickEffect>();
+        host.World.Time.TimeScale = 0f;
+
+        button.Press();
+        host.RunSeconds(0.05f);
+        Assert.NotEqual(1f, buttonObject.Transform.LocalScale.X);
+        button.Press();
+        host.RunSeconds(0.3f);
+
+        Assert.Equal(1f, buttonObject.Transform.LocalScale.X, 3);
+        Assert.False(squeeze.squeezeTweener!.IsAlive);
+    }
 }

@@ -1,17 +1,22 @@
 #!/usr/bin/env python3
-"""Draws the showcase's moon picture (a pale, cratered moon in a faint halo) as a PNG.
+"""Makes the showcase's files: a pale, cratered moon (PNG) and the soft strike of a match (WAV).
 
-The showcase loads it by path, so it exercises the file side of the texture cache.
-Only the standard library is used:  python3 tools/showcase/make_moon.py
+The showcase loads them by path, so they exercise the file side of the texture cache and the
+audio device. Only the standard library is used:  python3 tools/showcase/make_art.py
 """
 
 import math
 import os
+import random
 import struct
+import wave
 import zlib
 
 SIZE = 128
-OUT = os.path.join(os.path.dirname(__file__), "..", "..", "src", "Lanternfall.Content", "content", "showcase", "moon.png")
+FOLDER = os.path.join(os.path.dirname(__file__), "..", "..", "src", "Lanternfall.Content", "content", "showcase")
+OUT = os.path.join(FOLDER, "moon.png")
+SOUND = os.path.join(FOLDER, "match.wav")
+RATE = 22050
 CRATERS = [(-0.18, -0.12, 0.10), (0.16, 0.05, 0.07), (-0.02, 0.2, 0.06), (0.08, -0.22, 0.045), (-0.22, 0.12, 0.04)]
 
 
@@ -46,6 +51,24 @@ def main():
     with open(OUT, "wb") as f:
         f.write(png)
     print(f"wrote {os.path.relpath(OUT)} ({len(png)} bytes)")
+    write_match()
+
+
+def write_match():
+    """A scratch of noise that flares into a low, fading hum: 0.6 seconds, mono, 16-bit."""
+    noise = random.Random(7)
+    samples = []
+    for i in range(int(RATE * 0.6)):
+        t = i / RATE
+        scratch = noise.uniform(-1.0, 1.0) * math.exp(-t * 18.0) * 0.6
+        flare = math.sin(2 * math.pi * 110 * t) * 0.25 * min(1.0, t * 30.0) * math.exp(-t * 5.0)
+        samples.append(int(max(-1.0, min(1.0, scratch + flare)) * 32000))
+    with wave.open(SOUND, "wb") as w:
+        w.setnchannels(1)
+        w.setsampwidth(2)
+        w.setframerate(RATE)
+        w.writeframes(struct.pack(f"<{len(samples)}h", *samples))
+    print(f"wrote {os.path.relpath(SOUND)} ({os.path.getsize(SOUND)} bytes)")
 
 
 if __name__ == "__main__":
