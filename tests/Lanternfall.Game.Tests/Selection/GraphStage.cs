@@ -13,14 +13,20 @@ public sealed class GraphStage
 {
     public const float ChainHeight = 100f;
 
-    public GraphStage(Action<GraphStage>? compose = null)
+    public GraphStage(Action<GraphStage>? compose = null, params string[] otherScenes)
     {
-        Host = new HeadlessHost(new SceneCatalog().Register("MainMenuScene", _ =>
+        var catalog = new SceneCatalog().Register("MainMenuScene", _ =>
         {
             Root = new SceneObject("Chapter Selection", null, isInterface: true);
             Graph = BuildGraph(Root, "Main Story Graph");
             compose?.Invoke(this);
-        }));
+        });
+        foreach (var scene in otherScenes)
+        {
+            catalog.Register(scene, _ => { });
+        }
+
+        Host = new HeadlessHost(catalog);
         Host.LoadScene("MainMenuScene");
         Host.Step();
     }
