@@ -15,7 +15,11 @@ for _ in $(seq 1 100); do
     sleep 0.1
 done
 [ -n "$window" ] || { echo "click check: the window never appeared" >&2; kill "$pid"; exit 1; }
-sleep 1
+for _ in $(seq 1 100); do
+    grep -q "Window: first frame" "$log" && break
+    sleep 0.1
+done
+sleep 0.5
 
 # The button sits at the middle of the 540x960 window, 800 pixels from its top.
 for _ in 1 2; do

@@ -21,6 +21,8 @@ public static class GameScenes
         .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)
         .Register(StartUpScenes.StartScreenScene, StartScreenSceneComposition.Compose)
         .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
+        .Register(CorridorScene.Name, CorridorScene.Compose)
+        .Register(LaundryScene.Name, LaundryScene.Compose)
         .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose);
     }
 }

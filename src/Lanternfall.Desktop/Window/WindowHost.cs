@@ -132,6 +132,7 @@ internal sealed class WindowHost
             if (frames == 1)
             {
                 bench?.MarkFirstFrame();
+                Log.Info($"Window: first frame of \"{world.Scenes.ActiveScene.Name}\" shown at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
             }
 
             if (last)

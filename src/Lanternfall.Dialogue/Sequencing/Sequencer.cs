@@ -91,15 +91,15 @@ public sealed class Sequencer : Component
         var handle = new SequenceHandle(++nextId);
         var state = new PlayingSequence(handle, speaker, listener, conversation, onEnded);
         playing.Add(state);
-        foreach (var spec in parsed.Commands)
+        foreach (var planned in parsed.Commands)
         {
-            if (spec.StartMessage is not null)
+            if (planned.StartMessage is not null)
             {
-                state.Waiting.Add(spec);
+                state.Waiting.Add(planned);
             }
             else
             {
-                state.Timed.Add(spec);
+                state.Timed.Add(planned);
             }
         }
 
@@ -152,11 +152,11 @@ public sealed class Sequencer : Component
             }
 
             state.Waiting.RemoveAll(s => s.StartMessage == message);
-            foreach (var spec in starting)
+            foreach (var planned in starting)
             {
                 if (!state.Ended)
                 {
-                    StartCommand(state, spec);
+                    StartCommand(state, planned);
                 }
             }
 
@@ -258,11 +258,11 @@ public sealed class Sequencer : Component
         // Index loop: starting a command can start or stop others.
         for (var i = 0; i < state.Timed.Count && !state.Ended;)
         {
-            var spec = state.Timed[i];
-            if (spec.StartTime <= state.Elapsed)
+            var planned = state.Timed[i];
+            if (planned.StartTime <= state.Elapsed)
             {
                 state.Timed.RemoveAt(i);
-                StartCommand(state, spec);
+                StartCommand(state, planned);
             }
             else
             {
@@ -271,28 +271,28 @@ public sealed class Sequencer : Component
         }
     }
 
-    private void StartCommand(PlayingSequence state, SequenceCommandSpec spec)
+    private void StartCommand(PlayingSequence state, SequenceCommandSpec planned)
     {
-        var command = SequencerCommands.Create(spec.Name);
+        var command = SequencerCommands.Create(planned.Name);
         if (command is null)
         {
             if (ReportWarnings)
             {
-                Log.Warning($"{LogPrefix}: Sequencer: unknown command {spec.Text}; skipped");
+                Log.Warning($"{LogPrefix}: Sequencer: unknown command {planned.Text}; skipped");
             }
 
             // A skipped command still passes its message on, so commands waiting for it do not hang.
-            if (spec.EndMessage is not null)
+            if (planned.EndMessage is not null)
             {
-                SendSequencerMessage(spec.EndMessage);
+                SendSequencerMessage(planned.EndMessage);
             }
 
             return;
         }
 
-        command.Bind(this, spec, state.Speaker, state.Listener, state.Conversation);
+        command.Bind(this, planned, state.Speaker, state.Listener, state.Conversation);
         command.StartFrame = World.HasCurrent ? (SceneObject?.World ?? World.Current).Time.FrameCount : 0;
-        command.Spec = spec;
+        command.Planned = planned;
         state.Active.Add(command);
         Guard(command, static c => c.OnStart());
         if (command.IsFinished && !command.IsRemoved)
@@ -305,9 +305,9 @@ public sealed class Sequencer : Component
     {
         command.IsRemoved = true;
         Guard(command, static c => c.OnStop());
-        if (command.Spec.EndMessage is not null && !state.Ended)
+        if (command.Planned.EndMessage is not null && !state.Ended)
         {
-            SendSequencerMessage(command.Spec.EndMessage);
+            SendSequencerMessage(command.Planned.EndMessage);
         }
     }
 
@@ -337,26 +337,26 @@ public sealed class Sequencer : Component
     // Required commands run even when their sequence is cut short: started, then stopped at once.
     private void RunRequired(PlayingSequence state, List<SequenceCommandSpec> specs)
     {
-        foreach (var spec in specs)
+        foreach (var planned in specs)
         {
-            if (!spec.Required)
+            if (!planned.Required)
             {
                 continue;
             }
 
-            var command = SequencerCommands.Create(spec.Name);
+            var command = SequencerCommands.Create(planned.Name);
             if (command is null)
             {
                 if (ReportWarnings)
                 {
-                    Log.Warning($"{LogPrefix}: Sequencer: unknown command {spec.Text}; skipped");
+                    Log.Warning($"{LogPrefix}: Sequencer: unknown command {planned.Text}; skipped");
                 }
 
                 continue;
             }
 
-            command.Bind(this, spec, state.Speaker, state.Listener, state.Conversation);
-            command.Spec = spec;
+            command.Bind(this, planned, state.Speaker, state.Listener, state.Conversation);
+            command.Planned = planned;
             Guard(command, static c => c.OnStart());
             command.IsRemoved = true;
             Guard(command, static c => c.OnStop());

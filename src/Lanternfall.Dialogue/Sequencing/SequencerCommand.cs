@@ -38,19 +38,19 @@ public abstract class SequencerCommand
 
     internal string Text { get; private set; } = string.Empty;
 
-    internal SequenceCommandSpec Spec { get; set; } = null!;
+    internal SequenceCommandSpec Planned { get; set; } = null!;
 
     internal int StartFrame { get; set; } = -1;
 
     internal bool IsRemoved { get; set; }
 
-    internal void Bind(Sequencer sequencer, SequenceCommandSpec spec, SceneObject? speaker, SceneObject? listener,
+    internal void Bind(Sequencer sequencer, SequenceCommandSpec planned, SceneObject? speaker, SceneObject? listener,
         ISequenceConversation? conversation)
     {
         Sequencer = sequencer;
-        Name = spec.Name;
-        Text = spec.Text;
-        parameters = spec.Parameters;
+        Name = planned.Name;
+        Text = planned.Text;
+        parameters = planned.Parameters;
         Speaker = speaker;
         Listener = listener;
         Conversation = conversation;

@@ -52,6 +52,12 @@ public class TextLayoutTests : InterfaceTestBase
         var text = MakeText("aaa bbb ccc ddd", 44f, height: 50f);
         Assert.Equal(new[] { "aaa", "bbb" }, Contents(text));
 
+        text.RectTransform.SizeDelta = new Vector2(44f, 10f);
+        Layout();
+        Assert.Equal(new[] { "aaa" }, Contents(text));
+        text.RectTransform.SizeDelta = new Vector2(44f, 50f);
+        Layout();
+
         text.VerticalOverflow = VerticalWrapMode.Overflow;
         Assert.Equal(4, text.Lines.Length);
 

@@ -196,7 +196,8 @@ public sealed class Text : Graphic
         var visible = spans.Count;
         if (verticalOverflow == VerticalWrapMode.Truncate && lineHeight > 0f)
         {
-            visible = Math.Min(visible, (int)MathF.Floor((height + 0.001f) / lineHeight));
+            // The first line always shows, so a label a little shorter than its font never goes blank.
+            visible = Math.Min(visible, Math.Max(1, (int)MathF.Floor((height + 0.001f) / lineHeight)));
         }
 
         if (lines.Length < visible)

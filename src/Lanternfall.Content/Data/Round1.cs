@@ -1,0 +1,61 @@
+using Lanternfall.Engine.Data;
+using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Data;
+using Lanternfall.Game.Selection;
+
+namespace Lanternfall.Content.Data;
+
+/// <summary>Round 1, "Lantern Court": its chapters, prices, ending conversations and ending cards.</summary>
+public static class Round1
+{
+    public static readonly ChapterID Corridor = new(0, 0);
+    public static readonly ChapterID Laundry = new(0, 1);
+
+    public const int LaundryPrice = 10;
+
+    public const string CorridorStageClear = "R1_CP01_End_StageClear";
+    public const string CorridorGameOver = "R1_CP01_End_GameOver";
+    public const string LaundryEnding = "R1_CP02_End_Lantern";
+    public const string LaundryDeathEnding = "R1_CP02_End_Machine";
+
+    /// <summary>The chapters in story order; the first is open from the start.</summary>
+    public static ChapterRecord CreateChapterRecord() => new(
+        new[]
+        {
+            new ChapterRecordModel(Corridor, isAvailable: true, isUnlock: true),
+            new ChapterRecordModel(Laundry),
+        },
+        new[] { new ChapterEndRecordModel(Laundry, 0) },
+        new[] { new ChapterEndRecordModel(Laundry, 0) });
+
+    public static List<ChapterSelectionModel> ChapterPrices() =>
+    [
+        DataAssets.GetOrCreate("Price_R1_CP02", static () => new ChapterSelectionModel { chapterID = Laundry, jadeToUnlock = LaundryPrice }),
+    ];
+
+    public static List<ChapterEndingFlowData> EndingFlows() =>
+    [
+        Flow(CorridorStageClear, ChapterEndingFlowType.StageClear, data => data.chapterToUnlock.Add(Laundry)),
+        Flow(CorridorGameOver, ChapterEndingFlowType.GameOver, null),
+        Flow(LaundryEnding, ChapterEndingFlowType.ReachEnding, data => data.chapterEndingToUnlock.Add(new ChapterEndingID(Laundry, 0))),
+        Flow(LaundryDeathEnding, ChapterEndingFlowType.GameOver, data => data.chapterDeathEndingToUnlock.Add(new ChapterEndingID(Laundry, 0))),
+    ];
+
+    public static List<ChapterEndingData> EndingCards() =>
+    [
+        DataAssets.GetOrCreate("EndingCard_R1_CP02", static () => new ChapterEndingData
+        {
+            id = new ChapterSceneID(Laundry.Round, Laundry.Chapter),
+            endingName = "R1_CP02_ENDING_NAME",
+            followUpText = "R1_CP02_ENDING_FOLLOW_UP",
+        }),
+    ];
+
+    private static ChapterEndingFlowData Flow(string conversation, ChapterEndingFlowType type, Action<ChapterEndingFlowData>? opens) =>
+        DataAssets.GetOrCreate("Flow_" + conversation, () =>
+        {
+            var data = new ChapterEndingFlowData { endingConversation = conversation, flowType = type };
+            opens?.Invoke(data);
+            return data;
+        });
+}

@@ -1,0 +1,44 @@
+using Lanternfall.Dialogue.Localization;
+using Lanternfall.Dialogue.Runner;
+using Lanternfall.Dialogue.TextTables;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Logging;
+
+namespace Lanternfall.Content.Scenes.Building;
+
+/// <summary>The conversation database and the text tables, read once per run, and texts by table and key.</summary>
+public static class ContentTexts
+{
+    public const string ResultStrings = "ResultStrings";
+    public const string EndingStrings = "EndingStrings";
+    public const string MenuStrings = "MenuStrings";
+
+    public static void EnsureLoaded()
+    {
+        ConversationEngine.EnsureDatabase();
+        if (TextTableLibrary.Get(ResultStrings) is null)
+        {
+            var report = TextTableLibrary.LoadDirectory(ContentPaths.Resolve("text"));
+            _ = report;
+        }
+    }
+
+    public static TextTable? Table(string name)
+    {
+        EnsureLoaded();
+        return TextTableLibrary.Get(name);
+    }
+
+    /// <summary>The text of a key in the current language; the key itself when the table has none.</summary>
+    public static string Get(string table, string key)
+    {
+        var found = Table(table);
+        if (found is null || !found.HasField(key))
+        {
+            Log.Warning($"Content texts: no text \"{key}\" in table \"{table}\"");
+            return key;
+        }
+
+        return found.GetFieldTextForLanguage(key, CurrentLanguage.Code);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Dialogue.Interface;
+using Lanternfall.Dialogue.Runner;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Rendering;
+using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Conversation;
+using Lanternfall.Game.Core;
+using Lanternfall.Game.Data;
+
+namespace Lanternfall.Content.Scenes.Chapters;
+
+/// <summary>
+/// Composes a chapter scene: its stages, the conversation engine with the game's bridge, the
+/// chapter-flow machine with its title card, the chapter quest and the end flow with its endings.
+/// The first stage shows at the start; the conversations switch stages with SetActive.
+/// </summary>
+public static class ChapterSceneBuilder
+{
+    public const string FontPath = "fonts/Lanternfall.ttf";
+    public const string TitleCardName = "Title Card";
+
+    public static void Compose(string openingConversation, IReadOnlyList<ChapterStageArt> stages)
+    {
+        ContentTexts.EnsureLoaded();
+
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5f;
+        camera.ClearColor = Palette.Night;
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+
+        var data = new SceneObject("Game Data");
+        GameData.AssignTo(data.AddComponent<GameDataController>());
+        data.AddComponent<ChapterRecordController>().chapterRecord = GameData.ChapterRecord;
+        new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
+
+        BuildStages(stages);
+
+        var engine = new SceneObject("Conversation Engine");
+        engine.AddComponent<ConversationRunner>();
+        engine.AddComponent<ChapterConversationEvent>();
+        StandardDialogueInterfaceBuilder.Build(engine, new FontAsset(FontPath));
+        var opening = engine.AddComponent<ConversationTrigger>();
+        opening.conversation = openingConversation;
+        engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
+        engine.AddComponent<ChapterQuestController>();
+
+        var cardCanvas = Ui.Canvas("Title Card Canvas", 80);
+        var card = BuildTitleCard(cardCanvas);
+        BuildFlow(card, cardCanvas);
+
+        var end = new SceneObject("Chapter End Flow").AddComponent<ChapterEndFlowController>();
+        end.chapterEndingFlowDatas = GameData.EndingFlows();
+        end.chapterRecordController = data.GetComponent<ChapterRecordController>();
+        end.trialDataReference = GameData.Trial;
+    }
+
+    private static void BuildStages(IReadOnlyList<ChapterStageArt> stages)
+    {
+        var canvas = Ui.Canvas("Stage Canvas", 0);
+        for (var i = 0; i < stages.Count; i++)
+        {
+            var stage = Ui.Backdrop(canvas, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
+
+            // A soft vignette keeps the lower third dark for the subtitles.
+            Ui.Block(stage, "Vignette", new Vector2(0f, -700f), new Vector2(1080f, 560f), new Color(0f, 0f, 0f, 0.45f));
+            stage.SetActive(i == 0);
+        }
+    }
+
+    private static SceneObject BuildTitleCard(SceneObject canvas)
+    {
+        var card = Ui.Fill(canvas, TitleCardName);
+        var veil = card.AddComponent<Image>();
+        veil.Color = Palette.Veil;
+        var button = card.AddComponent<Button>();
+        button.TargetGraphic = veil;
+        button.Colors = new ColorBlock(Color.White, Color.White, new Color(1f, 0.9f, 0.75f), Color.White, 1f, 0.08f);
+
+        // The shown copy steps aside once tapped; a later tap would restart the opening.
+        button.onClick.AddCall(card, nameof(SceneObject.SetActive), false);
+
+        Ui.Block(card, "Upper Rule", new Vector2(0f, 170f), new Vector2(520f, 3f), Palette.Amber.WithAlpha(0.8f));
+        var number = Ui.Label(card, "Chapter Number", string.Empty, new Vector2(0f, 110f), new Vector2(900f, 80f), 52f, Palette.Amber);
+        var title = Ui.Label(card, "Chapter Name", string.Empty, new Vector2(0f, 0f), new Vector2(1000f, 140f), 96f, Palette.Bone);
+        Ui.Block(card, "Lower Rule", new Vector2(0f, -80f), new Vector2(520f, 3f), Palette.Amber.WithAlpha(0.8f));
+        Ui.Label(card, "Tap Hint", ContentTexts.Get(ContentTexts.MenuStrings, "TAP_TO_START"), new Vector2(0f, -520f), new Vector2(800f, 60f), 38f, Palette.Mist);
+
+        var view = card.AddComponent<ChapterIntroView>();
+        view.chapterNoText = number;
+        view.chapterNameText = title;
+        card.AddComponent<ChapterIntroController>().introView = view;
+        card.SetActive(false);
+        return card;
+    }
+
+    private static void BuildFlow(SceneObject card, SceneObject canvas)
+    {
+        var flowObject = new SceneObject("Chapter Flow");
+        var machine = flowObject.AddComponent<StateMachine>();
+        var intro = flowObject.AddComponent<ChapterIntroBehaviour>();
+        intro.chapterFlowStateMachine = machine;
+        intro.chapterIntro = card;
+        intro.canvas = canvas;
+        var playing = flowObject.AddComponent<ChapterPlayingBehaviour>();
+        playing.stateMachine = machine;
+        machine.firstState = ChapterFlowController.IntroState;
+        machine.states =
+        [
+            new StateMachine.StateConfig(ChapterFlowController.IntroState, intro),
+            new StateMachine.StateConfig(ChapterFlowController.PlayingState, playing),
+            new StateMachine.StateConfig(ChapterFlowController.SleepState),
+        ];
+        flowObject.AddComponent<ChapterFlowController>();
+    }
+}

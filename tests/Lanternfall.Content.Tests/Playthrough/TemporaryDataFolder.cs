@@ -1,0 +1,30 @@
+using Lanternfall.Engine.Services;
+
+namespace Lanternfall.Content.Tests.Playthrough;
+
+/// <summary>A fresh persistent data folder for one test, removed afterwards.</summary>
+internal sealed class TemporaryDataFolder : IDisposable
+{
+    public TemporaryDataFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+        AppInfo.ConfigureDataPath(Path);
+    }
+
+    public string Path { get; }
+
+    public string FileOf(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose()
+    {
+        AppInfo.ConfigureDataPath(null);
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
