@@ -1,0 +1,32 @@
+using Lanternfall.SoundGen.Sounds;
+
+namespace Lanternfall.SoundGen.Catalog;
+
+/// <summary>Every sound the game ships, in the order AUDIO.md lists them.</summary>
+public static class SoundCatalog
+{
+    private const int Sfx = 44100;
+    private const int Long = 22050;
+
+    public static IReadOnlyList<SoundEntry> All() =>
+    [
+        new("ui_click.wav", Sfx, 0.06f, false, "Soft wooden tick for any button.", UiSounds.Click),
+        new("ui_confirm.wav", Sfx, 0.6f, false, "Two rising bell notes: confirm, accept.", UiSounds.Confirm),
+        new("ui_cancel.wav", Sfx, 0.3f, false, "Two falling muted notes: cancel, back, close.", UiSounds.Cancel),
+        new("page_turn.wav", Sfx, 0.45f, false, "Paper page turning (intro pages, gallery, tabs).", UiSounds.PageTurn),
+        new("jade_gain.wav", Sfx, 1.2f, false, "Bright rising chime: jade received.", UiSounds.JadeGain),
+        new("jade_spend.wav", Sfx, 0.7f, false, "Falling clinks and a soft whoosh: jade spent.", UiSounds.JadeSpend),
+        new("lock_rattle.wav", Sfx, 0.6f, false, "A padlock rattling on its hasp: locked, cannot open.", UiSounds.LockRattle),
+        new("door_creak.wav", Sfx, 1.6f, false, "A wooden door creaking slowly open.", EventSounds.DoorCreak),
+        new("horror_stinger.wav", Sfx, 2.5f, false, "Sudden hit of dissonant strings with a low boom (scares, reveals).", EventSounds.Stinger),
+        new("stage_clear.wav", Sfx, 3.0f, false, "Result jingle for a cleared stage: bells rising from minor into major over a warm pad.", EventSounds.StageClear),
+        new("game_over_hit.wav", Sfx, 3.0f, false, "Game over: distorted low boom, crash, metal scrape and a low tolling bell.", EventSounds.GameOverHit),
+        new("heartbeat_loop.wav", Long, 1.6f, true, "Loop: heartbeat at 75 beats a minute (tension, hold-breath).", LoopSounds.Heartbeat),
+        new("ambience_drone_loop.wav", Long, 16f, true, "Loop: low detuned drone with rumble and faint air (chapter ambience).", LoopSounds.Drone),
+        new("wind_loop.wav", Long, 12f, true, "Loop: gusting wind with a thin whistle (rooftop, stairwell).", LoopSounds.Wind),
+        new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
+    ];
+
+    public static SoundEntry Find(string fileName) =>
+        All().FirstOrDefault(e => e.FileName == fileName) ?? throw new KeyNotFoundException(fileName);
+}
