@@ -1,4 +1,6 @@
 using Lanternfall.Content.Scenes;
+using Lanternfall.Content.Scenes.Menu;
+using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Content.Scenes.StartUp;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Conversation;
@@ -16,13 +18,20 @@ public static class GameScenes
         // Content sequences name the game's own commands.
         GameSequencerCommands.RegisterAll();
         return new SceneCatalog()
-        .Register(Logo, LogoSceneComposition.Compose)
-        .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
-        .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)
-        .Register(StartUpScenes.StartScreenScene, StartScreenSceneComposition.Compose)
-        .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
-        .Register(CorridorScene.Name, CorridorScene.Compose)
-        .Register(LaundryScene.Name, LaundryScene.Compose)
-        .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose);
+            .Register(Logo, LogoSceneComposition.Compose)
+            .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
+            .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)
+            .Register(StartUpScenes.StartScreenScene, StartScreenSceneComposition.Compose)
+            .Register(MainMenuScene.Name, MainMenuScene.Compose)
+            .Register(TimeTunnelScene.Name, TimeTunnelScene.Compose)
+            .Register(CorridorScene.Name, CorridorScene.Compose)
+            .Register(LaundryScene.Name, LaundryScene.Compose)
+            .Register(StageClearScene.Name, StageClearScene.Compose)
+            .Register(GameOverScene.Name, GameOverScene.Compose)
+            .Register(EndingScene.Name, EndingScene.Compose)
+            .Register(FinalEndingScene.Name, FinalEndingScene.Compose)
+            .Register(PromotionScene.Name, PromotionScene.Compose)
+            .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
+            .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose);
     }
 }

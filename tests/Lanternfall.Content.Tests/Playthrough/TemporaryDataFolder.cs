@@ -16,6 +16,15 @@ internal sealed class TemporaryDataFolder : IDisposable
 
     public string FileOf(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Removes every file, as on a device where the game was never played.</summary>
+    public void Clear()
+    {
+        foreach (var file in Directory.GetFiles(Path))
+        {
+            File.Delete(file);
+        }
+    }
+
     public void Dispose()
     {
         AppInfo.ConfigureDataPath(null);

@@ -9,6 +9,7 @@ namespace Lanternfall.Content.Scenes.Building;
 /// <summary>Small builders over the interface kit, in 1080×1920 reference units (centre origin).</summary>
 public static class Ui
 {
+    public const string FontPath = "fonts/Lanternfall.ttf";
     public const string PanelArt = "art/ui/panel_dark.png";
     public const string PrimaryButtonArt = "art/ui/button_primary_normal.png";
     public const string SecondaryButtonArt = "art/ui/button_secondary_normal.png";

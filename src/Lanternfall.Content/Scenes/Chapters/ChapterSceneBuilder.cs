@@ -22,7 +22,6 @@ namespace Lanternfall.Content.Scenes.Chapters;
 /// </summary>
 public static class ChapterSceneBuilder
 {
-    public const string FontPath = "fonts/Lanternfall.ttf";
     public const string TitleCardName = "Title Card";
 
     public static void Compose(string openingConversation, IReadOnlyList<ChapterStageArt> stages)
@@ -45,7 +44,7 @@ public static class ChapterSceneBuilder
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
         engine.AddComponent<ChapterConversationEvent>();
-        StandardDialogueInterfaceBuilder.Build(engine, new FontAsset(FontPath));
+        StandardDialogueInterfaceBuilder.Build(engine, new FontAsset(Ui.FontPath));
         var opening = engine.AddComponent<ConversationTrigger>();
         opening.conversation = openingConversation;
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;

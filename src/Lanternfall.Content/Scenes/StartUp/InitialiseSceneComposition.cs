@@ -1,8 +1,10 @@
 using System.Numerics;
+using Lanternfall.Content.Data;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.StartUp;
@@ -15,6 +17,9 @@ public static class InitialiseSceneComposition
         _ = scene;
         var font = StartUpLook.Font;
         var canvas = StartUpLook.Screen("Loading Canvas");
+
+        // The run's first data controller: the save files are read here, before any menu looks at them.
+        GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         var bar = InterfaceParts.Box(canvas, "Loading Bar", new Vector2(0f, -520f), new Vector2(760f, 18f));
         InterfaceParts.Fill(bar, InterfacePalette.Button);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Content.Data;
 using Lanternfall.Engine.Data;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
@@ -24,7 +25,7 @@ public static class StartScreenSceneComposition
         InterfaceParts.Label(canvas, "Title", "Lanternfall", font, 132f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 560f), new Vector2(1000f, 180f));
 
         var controller = canvas.AddComponent<StartScreenUIController>();
-        controller.chapterRecordDataReference = DataAssets.Find<ChapterRecordDataReference>();
+        controller.chapterRecordDataReference = GameData.ChapterRecord;
         for (var i = 0; i < 3; i++)
         {
             var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2((i - 1) * 300f, 80f), new Vector2(260f, 260f));

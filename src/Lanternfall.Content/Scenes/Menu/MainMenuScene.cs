@@ -1,0 +1,83 @@
+using System.Numerics;
+using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Rendering;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Core;
+using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
+using Lanternfall.Game.Selection;
+
+namespace Lanternfall.Content.Scenes.Menu;
+
+/// <summary>
+/// The home screen: the lantern-lit title over the corridor, new game and continue (bound to the
+/// chapter selection), the jade counter and an exit prompt.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = StartUpScenes.MainMenuScene;
+
+    public static void Compose(Scene scene)
+    {
+        _ = scene;
+        ContentTexts.EnsureLoaded();
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.ClearColor = Palette.Night;
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
+
+        var canvas = Ui.Canvas("Main Menu", 0);
+        var backdrop = Ui.Backdrop(canvas, "Backdrop", "art/stages/stage_r1cp01_corridor.png", Palette.Night, new Color(0.55f, 0.5f, 0.6f));
+        Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.55f));
+        Ui.Block(canvas, "Title Glow", new Vector2(0f, 560f), new Vector2(900f, 340f), Palette.Amber.WithAlpha(0.07f));
+        Ui.Label(canvas, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
+        Ui.Label(canvas, "Subtitle", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
+
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+
+        var selection = canvas.AddComponent<ChapterSelectionController>();
+        selection.chapterRecordDataReference = GameData.ChapterRecord;
+        selection.chapterSelectionModels = GameData.ChapterPrices();
+
+        var newGame = Ui.Button(canvas, "New Game", ContentTexts.Get(ContentTexts.MenuStrings, "NEW_GAME"),
+            new Vector2(0f, -200f), new Vector2(620f, 150f), Palette.Lacquer, 56f);
+        newGame.onClick.AddCall(selection, nameof(ChapterSelectionController.StartGame));
+        var resume = Ui.Button(canvas, "Continue", ContentTexts.Get(ContentTexts.MenuStrings, "CONTINUE"),
+            new Vector2(0f, -390f), new Vector2(620f, 150f), Palette.Slate, 56f);
+        resume.onClick.AddCall(selection, nameof(ChapterSelectionController.SelectLatestChapter));
+        var exit = Ui.Button(canvas, "Exit", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT"),
+            new Vector2(0f, -580f), new Vector2(420f, 110f), new Color(0.16f, 0.15f, 0.2f), 44f);
+
+        var prompt = BuildExitPrompt(canvas);
+        exit.onClick.AddCall(prompt, nameof(SceneObject.SetActive), true);
+
+        var home = canvas.AddComponent<MainMenuHome>();
+        home.chapterRecordDataReference = GameData.ChapterRecord;
+        home.continueControl = resume.SceneObject;
+    }
+
+    private static SceneObject BuildExitPrompt(SceneObject canvas)
+    {
+        var prompt = Ui.Canvas("Exit Prompt", 90);
+        var veil = Ui.Fill(prompt, "Veil").AddComponent<Lanternfall.Engine.Interface.Image>();
+        veil.Color = Palette.Veil;
+        var panel = Ui.Block(prompt, "Panel", new Vector2(0f, 0f), new Vector2(860f, 520f), Palette.Dusk);
+        panel.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        panel.Type = Lanternfall.Engine.Interface.ImageType.Sliced;
+        Ui.Label(panel.SceneObject, "Question", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT_ASK"), new Vector2(0f, 110f), new Vector2(760f, 120f), 56f, Palette.Bone);
+        var leave = Ui.Button(panel.SceneObject, "Leave", ContentTexts.Get(ContentTexts.MenuStrings, "YES"),
+            new Vector2(-190f, -110f), new Vector2(320f, 120f), Palette.Lacquer, 48f);
+        var stay = Ui.Button(panel.SceneObject, "Stay", ContentTexts.Get(ContentTexts.MenuStrings, "NO"),
+            new Vector2(190f, -110f), new Vector2(320f, 120f), Palette.Slate, 48f);
+        var quitter = prompt.AddComponent<ExitGameBehaviour>();
+        leave.onClick.AddCall(quitter, nameof(ExitGameBehaviour.QuitGame));
+        stay.onClick.AddCall(prompt, nameof(SceneObject.SetActive), false);
+        _ = canvas;
+        prompt.SetActive(false);
+        return prompt;
+    }
+}

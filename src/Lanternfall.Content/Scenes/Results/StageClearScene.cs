@@ -1,0 +1,55 @@
+using System.Numerics;
+using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Economy;
+using Lanternfall.Game.Selection;
+
+namespace Lanternfall.Content.Scenes.Results;
+
+/// <summary>The stage-clear screen: the first clear of chapter 1 pays its jade; the next chapter is bought here at once.</summary>
+public static class StageClearScene
+{
+    public const string Name = ChapterScenes.StageClearScene;
+
+    public static void Compose(Scene scene)
+    {
+        _ = scene;
+        var canvas = ResultScreen.Begin("Stage Clear", Palette.Amber.WithAlpha(0.08f));
+        ResultScreen.Heading(
+            canvas,
+            ContentTexts.Get(ContentTexts.ResultStrings, "STAGE_CLEAR_TITLE"),
+            ContentTexts.Get(ContentTexts.ResultStrings, "STAGE_CLEAR_LINE"),
+            Palette.Amber);
+
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+
+        var selection = new SceneObject("Chapter Selection").AddComponent<ChapterSelectionController>();
+        selection.chapterRecordDataReference = GameData.ChapterRecord;
+        selection.chapterSelectionModels = GameData.ChapterPrices();
+
+        var next = Ui.Button(canvas, "Next Stage", ContentTexts.Get(ContentTexts.ResultStrings, "NEXT_STAGE"),
+            new Vector2(0f, -300f), new Vector2(640f, 150f), Palette.Lacquer, 54f);
+        var price = Ui.Box(next.SceneObject, "Price", new Vector2(250f, 0f), new Vector2(140f, 70f));
+        var jade = Ui.Block(price, "Jade", new Vector2(-40f, 0f), new Vector2(44f, 44f), Palette.Jade);
+        jade.Sprite = Ui.Art("art/ui/icon_jade_small.png", 48, 48);
+        var priceText = Ui.Label(price, "Amount", string.Empty, new Vector2(25f, 0f), new Vector2(80f, 60f), 42f, Palette.Jade, TextAnchor.MiddleLeft);
+        next.SceneObject.FindChild("Label")!.RectTransform!.AnchoredPosition = new Vector2(-50f, 0f);
+        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Get(ContentTexts.ResultStrings, "MAIN_MENU"),
+            new Vector2(0f, -500f), new Vector2(640f, 130f), Palette.Slate, 48f);
+
+        var behaviour = canvas.AddComponent<StageClearBehaviour>();
+        behaviour.chapterSelectionController = selection;
+        behaviour.nextStageButton = next;
+        behaviour.mainMenuButton = menu;
+        behaviour.nextStageJadeLabel = priceText;
+
+        var reward = canvas.AddComponent<TrialRewardJadeOnStageClear>();
+        reward.trialDataReference = GameData.Trial;
+        reward.targetRewardChapter = [Round1.Corridor];
+    }
+}

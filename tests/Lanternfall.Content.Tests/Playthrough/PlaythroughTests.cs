@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using Lanternfall.Content.Data;
+using Lanternfall.Dialogue.Localization;
+using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Services;
+using Lanternfall.Engine.Statics;
+using Lanternfall.Game.Data;
+using Xunit.Abstractions;
+
+namespace Lanternfall.Content.Tests.Playthrough;
+
+/// <summary>
+/// The first whole loop of the game from a fresh data folder, tapped through as a player would:
+/// start-up, new game, chapter 1, the jade it pays, chapter 2 bought with it, its ending, and a
+/// second run that finds the progress again.
+/// </summary>
+public sealed class PlaythroughTests : TestBase, IDisposable
+{
+    // Coarse steps keep the run fast; every wait in the game is on its own clock, so it stays deterministic.
+    private const float Step = 1f / 20f;
+
+    private readonly ITestOutputHelper output;
+    private readonly TemporaryDataFolder folder;
+    private HeadlessHost host;
+    private Player player;
+
+    public PlaythroughTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        folder = new TemporaryDataFolder();
+        CurrentLanguage.Set("en");
+        host = new HeadlessHost(GameScenes.Create(), Step);
+        player = new Player(host);
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_new_game_runs_through_both_chapters_to_the_ending_and_the_next_run_continues()
+    {
+        PlayNewGameToTheEnding();
+
+        host.Quit();
+        foreach (var name in GameDataController.FileNames)
+        {
+            Assert.True(File.Exists(folder.FileOf(name)), name + " was not written");
+        }
+
+        Relaunch();
+        StartUpToMainMenu();
+        var record = GameData.ChapterRecord.data;
+        Assert.True(record.isChapterFinish(Round1.Corridor));
+        Assert.True(record.isChapterUnlock(Round1.Laundry));
+        Assert.True(record.isChapterEndUnlock(Round1.Laundry, 0));
+        Assert.True(GameData.Trial.trialRecord.isChapterRewarded(Round1.Corridor));
+        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        Assert.True(player.HasButton("Continue"));
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_headless_loop_runs_at_least_200_times_faster_than_real_time()
+    {
+        // The first run pays for compiling the game; the second is the one measured.
+        PlayNewGameToTheEnding();
+        Relaunch();
+        folder.Clear();
+        var clock = Stopwatch.StartNew();
+        PlayNewGameToTheEnding();
+        clock.Stop();
+
+        var gameSeconds = host.FramesRun * Step;
+        var speed = gameSeconds / clock.Elapsed.TotalSeconds;
+        output.WriteLine($"{gameSeconds:F1} s of play in {clock.Elapsed.TotalMilliseconds:F0} ms: {speed:F0}x real time");
+        Assert.True(speed >= 200, $"the playthrough ran only {speed:F0}x faster than real time");
+    }
+
+    private void PlayNewGameToTheEnding()
+    {
+        StartUpToMainMenu();
+        Assert.True(player.HasButton("New Game"));
+        Assert.False(player.HasButton("Continue"));
+
+        player.Tap("New Game");
+        player.WaitForScene("TimeTunnelEffectScene");
+        player.WaitForScene("R1_CP01");
+        PlayChapter("Call out for Wei.", "Pull the fuse and climb in the dark.");
+        player.WaitForScene("StageClearScene");
+        host.RunFrames(5);
+        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+
+        player.Tap("Next Stage");
+        player.WaitForScene("R1_CP02");
+        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Laundry));
+        PlayChapter("I'm getting you out. Now.", "Burn Wei's lantern.");
+        player.WaitForScene("EndingScene");
+        host.RunFrames(3);
+        Assert.Equal("The Last Lantern", FindText("Ending Name"));
+
+        player.Tap("Main Menu");
+        player.WaitForScene("MainMenuScene");
+        host.RunFrames(2);
+        Assert.True(player.HasButton("Continue"));
+    }
+
+    [Fact]
+    public void The_torch_ends_in_a_game_over_and_the_chapter_restarts_for_free()
+    {
+        StartUpToMainMenu();
+        player.Tap("New Game");
+        player.WaitForScene("R1_CP01");
+        PlayChapter("Stay quiet and listen.", "Shine the torch up the stairs.");
+        player.WaitForScene("GameOverScene");
+
+        player.Tap("Restart");
+        player.WaitForScene("R1_CP01");
+        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        PlayChapter("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
+        player.WaitForScene("StageClearScene");
+        host.RunFrames(5);
+        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+    }
+
+    [Fact]
+    public void A_damaged_chapter_record_is_kept_aside_and_the_game_starts_with_the_authored_record()
+    {
+        File.WriteAllText(folder.FileOf("chapterRecord.dat"), "{ not json");
+
+        StartUpToMainMenu();
+
+        Assert.Single(Directory.GetFiles(folder.Path, "chapterRecord.dat.corrupt-*"));
+        Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Corridor));
+        Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry));
+        Assert.True(player.HasButton("New Game"));
+        Assert.False(player.HasButton("Continue"));
+    }
+
+    private void StartUpToMainMenu()
+    {
+        host.LoadScene(GameScenes.Logo);
+        player.WaitForScene("InitialiseScene", 400);
+        player.WaitForScene("AppIntroScene", 200);
+        player.WaitForScene("StartScreenScene_TapTap", 600);
+        host.RunFrames(2);
+        player.Tap("Start");
+        if (player.Scene != "MainMenuScene")
+        {
+            player.Tap("Sign In");
+        }
+
+        player.WaitForScene("MainMenuScene", 50);
+        host.RunFrames(2);
+    }
+
+    private void PlayChapter(string firstChoice, string secondChoice)
+    {
+        host.RunFrames(3);
+        player.Tap("Title Card");
+        player.ReadOn();
+        player.Choose(firstChoice);
+        player.ReadOn();
+        player.Choose(secondChoice);
+        player.ReadOn();
+    }
+
+    private string? FindText(string name) => host.World.FindObject(name)?.GetComponent<Lanternfall.Engine.Interface.Text>()?.Value;
+
+    private void Relaunch()
+    {
+        StaticState.ResetAll();
+        Log.SetSinks(Logs);
+        AppInfo.ConfigureDataPath(folder.Path);
+        CurrentLanguage.Set("en");
+        host = new HeadlessHost(GameScenes.Create(), Step);
+        player = new Player(host);
+    }
+}
