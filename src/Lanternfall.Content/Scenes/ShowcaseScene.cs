@@ -40,7 +40,7 @@ public static class ShowcaseScene
         camera.ClearColor = Color.FromHex("#0A090E");
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
 
-        var lanternPicture = ShowcaseArt.Picture("lantern", 256, 256, ShowcaseArt.Lantern);
+        var lanternPicture = ShowcaseArt.Picture("lantern", 160, 160, ShowcaseArt.Lantern);
         var haze = ShowcaseArt.Picture("haze", 128, 128, ShowcaseArt.Haze);
         Fog(haze, new Vector3(-1.2f, 1.2f, 0f), 6f, Color.FromHex("#4B2F7A").WithAlpha(0.45f));
         Fog(haze, new Vector3(1.6f, -2.6f, 0f), 7f, Color.FromHex("#2E4A6B").WithAlpha(0.4f));
@@ -93,7 +93,7 @@ public static class ShowcaseScene
         controller.ember = ember.RectTransform;
 
         var ringBack = Box(root, "Ring back", new Vector2(250, 130), new Vector2(300, 300)).AddComponent<Image>();
-        ringBack.Sprite = ShowcaseArt.Picture("ring", 256, 256, ShowcaseArt.Ring);
+        ringBack.Sprite = ShowcaseArt.Picture("ring", 192, 192, ShowcaseArt.Ring);
         ringBack.Color = new Color(1f, 1f, 1f, 0.12f);
         var ring = Box(root, "Courage", new Vector2(250, 130), new Vector2(300, 300)).AddComponent<Image>();
         ring.Sprite = ringBack.Sprite;

@@ -4,6 +4,7 @@ using Lanternfall.Desktop.Bench;
 using Lanternfall.Desktop.CommandLine;
 using Lanternfall.Desktop.Screenshots;
 using Lanternfall.Desktop.Window;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Scenes;
@@ -120,13 +121,23 @@ public static class GameLauncher
         });
         bool StopRequested() => Volatile.Read(ref stop);
 
-        var world = new World(catalog);
         if (options.Headless)
         {
-            world.Scenes.LoadImmediately(firstScene);
-            return HeadlessRunner.Run(world, options, bench, StopRequested);
+            var headless = new World(catalog);
+            headless.Scenes.LoadImmediately(firstScene);
+            return HeadlessRunner.Run(headless, options, bench, StopRequested);
         }
 
-        return new WindowHost(world, options, bench).Run(w => w.Scenes.LoadImmediately(firstScene), StopRequested);
+        return new WindowHost(options, bench).Run(
+            audio =>
+            {
+                // The device comes first: sources that play as the scene starts must find it.
+                var world = new World(catalog);
+                AudioSystem.For(world).Device = audio;
+                world.Screen.SetSize(WindowSettings.Width, WindowSettings.Height);
+                world.Scenes.LoadImmediately(firstScene);
+                return world;
+            },
+            StopRequested);
     }
 }

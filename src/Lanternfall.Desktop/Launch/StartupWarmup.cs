@@ -10,17 +10,18 @@ namespace Lanternfall.Desktop.Launch;
 /// </summary>
 internal static class StartupWarmup
 {
+    // Smallest and soonest needed first: the scene compositions, the renderer, then the engine.
     private static readonly string[] Assemblies =
     [
-        "Lanternfall.Engine",
         "Lanternfall.Content",
         "Lanternfall.Desktop",
+        "Lanternfall.Engine",
         "Raylib-cs",
     ];
 
     public static void Begin()
     {
-        var thread = new Thread(Run) { IsBackground = true, Name = "JIT warm-up", Priority = ThreadPriority.BelowNormal };
+        var thread = new Thread(Run) { IsBackground = true, Name = "JIT warm-up", };
         thread.Start();
     }
 

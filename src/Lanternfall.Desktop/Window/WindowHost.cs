@@ -19,38 +19,57 @@ namespace Lanternfall.Desktop.Window;
 /// </summary>
 internal sealed class WindowHost
 {
-    private readonly World world;
     private readonly LaunchOptions options;
     private readonly FrameBench? bench;
+    private World world = null!;
 
-    public WindowHost(World world, LaunchOptions options, FrameBench? bench)
+    public WindowHost(LaunchOptions options, FrameBench? bench)
     {
-        this.world = world;
         this.options = options;
         this.bench = bench;
     }
 
-    public int Run(Action<World> loadFirstScene, Func<bool> stopRequested)
+    /// <summary>
+    /// Opens the window and runs the game. Opening the window is a few hundred milliseconds of
+    /// native work on this thread; meanwhile a helper thread opens the sound device, builds the world
+    /// with its first scene (<paramref name="buildWorld"/>) and rasterises the font. The world is
+    /// handed over once, before its first frame: from then on only this thread touches it.
+    /// </summary>
+    public int Run(Func<IAudioDevice, World> buildWorld, Func<bool> stopRequested)
     {
         bench?.MarkStartup("main");
 
-        // Opening the window is a few hundred milliseconds of native work on this thread; the sound
-        // device and the font's glyphs need no window, so they get ready beside it.
         // Raylib's own lines stay quiet meanwhile (a missing sound card alone prints a dozen); failures
         // are reported in our words below.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        var audioReady = Task.Run(RaylibAudioDevice.Open);
-        var fontReady = Task.Run(FontLibrary.RasterizeDefault);
+        // One helper thread does all three in turn, so log sinks never see two writers at once.
+        var prepared = Task.Run(() => (World: buildWorld(RaylibAudioDevice.Open()), Font: FontLibrary.RasterizeDefault()));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
         bench?.MarkStartup("window");
         var ready = Raylib.IsWindowReady();
-        Task.WaitAll(audioReady, fontReady);
+        RasterizedFont? font;
+        try
+        {
+            (world, font) = prepared.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            if (ready)
+            {
+                Raylib.CloseWindow();
+            }
+
+            throw;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        bench?.MarkStartup("world");
+        var audio = AudioSystem.For(world);
         if (!ready)
         {
             Log.Error("Window: could not open a window");
-            audioReady.Result.Shutdown();
+            audio.Device.Shutdown();
             return ExitCode.Failure;
         }
 
@@ -58,19 +77,14 @@ internal sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
         var exit = ExitCode.Success;
-        var audio = AudioSystem.For(world);
-        audio.Device = audioReady.Result;
-        bench?.MarkStartup("audio");
         try
         {
             world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var input = new RaylibInputPump(world.Input);
             var renderer = new FrameRenderer();
-            renderer.Fonts.UseDefault(fontReady.Result);
+            renderer.Fonts.UseDefault(font);
             renderer.InstallTextMeasurer();
             bench?.MarkStartup("font");
-            loadFirstScene(world);
-            bench?.MarkStartup("scene");
             exit = Loop(input, renderer, stopRequested);
             renderer.Unload();
         }

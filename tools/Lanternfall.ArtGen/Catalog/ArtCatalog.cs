@@ -1,3 +1,4 @@
+using Lanternfall.ArtGen.Painters.Backgrounds;
 using Lanternfall.ArtGen.Painters.Stages;
 using Lanternfall.ArtGen.Painters.Ui;
 
@@ -13,13 +14,24 @@ public static class ArtCatalog
 
     private static IEnumerable<ArtEntry> Backgrounds()
     {
-        yield break;
+        yield return Screen("backgrounds/bg_logo.png", "Logo scene backdrop: near-black with a faint amber warmth in the centre and drifting smoke.", ScreenBackgrounds.Logo);
+        yield return Screen("backgrounds/bg_loading.png", "Loading backdrop: one lit paper lantern hanging in the dark above low fog (bar and text go below it).", ScreenBackgrounds.Loading);
+        yield return Screen("backgrounds/bg_start.png", "Start screen: Lantern Court at night under a pale moon, strings of lit lanterns along its galleries, a few lit windows, a girl with a lantern in the wet courtyard; sky left clear for the title.", ScreenBackgrounds.Start);
+        yield return Screen("backgrounds/bg_main_menu.png", "Main menu: the courtyard gate, two red lanterns on lacquered posts, the block behind in fog; the middle darkened for menus.", ScreenBackgrounds.MainMenu);
+        yield return Screen("backgrounds/bg_chapter_title.png", "Chapter title card: dark paper with a ragged blood-red brush band across the middle between two gold rules (number and title go on the band).", ScreenBackgrounds.ChapterTitle);
+        yield return Screen("backgrounds/bg_result_stage_clear.png", "Stage clear: dawn breaking behind the block, rays of first light, lanterns gone out.", ResultBackgrounds.StageClear);
+        yield return Screen("backgrounds/bg_result_game_over.png", "Game over: red-black, blood running down from the top, a smeared handprint.", ResultBackgrounds.GameOver);
+        yield return Screen("backgrounds/bg_result_ending.png", "Ending: a single lantern rising into a teal night sky, a trail of small green spirit lights.", ResultBackgrounds.Ending);
+        yield return Screen("backgrounds/bg_result_final_ending.png", "Final ending: golden dawn over Lantern Court with dozens of sky lanterns rising.", ResultBackgrounds.FinalEnding);
+        yield return Screen("backgrounds/bg_result_promotion.png", "Promotion: a huge blood-red moon behind the block, a long-haired woman standing on the roof edge with pale eyes.", ResultBackgrounds.Promotion);
     }
 
     private static IEnumerable<ArtEntry> Stages()
     {
         yield return Screen("stages/stage_r1cp01_corridor.png", "R1_CP01: the third-floor corridor at night, doors on both sides (first right door ajar with green light), a lit paper lantern hanging mid-corridor, a dropped sneaker, a note pinned on a door, a small figure at the far barred window.", CorridorStage.Paint) with { Hotspots = CorridorStage.Hotspots() };
         yield return Screen("stages/stage_r1cp01_stairwell.png", "R1_CP01: the back stairwell, a concrete flight up to a moonlit landing window; a caged green wall lamp, a fuse box with a red light, a child's drawing taped to the wall, a dropped torch on the steps, red finger marks, the dark turn of the next flight.", StairwellStage.Paint) with { Hotspots = StairwellStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp02_laundry.png", "R1_CP02: the flooded basement laundry under a green fluorescent tube: a row of washers on the back wall, one standing open with a doll's face in the drum, black mirror-like water with a floating doll, a red drain valve half under water, a torn notice on the wall, a tide line.", LaundryStage.Paint) with { Hotspots = LaundryStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp02_shrine.png", "R1_CP02: the small rooftop shrine at night: red shrine with a curved tiled roof and glowing lattice doors sealed by a talisman, an altar with a smoking incense burner and an offering plate of oranges, lanterns strung to the water tank, the stair hut door, the city beyond the parapet, a moon.", ShrineStage.Paint) with { Hotspots = ShrineStage.Hotspots() };
     }
 
     private static IEnumerable<ArtEntry> Portraits()

@@ -33,7 +33,8 @@ public static class MainMenuScene
         var canvas = Ui.Canvas("Main Menu", 0);
         var backdrop = Ui.Backdrop(canvas, "Backdrop", "art/stages/stage_r1cp01_corridor.png", Palette.Night, new Color(0.55f, 0.5f, 0.6f));
         Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.55f));
-        Ui.Block(canvas, "Title Glow", new Vector2(0f, 560f), new Vector2(900f, 340f), Palette.Amber.WithAlpha(0.07f));
+        Ui.Block(canvas, "Title Glow", new Vector2(0f, 560f), new Vector2(1100f, 700f), Palette.Amber.WithAlpha(0.3f)).Sprite =
+            Ui.Art("art/ui/fx_lantern_glow.png", 256, 256);
         Ui.Label(canvas, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
         Ui.Label(canvas, "Subtitle", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
 

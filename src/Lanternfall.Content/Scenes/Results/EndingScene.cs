@@ -11,10 +11,12 @@ public static class EndingScene
 {
     public const string Name = ChapterScenes.EndingScene;
 
+    public const string LaundryArt = "art/stages/stage_r1cp02_shrine.png";
+
     public static void Compose(Scene scene)
     {
         _ = scene;
-        var canvas = ResultScreen.Begin("Ending", Palette.Jade.WithAlpha(0.06f));
+        var canvas = ResultScreen.Begin("Ending", Palette.Jade.WithAlpha(0.3f), LaundryArt);
         var number = Ui.Label(canvas, "Ending Number", string.Empty, new Vector2(0f, 500f), new Vector2(900f, 80f), 50f, Palette.Amber);
         var name = Ui.Label(canvas, "Ending Name", string.Empty, new Vector2(0f, 380f), new Vector2(1000f, 150f), 100f, Palette.Bone);
         Ui.Block(canvas, "Rule", new Vector2(0f, 280f), new Vector2(560f, 3f), Palette.Amber.WithAlpha(0.7f));

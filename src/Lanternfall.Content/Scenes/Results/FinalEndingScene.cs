@@ -14,7 +14,7 @@ public static class FinalEndingScene
     public static void Compose(Scene scene)
     {
         _ = scene;
-        var canvas = ResultScreen.Begin("Final Ending", Palette.Amber.WithAlpha(0.05f));
+        var canvas = ResultScreen.Begin("Final Ending", Palette.Amber.WithAlpha(0.3f));
         ResultScreen.Heading(
             canvas,
             ContentTexts.Get(ContentTexts.ResultStrings, "FINAL_ENDING_TITLE"),

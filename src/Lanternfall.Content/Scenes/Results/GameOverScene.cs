@@ -16,7 +16,7 @@ public static class GameOverScene
     public static void Compose(Scene scene)
     {
         _ = scene;
-        var canvas = ResultScreen.Begin("Game Over", Palette.Ember.WithAlpha(0.1f));
+        var canvas = ResultScreen.Begin("Game Over", Palette.Ember.WithAlpha(0.4f));
         ResultScreen.Heading(
             canvas,
             ContentTexts.Get(ContentTexts.ResultStrings, "GAME_OVER_TITLE"),

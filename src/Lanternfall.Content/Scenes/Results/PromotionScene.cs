@@ -19,7 +19,7 @@ public static class PromotionScene
     public static void Compose(Scene scene)
     {
         _ = scene;
-        var canvas = ResultScreen.Begin("Promotion", Palette.Amber.WithAlpha(0.04f));
+        var canvas = ResultScreen.Begin("Promotion", Palette.Amber.WithAlpha(0.2f));
         var texture = new RenderTexture(Films.Width, Films.Height, "promotion");
         var screen = Ui.Fill(canvas, "Film").AddComponent<Image>();
         screen.Sprite = Sprite.Create(texture.TexturePath, texture.Width, texture.Height, name: "promotion");

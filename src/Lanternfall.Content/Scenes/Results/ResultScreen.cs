@@ -11,7 +11,10 @@ namespace Lanternfall.Content.Scenes.Results;
 /// <summary>What every result screen shares: the camera, the records, a dark canvas with a title and a line.</summary>
 internal static class ResultScreen
 {
-    public static SceneObject Begin(string canvasName, Color glow)
+    public const string GlowArt = "art/ui/fx_lantern_glow.png";
+
+    /// <summary>The screen over a heavily dimmed stage of the chapter, with a soft lantern glow behind the title.</summary>
+    public static SceneObject Begin(string canvasName, Color glow, string artPath = "art/stages/stage_r1cp01_stairwell.png")
     {
         ContentTexts.EnsureLoaded();
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
@@ -21,9 +24,9 @@ internal static class ResultScreen
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         var canvas = Ui.Canvas(canvasName, 0);
-        Ui.Shade(canvas, "Ground", Palette.Night);
-        Ui.Block(canvas, "Glow", new Vector2(0f, 420f), new Vector2(900f, 900f), glow);
-        Ui.Block(canvas, "Floor", new Vector2(0f, -760f), new Vector2(1080f, 400f), Palette.Dusk);
+        var backdrop = Ui.Backdrop(canvas, "Backdrop", artPath, Palette.Night, new Color(0.5f, 0.46f, 0.55f));
+        Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.78f));
+        Ui.Block(canvas, "Glow", new Vector2(0f, 330f), new Vector2(1100f, 1100f), glow).Sprite = Ui.Art(GlowArt, 256, 256);
         return canvas;
     }
 

@@ -19,7 +19,7 @@ public static class StageClearScene
     public static void Compose(Scene scene)
     {
         _ = scene;
-        var canvas = ResultScreen.Begin("Stage Clear", Palette.Amber.WithAlpha(0.08f));
+        var canvas = ResultScreen.Begin("Stage Clear", Palette.Amber.WithAlpha(0.35f));
         ResultScreen.Heading(
             canvas,
             ContentTexts.Get(ContentTexts.ResultStrings, "STAGE_CLEAR_TITLE"),
