@@ -1,4 +1,5 @@
 using Lanternfall.ArtGen.Painters.Backgrounds;
+using Lanternfall.ArtGen.Painters.Portraits;
 using Lanternfall.ArtGen.Painters.Stages;
 using Lanternfall.ArtGen.Painters.Ui;
 
@@ -36,7 +37,10 @@ public static class ArtCatalog
 
     private static IEnumerable<ArtEntry> Portraits()
     {
-        yield break;
+        yield return Sprite("portraits/portrait_lin.png", 512, 768, "Lin, half body: long black hair with straight bangs, navy jacket, red scarf; amber rim light from the paper lantern she holds low at the right.", CharacterPortraits.Lin);
+        yield return Sprite("portraits/portrait_wei.png", 512, 768, "Wei, Lin's younger brother, half body: short messy hair, grey-green hoodie with white strings; sickly green rim light, wide eyes.", CharacterPortraits.Wei);
+        yield return Sprite("portraits/portrait_landlady.png", 512, 768, "The landlady, half body: grey hair in a bun, round gold glasses, brown cardigan; candle-amber rim light from the left.", CharacterPortraits.Landlady);
+        yield return Sprite("portraits/portrait_ghost.png", 512, 768, "The ghost, half body: pale woman in white, long black hair over her face but one glowing eye, a cold aura; she fades out below the chest.", CharacterPortraits.Ghost);
     }
 
     private static IEnumerable<ArtEntry> Ui()
