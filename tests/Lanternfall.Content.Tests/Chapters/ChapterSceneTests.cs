@@ -78,6 +78,8 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.Equal("R1_CP01_Stairwell", ConversationEngine.Database!.GetConversation(ChapterConversationEvent.LastConversationID)!.Title);
         Assert.Equal(QuestState.Success, ConversationEngine.Quests.GetEntryState("R1_CP01", 1));
         Assert.Equal(2, player.ResponseLabels().Count);
+        Assert.True(StageShown("Stage_Stairwell"));
+        Assert.False(StageShown("Stage_Corridor"));
     }
 
     [Fact]
@@ -131,6 +133,13 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.Equal(ending, record.isChapterEndUnlock(Round1.Laundry, 0));
         Assert.Equal(deathEnding, record.isChapterDeathEndUnlock(Round1.Laundry, 0));
         Assert.True(record.isChapterFinish(Round1.Laundry));
+    }
+
+    private bool StageShown(string name)
+    {
+        var shown = false;
+        host.World.VisitAllObjects(o => shown |= o.Name == name && o.ActiveSelf);
+        return shown;
     }
 
     private void OpenAndStart(string scene)

@@ -26,9 +26,12 @@ public static class StartScreenSceneComposition
 
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
-        for (var i = 0; i < 3; i++)
+        // One lantern per authored chapter of round 1.
+        var chapters = GameData.ChapterRecord.data.ChapterRecordModels.Count;
+        for (var i = 0; i < chapters; i++)
         {
-            var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2((i - 1) * 300f, 80f), new Vector2(260f, 260f));
+            var x = (i - ((chapters - 1) / 2f)) * 300f;
+            var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2(x, 80f), new Vector2(260f, 260f));
             InterfaceParts.Fill(decoration, Color.White).Sprite = lantern;
             var element = decoration.AddComponent<StartScreenUIElementBehaviour>();
             element.unlockChapterID = new ChapterID(0, i);
