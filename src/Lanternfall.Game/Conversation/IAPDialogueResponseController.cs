@@ -1,0 +1,34 @@
+using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
+
+namespace Lanternfall.Game.Conversation;
+
+/// <summary>Sells paid responses: the response is recorded as bought only after its jade is gone.</summary>
+public class IAPDialogueResponseController : Component
+{
+    public IAPDialogueResponseRecordDataReference? iAPDialogueResponseDataReference;
+
+    private IAPDialogueResponseRecord? Record => iAPDialogueResponseDataReference?.iAPDialogueResponseRecord;
+
+    public bool IsResponseUnlock(int conversationID, int dialogueID) => Record?.IsUnlock(conversationID, dialogueID) ?? false;
+
+    public bool ExistsDialogue(int conversationID, int dialogueID) => Record?.ExistsDialogue(conversationID, dialogueID) ?? false;
+
+    /// <summary>Asks the wallet for the authored price; on payment marks the response bought, then runs <paramref name="successAction"/>.</summary>
+    public void UnlockResponse(int conversationID, int dialogueID, Action? successAction)
+    {
+        var record = Record;
+        var model = record?.GetDialogueResponseModel(conversationID, dialogueID);
+        if (record is null || model is null || model.IsUnlock)
+        {
+            return;
+        }
+
+        PlayerDataController.TryRemoveJade(model.UnlockJadeQuantity, () =>
+        {
+            record.Unlock(conversationID, dialogueID);
+            successAction?.Invoke();
+        });
+    }
+}
