@@ -15,6 +15,7 @@ public static class ContentTexts
 
     public static void EnsureLoaded()
     {
+        ContentLanguage.EnsureChosen();
         ConversationEngine.EnsureDatabase();
         if (TextTableLibrary.Get(ResultStrings) is null)
         {

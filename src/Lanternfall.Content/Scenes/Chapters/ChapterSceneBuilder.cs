@@ -94,6 +94,7 @@ public static class ChapterSceneBuilder
         var view = card.AddComponent<ChapterIntroView>();
         view.chapterNoText = number;
         view.chapterNameText = title;
+        view.introSFX = Sounds.ChapterIntro;
         card.AddComponent<ChapterIntroController>().introView = view;
         card.SetActive(false);
         return card;

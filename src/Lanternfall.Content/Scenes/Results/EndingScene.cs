@@ -32,5 +32,6 @@ public static class EndingScene
         behaviour.endingName = name;
         behaviour.endingFollowUp = followUp;
         behaviour.mainMenuButton = menu;
+        behaviour.endingSFX = Sounds.Ending;
     }
 }

@@ -32,5 +32,6 @@ public static class GameOverScene
 
         var behaviour = canvas.AddComponent<GameOverBehaviour>();
         behaviour.restartButton = restart;
+        behaviour.gameOverSFX = Sounds.GameOver;
     }
 }

@@ -47,9 +47,11 @@ public static class StageClearScene
         behaviour.nextStageButton = next;
         behaviour.mainMenuButton = menu;
         behaviour.nextStageJadeLabel = priceText;
+        behaviour.stageClearSFX = Sounds.StageClear;
 
         var reward = canvas.AddComponent<TrialRewardJadeOnStageClear>();
         reward.trialDataReference = GameData.Trial;
         reward.targetRewardChapter = [Round1.Corridor];
+        reward.rewardSFX = Sounds.JadeGain;
     }
 }
