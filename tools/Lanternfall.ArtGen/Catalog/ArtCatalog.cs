@@ -77,6 +77,13 @@ public static class ArtCatalog
         yield return Sprite("ui/arrow_up.png", 128, 128, "Stage-move button: pale green chevrons pointing up.", c => UiIcons.StageArrow(c, 3));
         yield return Sprite("ui/arrow_down.png", 128, 128, "Stage-move button: pale green chevrons pointing down.", c => UiIcons.StageArrow(c, 1));
         yield return Sprite("ui/gallery_frame.png", 256, 320, "Small gallery frame: dark wood with a gold inner edge, transparent window.", UiPanels.GalleryFrame) with { Slice = NineSlice.All(32) };
+        yield return Sprite("ui/fx_fog_tile.png", 512, 256, "Pale drifting fog on transparent ground; tiles seamlessly both ways (scroll it for fog layers).", ItemIcons.FogTile) with { Supersample = 1 };
+        yield return Sprite("items/item_key.png", 160, 160, "Item: a brass room key on a ring with a paper number tag.", ItemIcons.Key);
+        yield return Sprite("items/item_flashlight.png", 160, 160, "Item: a dark metal torch, switched on.", ItemIcons.Flashlight);
+        yield return Sprite("items/item_doll.png", 160, 160, "Item: a small cloth doll with black hair and a red dress.", ItemIcons.Doll);
+        yield return Sprite("items/item_talisman.png", 160, 160, "Item: a yellow paper talisman with red brush marks.", ItemIcons.Talisman);
+        yield return Sprite("items/item_fuse.png", 160, 160, "Item: a glass cartridge fuse with metal caps.", ItemIcons.Fuse);
+        yield return Sprite("items/item_matchbox.png", 160, 160, "Item: a red matchbox with one match out.", ItemIcons.Matchbox);
         yield return Sprite("ui/fx_lantern_glow.png", 256, 256, "Additive amber lantern light to lay over stages and flicker by opacity.", UiIcons.LanternGlow);
     }
 
