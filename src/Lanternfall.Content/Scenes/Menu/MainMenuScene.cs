@@ -45,10 +45,11 @@ public static class MainMenuScene
         selection.chapterSelectionModels = GameData.ChapterPrices();
 
         var newGame = Ui.Button(canvas, "New Game", ContentTexts.Get(ContentTexts.MenuStrings, "NEW_GAME"),
-            new Vector2(0f, -200f), new Vector2(620f, 150f), Palette.Lacquer, 56f);
+            new Vector2(0f, -390f), new Vector2(620f, 150f), Palette.Lacquer, 56f);
         newGame.onClick.AddCall(selection, nameof(ChapterSelectionController.StartGame));
+        // Continue stands above New Game, so the menu keeps its shape while it is hidden.
         var resume = Ui.Button(canvas, "Continue", ContentTexts.Get(ContentTexts.MenuStrings, "CONTINUE"),
-            new Vector2(0f, -390f), new Vector2(620f, 150f), Palette.Slate, 56f);
+            new Vector2(0f, -200f), new Vector2(620f, 150f), Palette.Slate, 56f);
         resume.onClick.AddCall(selection, nameof(ChapterSelectionController.SelectLatestChapter));
         var exit = Ui.Button(canvas, "Exit", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT"),
             new Vector2(0f, -580f), new Vector2(420f, 110f), new Color(0.16f, 0.15f, 0.2f), 44f);
