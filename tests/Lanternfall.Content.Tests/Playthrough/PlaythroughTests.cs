@@ -106,14 +106,22 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void The_torch_ends_in_a_game_over_and_the_chapter_restarts_for_free()
+    public void The_torch_ends_in_a_game_over_that_opens_nothing_and_the_chapter_restarts_for_free()
     {
         StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayChapter("Stay quiet and listen.", "Shine the torch up the stairs.");
         player.WaitForScene("GameOverScene");
+        player.Tap("Main Menu");
+        player.WaitForScene("MainMenuScene");
+        host.RunFrames(2);
+        Assert.False(player.HasButton("Continue"));
 
+        player.Tap("New Game");
+        player.WaitForScene("R1_CP01");
+        PlayChapter("Stay quiet and listen.", "Shine the torch up the stairs.");
+        player.WaitForScene("GameOverScene");
         player.Tap("Restart");
         player.WaitForScene("R1_CP01");
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
