@@ -77,6 +77,14 @@ public static class ArtCatalog
         yield return Sprite("ui/arrow_up.png", 128, 128, "Stage-move button: pale green chevrons pointing up.", c => UiIcons.StageArrow(c, 3));
         yield return Sprite("ui/arrow_down.png", 128, 128, "Stage-move button: pale green chevrons pointing down.", c => UiIcons.StageArrow(c, 1));
         yield return Sprite("ui/gallery_frame.png", 256, 320, "Small gallery frame: dark wood with a gold inner edge, transparent window.", UiPanels.GalleryFrame) with { Slice = NineSlice.All(32) };
+        yield return Sprite("ui/icon_close.png", 128, 128, "Round menu button: close (gold cross on a dark disc).", MenuIcons.Close);
+        yield return Sprite("ui/icon_back.png", 128, 128, "Round menu button: back (gold arrow pointing left).", MenuIcons.Back);
+        yield return Sprite("ui/icon_settings.png", 128, 128, "Round menu button: settings (gold cog).", MenuIcons.Settings);
+        yield return Sprite("ui/icon_achievement.png", 128, 128, "Round menu button: achievements (medal with a red ribbon and a star).", MenuIcons.Achievement);
+        yield return Sprite("ui/icon_gallery.png", 128, 128, "Round menu button: gallery (framed picture of hills and a moon).", MenuIcons.Gallery);
+        yield return Sprite("ui/icon_profile.png", 128, 128, "Round menu button: character profiles (head and shoulders).", MenuIcons.Profile);
+        yield return Sprite("ui/icon_lucky_draw.png", 128, 128, "Round menu button: daily lucky draw (a small lit lantern).", MenuIcons.LuckyDraw);
+        yield return Sprite("ui/icon_video.png", 128, 128, "Round menu button: watch a rewarded video (screen with a play mark).", MenuIcons.Video);
         yield return Sprite("ui/fx_fog_tile.png", 512, 256, "Pale drifting fog on transparent ground; tiles seamlessly both ways (scroll it for fog layers).", ItemIcons.FogTile) with { Supersample = 1 };
         yield return Sprite("items/item_key.png", 160, 160, "Item: a brass room key on a ring with a paper number tag.", ItemIcons.Key);
         yield return Sprite("items/item_flashlight.png", 160, 160, "Item: a dark metal torch, switched on.", ItemIcons.Flashlight);
