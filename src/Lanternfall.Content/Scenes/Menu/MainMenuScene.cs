@@ -51,8 +51,11 @@ public static class MainMenuScene
         var resume = Ui.Button(canvas, "Continue", ContentTexts.Get(ContentTexts.MenuStrings, "CONTINUE"),
             new Vector2(0f, -200f), new Vector2(620f, 150f), Palette.Slate, 56f);
         resume.onClick.AddCall(selection, nameof(ChapterSelectionController.SelectLatestChapter));
+        var chapters = Ui.Button(canvas, "Chapters", ContentTexts.Get(ContentTexts.MenuStrings, "CHAPTERS"),
+            new Vector2(0f, -580f), new Vector2(620f, 150f), Palette.Slate, 56f);
+        chapters.onClick.AddCall(ChapterSelectionScreen.Build(selection, GameData.ChapterRecord), nameof(SceneObject.SetActive), true);
         var exit = Ui.Button(canvas, "Exit", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT"),
-            new Vector2(0f, -580f), new Vector2(420f, 110f), new Color(0.16f, 0.15f, 0.2f), 44f);
+            new Vector2(0f, -770f), new Vector2(420f, 110f), new Color(0.16f, 0.15f, 0.2f), 44f);
 
         var prompt = BuildExitPrompt(canvas);
         exit.onClick.AddCall(prompt, nameof(SceneObject.SetActive), true);

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Data;
+using Lanternfall.Game.Selection;
+
+namespace Lanternfall.Content.Scenes.Menu;
+
+/// <summary>
+/// The chapter-selection screen of the main menu: a tab for the main story and one for the DLC, each
+/// with its graph drawn from the node assets when the screen first opens. Hidden until opened.
+/// </summary>
+public static class ChapterSelectionScreen
+{
+    /// <summary>Vertical distance between graph levels; also the horizontal distance between columns.</summary>
+    public const float ChainLength = 300f;
+
+    public static readonly Vector2 NodeSize = new(270f, 120f);
+
+    public static readonly Color EndingTint = new(0.62f, 1f, 0.95f);
+    public static readonly Color DeathEndingTint = new(1f, 0.55f, 0.5f);
+    public static readonly Color SideTint = new(0.7f, 1f, 0.6f);
+
+    private const float GraphTop = 560f;
+
+    public static SceneObject Build(ChapterSelectionController controller, ChapterRecordDataReference chapterRecord)
+    {
+        var screen = Ui.Canvas("Chapter Selection", 40);
+        Ui.Backdrop(screen, "Backdrop", "art/backgrounds/bg_main_menu.png", Palette.Night, new Color(0.45f, 0.42f, 0.5f));
+        Ui.Shade(screen, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.6f));
+        Ui.Label(screen, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "CHAPTERS"), new Vector2(0f, 840f), new Vector2(900f, 110f), 76f, Palette.Amber);
+
+        var mainGraph = BuildGraph(screen, "Main Story Graph");
+        var dlcGraph = BuildGraph(screen, "DLC Graph");
+
+        var mainTab = Tab(screen, "Main Story Tab", ContentTexts.Get(ContentTexts.MenuStrings, "MAIN_STORY"), new Vector2(-200f, 700f));
+        var dlcTab = Tab(screen, "DLC Tab", ContentTexts.Get(ContentTexts.MenuStrings, "DLC_STORY"), new Vector2(200f, 700f));
+
+        var back = Ui.Button(screen, "Back", ContentTexts.Get(ContentTexts.MenuStrings, "BACK"),
+            new Vector2(0f, -840f), new Vector2(420f, 120f), Palette.Slate, 48f);
+        back.onClick.AddCall(screen, nameof(SceneObject.SetActive), false);
+
+        var view = screen.AddComponent<ChapterSelectionView>();
+        view.chapterSelectionController = controller;
+        view.chapterRecordDataReference = chapterRecord;
+        view.mainStorySelectionGraphBehaviour = mainGraph;
+        view.dlcSelectionGraphBehaviour = dlcGraph;
+        view.mainStoryFirstNode = ChapterGraph.MainStoryFirstNode();
+        view.dlcFirstNode = ChapterGraph.DlcFirstNode();
+        view.mainStoryNodeParent = mainGraph.nodeParent;
+        view.dlcNodeParent = dlcGraph.nodeParent;
+        view.endingNodeBGColor = EndingTint;
+        view.deathEndingNodeBGColor = DeathEndingTint;
+        view.sideNodeBGColor = SideTint;
+        view.mainStoryButton = mainTab;
+        view.dlcButton = dlcTab;
+        view.mainStoryGraph = mainGraph.SceneObject;
+        view.dlcGraph = dlcGraph.SceneObject;
+        view.selectedSprite = Ui.Art("art/ui/tab_selected.png", 256, 96, 32);
+        view.normalSprite = Ui.Art("art/ui/tab_unselected.png", 256, 96, 32);
+        mainTab.onClick.AddCall(view, nameof(ChapterSelectionView.ShowMainStoryGraphView));
+        dlcTab.onClick.AddCall(view, nameof(ChapterSelectionView.ShowDLCGraphView));
+
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static Button Tab(SceneObject screen, string name, string label, Vector2 centre)
+    {
+        var o = Ui.Box(screen, name, centre, new Vector2(360f, 110f));
+        var image = o.AddComponent<Image>();
+        image.Type = ImageType.Sliced;
+        Ui.Label(o, "Label", label, new Vector2(0f, -4f), new Vector2(320f, 90f), 46f, Palette.Bone);
+        var button = o.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Colors = Palette.TapFeedback;
+        return button;
+    }
+
+    private static ChapterSelectionGraphBehaviour BuildGraph(SceneObject screen, string name)
+    {
+        var panel = Ui.Fill(screen, name);
+        var graph = panel.AddComponent<ChapterSelectionGraphBehaviour>();
+
+        // Chains first so nodes draw over the line ends; both layers hang from the top of the graph.
+        graph.chainParent = Ui.Box(panel, "Chains", new Vector2(0f, GraphTop), Vector2.Zero);
+        graph.nodeParent = Ui.Box(panel, "Nodes", new Vector2(0f, GraphTop), Vector2.Zero);
+
+        var chain = Ui.Box(panel, "Chain", Vector2.Zero, new Vector2(28f, ChainLength));
+        chain.RectTransform!.Pivot = new Vector2(0.5f, 1f);
+        var link = chain.AddComponent<Image>();
+        link.Sprite = Ui.Art("art/ui/chain_link.png", 32, 64);
+        link.Color = new Color(0.85f, 0.75f, 0.55f);
+        link.RaycastTarget = false;
+        graph.chainTemplate = chain.AddComponent<ChapterSelectionNodeChainBehaviour>();
+        chain.SetActive(false);
+
+        graph.chapterNodeTemplate = BuildNodeTemplate(panel);
+        return graph;
+    }
+
+    private static ChapterSelectionNodeBehaviour BuildNodeTemplate(SceneObject panel)
+    {
+        var node = Ui.Box(panel, "Node", Vector2.Zero, NodeSize);
+        var behaviour = node.AddComponent<ChapterSelectionNodeBehaviour>();
+        var plate = node.AddComponent<Image>();
+        plate.Sprite = Ui.Art("art/ui/node_main.png", 360, 160, 44);
+        plate.Type = ImageType.Sliced;
+        behaviour.nodeBGImage = plate;
+        var button = node.AddComponent<Button>();
+        button.TargetGraphic = plate;
+        button.Colors = Palette.TapFeedback;
+        behaviour.button = button;
+        behaviour.nodeNumberText = Ui.Label(node, "Number", string.Empty, new Vector2(0f, 26f), new Vector2(240f, 44f), 34f, Palette.Amber);
+        behaviour.nodeTitleText = Ui.Label(node, "Title", string.Empty, new Vector2(0f, -20f), new Vector2(250f, 50f), 38f, Palette.Bone);
+
+        var price = Ui.Label(node, "Price", string.Empty, new Vector2(28f, -86f), new Vector2(120f, 44f), 36f, Palette.Jade, TextAnchor.MiddleLeft);
+        var jade = Ui.Block(price.SceneObject, "Jade", new Vector2(-86f, 0f), new Vector2(40f, 40f), Color.White);
+        jade.Sprite = Ui.Art("art/ui/icon_jade_small.png", 48, 48);
+        behaviour.jadeToUnlockText = price;
+        price.SceneObject.SetActive(false);
+
+        var lockImage = Ui.Block(node, "Lock", Vector2.Zero, new Vector2(84f, 84f), Color.White);
+        lockImage.Sprite = Ui.Art("art/ui/icon_lock.png", 128, 128);
+        behaviour.lockImage = lockImage;
+        lockImage.SceneObject.SetActive(false);
+
+        node.SetActive(false);
+        return behaviour;
+    }
+}

@@ -1,0 +1,64 @@
+using Lanternfall.Content.Tests.Playthrough;
+using Lanternfall.Dialogue.Localization;
+using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Selection;
+
+namespace Lanternfall.Content.Tests.Scenes;
+
+public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
+{
+    private readonly TemporaryDataFolder folder;
+    private readonly HeadlessHost host;
+    private readonly Player player;
+
+    public ChapterSelectionScreenTests()
+    {
+        folder = new TemporaryDataFolder();
+        CurrentLanguage.Set("en");
+        host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
+        player = new Player(host);
+        host.LoadScene("MainMenuScene");
+        host.RunFrames(3);
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private ChapterSelectionView View => host.World.FindComponent<ChapterSelectionView>(includeInactive: true)!;
+
+    [Fact]
+    public void The_home_screen_opens_the_chapter_graph_drawn_from_the_round_and_the_record()
+    {
+        player.Tap("Chapters");
+        host.RunFrames(2);
+
+        var nodes = View.mainStoryChapterSelectionNodes;
+        Assert.Equal(
+            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1" },
+            nodes.Select(n => n.nodeNumberText!.Value));
+        Assert.Equal("The Laundry Room", nodes[1].nodeTitleText!.Value);
+        Assert.False(nodes[0].lockImage!.SceneObject.ActiveSelf);
+        Assert.True(nodes[1].lockImage!.SceneObject.ActiveSelf, "chapter 2 is not available in a new game");
+        Assert.True(nodes[2].lockImage!.SceneObject.ActiveSelf);
+        Assert.Empty(View.dlcChapterSelectionNodes);
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
+
+        player.Tap("DLC Tab");
+        Assert.False(View.mainStoryGraph!.ActiveInHierarchy);
+        player.Tap("Back");
+        host.RunFrames(1);
+        Assert.False(View.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tapping_the_open_first_chapter_loads_it()
+    {
+        player.Tap("Chapters");
+        host.RunFrames(2);
+
+        player.TapAt(View.mainStoryChapterSelectionNodes[0].SceneObject);
+
+        player.WaitForScene("R1_CP01", 20);
+    }
+}
