@@ -88,6 +88,17 @@ public class ArtFilesTests : TestBase
     }
 
     [Theory]
+    [InlineData("art", 25)]
+    [InlineData("audio", 8)]
+    public void MediaFoldersStayWithinTheirSizeBudget(string folder, int megabytes)
+    {
+        var bytes = Directory.EnumerateFiles(Path.Combine(ContentCharacters.ContentProject, "content", folder), "*", SearchOption.AllDirectories)
+            .Sum(f => new FileInfo(f).Length);
+
+        Assert.True(bytes < megabytes * 1024L * 1024L, $"content/{folder} holds {bytes / 1024 / 1024} MiB, more than its {megabytes} MiB budget");
+    }
+
+    [Theory]
     [InlineData("ui/icon_check.png")]
     [InlineData("ui/gallery_frame.png")]
     public void TheGeneratorGivesTheSameBytesEveryTime(string path)

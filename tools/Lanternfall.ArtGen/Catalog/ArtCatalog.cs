@@ -21,7 +21,7 @@ public static class ArtCatalog
         yield return Screen("backgrounds/bg_main_menu.png", "Main menu: the courtyard gate, two red lanterns on lacquered posts, the block behind in fog; the middle darkened for menus.", ScreenBackgrounds.MainMenu);
         yield return Screen("backgrounds/bg_chapter_title.png", "Chapter title card: dark paper with a ragged blood-red brush band across the middle between two gold rules (number and title go on the band).", ScreenBackgrounds.ChapterTitle);
         yield return Screen("backgrounds/bg_result_stage_clear.png", "Stage clear: dawn breaking behind the block, rays of first light, lanterns gone out.", ResultBackgrounds.StageClear);
-        yield return Screen("backgrounds/bg_result_game_over.png", "Game over: red-black, blood running down from the top, a smeared handprint.", ResultBackgrounds.GameOver);
+        yield return Screen("backgrounds/bg_result_game_over.png", "Game over: red-black, blood running down from the top, four claw marks gouged low on the right.", ResultBackgrounds.GameOver);
         yield return Screen("backgrounds/bg_result_ending.png", "Ending: a single lantern rising into a teal night sky, a trail of small green spirit lights.", ResultBackgrounds.Ending);
         yield return Screen("backgrounds/bg_result_final_ending.png", "Final ending: golden dawn over Lantern Court with dozens of sky lanterns rising.", ResultBackgrounds.FinalEnding);
         yield return Screen("backgrounds/bg_result_promotion.png", "Promotion: a huge blood-red moon behind the block, a long-haired woman standing on the roof edge with pale eyes.", ResultBackgrounds.Promotion);

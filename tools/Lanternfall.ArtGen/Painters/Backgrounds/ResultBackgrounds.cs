@@ -49,8 +49,14 @@ public static class ResultBackgrounds
         }
 
         c.Fill(new VectorPath().Rect(0, 0, 1080, 60), Rgba.Hex("#3a0204"));
-        // A smeared handprint, low on the right.
-        Hand(c, 760, 1500, 1.3f, -0.3f, Rgba.Hex("#6a060a").WithAlpha(0.5f));
+        // Four claw marks gouged down the lower right.
+        for (var k = 0; k < 4; k++)
+        {
+            var x0 = 660 + (k * 58);
+            var gouge = new VectorPath().MoveTo(x0, 1180 + (k * 20)).QuadTo(x0 + 60, 1420, x0 + 20, 1700 + (k * 10)).QuadTo(x0 + 44, 1420, x0 + 8, 1180 + (k * 20));
+            c.FillSoft(gouge, 10, Paints.Solid(Rgba.Hex("#d02028")), 0.9f);
+            c.Fill(gouge, Rgba.Hex("#140002"));
+        }
         c.Vignette(1, 0.25f);
         c.Grain(93, 0.035f);
     }
@@ -123,30 +129,5 @@ public static class ResultBackgrounds
         c.Glow(x, y, s * 4, Palette.AmberDeep, 0.4f);
         c.Fill(new VectorPath().Poly(x - (s * 0.7f), y - s, x + (s * 0.7f), y - s, x + (s * 0.5f), y + s, x - (s * 0.5f), y + s), Paints.Vertical(y - s, y + s, (0, Rgba.Hex("#ffe8b0")), (1, Palette.AmberDeep)));
         c.Glow(x, y + (s * 0.8f), s * 0.7f, Rgba.Hex("#fff6d8"), 0.8f);
-    }
-
-    private static void Hand(Canvas c, float x, float y, float s, float tilt, Rgba color)
-    {
-        var cos = MathF.Cos(tilt);
-        var sin = MathF.Sin(tilt);
-        (float, float) P(float u, float v) => (x + (((u * cos) - (v * sin)) * s), y + (((u * sin) + (v * cos)) * s));
-        var palm = P(0, 0);
-        c.Fill(new VectorPath().Ellipse(palm.Item1, palm.Item2, 70 * s, 80 * s), color);
-        float[] fingers = [-55, -20, 15, 48];
-        float[] lengths = [95, 120, 115, 90];
-        for (var i = 0; i < 4; i++)
-        {
-            var a = P(fingers[i], -60);
-            var b = P(fingers[i] * 1.15f, -60 - lengths[i]);
-            c.Fill(new VectorPath().Segment(a.Item1, a.Item2, b.Item1, b.Item2, 30 * s), color);
-            c.Fill(new VectorPath().Circle(b.Item1, b.Item2, 15 * s), color);
-            var smear = P(fingers[i], 200);
-            c.FillSoft(new VectorPath().Segment(a.Item1, a.Item2 + (60 * s), smear.Item1, smear.Item2 + (40 * s), 14 * s), 10, Paints.Solid(color), 0.35f);
-        }
-
-        var thumb = P(-80, 10);
-        var thumbTip = P(-140, -50);
-        c.Fill(new VectorPath().Segment(thumb.Item1, thumb.Item2, thumbTip.Item1, thumbTip.Item2, 34 * s), color);
-        c.Fill(new VectorPath().Circle(thumbTip.Item1, thumbTip.Item2, 17 * s), color);
     }
 }
