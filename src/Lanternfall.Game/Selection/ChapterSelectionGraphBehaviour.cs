@@ -31,11 +31,20 @@ public class ChapterSelectionGraphBehaviour : Component
 
     public SceneObject? chainParent;
 
+    /// <summary>The scrolled content holding both parents; its height is set to the drawn graph's extent.</summary>
+    public RectTransform? scrollContent;
+
+    /// <summary>Space kept below the lowest node inside <see cref="scrollContent"/>.</summary>
+    public float scrollContentMargin = 60f;
+
     /// <summary>Where the next main node goes.</summary>
     public Vector3 spawnPosition;
 
     // Guards against authored main lines that loop back on themselves.
     private readonly HashSet<ChapterNodeModel> drawnMainNodes = new(ReferenceEqualityComparer.Instance);
+
+    // Lowest node edge drawn so far, in the node parent's coordinates.
+    private float lowestNodeEdge;
 
     /// <summary>Builds the graph that starts at <paramref name="nodeToDraw"/>.</summary>
     public void DrawGraph(ChapterNodeModel? nodeToDraw)
@@ -48,15 +57,35 @@ public class ChapterSelectionGraphBehaviour : Component
 
         var h = chainTemplate.SceneObject.RectTransform?.SizeDelta.Y ?? 0f;
         drawnMainNodes.Clear();
+        lowestNodeEdge = 0f;
         for (var node = nodeToDraw; node is not null; node = node.NextMainChapter)
         {
             if (!drawnMainNodes.Add(node))
             {
                 Log.Error($"ChapterSelectionGraphBehaviour \"{Name}\": the main line comes back to node \"{node.Key}\"; drawing stops there");
-                return;
+                break;
             }
 
             DrawMainNode(node, h);
+        }
+
+        FitScrollContent();
+    }
+
+    // Makes the scrolled content as tall as the graph (never shorter than it was authored), so a long graph scrolls.
+    private void FitScrollContent()
+    {
+        var nodes = nodeParent?.RectTransform;
+        if (scrollContent is null || nodes is null)
+        {
+            return;
+        }
+
+        var extent = -nodes.AnchoredPosition.Y - lowestNodeEdge + scrollContentMargin;
+        var size = scrollContent.SizeDelta;
+        if (extent > size.Y)
+        {
+            scrollContent.SizeDelta = new Vector2(size.X, extent);
         }
     }
 
@@ -152,6 +181,7 @@ public class ChapterSelectionGraphBehaviour : Component
         copy.GetComponent<ChapterSelectionNodeBehaviour>()!.ChapterNodeModel = model;
         var rect = copy.UseRectTransform();
         rect.AnchoredPosition = new Vector2(x, y);
+        lowestNodeEdge = Math.Min(lowestNodeEdge, y - (rect.SizeDelta.Y * rect.Pivot.Y));
     }
 
     private RectTransform SpawnChain(string? name, float x, float y, float degrees, bool isHalf)

@@ -1,6 +1,7 @@
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Selection;
@@ -49,6 +50,27 @@ public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
         player.Tap("Back");
         host.RunFrames(1);
         Assert.False(View.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_graph_scrolls_inside_a_clipped_viewport_whose_content_covers_every_node()
+    {
+        player.Tap("Chapters");
+        host.RunFrames(2);
+
+        var graph = View.mainStorySelectionGraphBehaviour!;
+        var content = graph.scrollContent!;
+        var scroll = content.SceneObject.Parent!.GetComponent<ScrollRect>()!;
+        Assert.NotNull(content.SceneObject.Parent!.GetComponent<RectMask2D>());
+        Assert.Same(content, scroll.Content);
+        Assert.False(scroll.Horizontal);
+
+        var top = -graph.nodeParent!.RectTransform!.AnchoredPosition.Y;
+        foreach (var node in View.mainStoryChapterSelectionNodes)
+        {
+            var rect = node.SceneObject.RectTransform!;
+            Assert.True(top - rect.AnchoredPosition.Y + (rect.SizeDelta.Y / 2f) <= content.SizeDelta.Y, $"{node.nodeNumberText!.Value} lies below the scrolled content");
+        }
     }
 
     [Fact]

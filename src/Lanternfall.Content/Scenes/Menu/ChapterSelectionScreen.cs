@@ -24,7 +24,12 @@ public static class ChapterSelectionScreen
     public static readonly Color DeathEndingTint = new(1f, 0.55f, 0.5f);
     public static readonly Color SideTint = new(0.7f, 1f, 0.6f);
 
-    private const float GraphTop = 560f;
+    // The scrolling area: between the tabs and the back button.
+    private const float ViewportTop = 632f;
+    private const float ViewportBottom = -768f;
+
+    // Space from the top of the scrolling area to the first node's centre.
+    private const float FirstNodeOffset = 72f;
 
     public static SceneObject Build(ChapterSelectionController controller, ChapterRecordDataReference chapterRecord)
     {
@@ -85,9 +90,27 @@ public static class ChapterSelectionScreen
         var panel = Ui.Fill(screen, name);
         var graph = panel.AddComponent<ChapterSelectionGraphBehaviour>();
 
-        // Chains first so nodes draw over the line ends; both layers hang from the top of the graph.
-        graph.chainParent = Ui.Box(panel, "Chains", new Vector2(0f, GraphTop), Vector2.Zero);
-        graph.nodeParent = Ui.Box(panel, "Nodes", new Vector2(0f, GraphTop), Vector2.Zero);
+        // A tall graph scrolls vertically inside a clipped viewport; the content grows to the graph's extent.
+        var viewport = Ui.Box(panel, "Viewport", new Vector2(0f, (ViewportTop + ViewportBottom) / 2f), new Vector2(1080f, ViewportTop - ViewportBottom));
+        var dragArea = viewport.AddComponent<Image>();
+        dragArea.Color = new Color(0f, 0f, 0f, 0f);
+        viewport.AddComponent<RectMask2D>();
+        var content = Ui.Box(viewport, "Content", Vector2.Zero, new Vector2(1080f, ViewportTop - ViewportBottom));
+        var contentRect = content.RectTransform!;
+        contentRect.AnchorMin = new Vector2(0.5f, 1f);
+        contentRect.AnchorMax = new Vector2(0.5f, 1f);
+        contentRect.Pivot = new Vector2(0.5f, 1f);
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = contentRect;
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        graph.scrollContent = contentRect;
+
+        // Chains first so nodes draw over the line ends; both layers hang from the top of the content.
+        graph.chainParent = Ui.Box(content, "Chains", new Vector2(0f, -FirstNodeOffset), Vector2.Zero);
+        graph.nodeParent = Ui.Box(content, "Nodes", new Vector2(0f, -FirstNodeOffset), Vector2.Zero);
+        graph.chainParent.RectTransform!.AnchorMin = graph.chainParent.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        graph.nodeParent.RectTransform!.AnchorMin = graph.nodeParent.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
 
         var chain = Ui.Box(panel, "Chain", Vector2.Zero, new Vector2(28f, ChainLength));
         chain.RectTransform!.Pivot = new Vector2(0.5f, 1f);
