@@ -15,6 +15,7 @@ public static class Round1
 
     public const string CorridorStageClear = "R1_CP01_End_StageClear";
     public const string CorridorGameOver = "R1_CP01_End_GameOver";
+    public const string CorridorPromotion = "R1_CP01_End_Promotion";
     public const string LaundryEnding = "R1_CP02_End_Lantern";
     public const string LaundryDeathEnding = "R1_CP02_End_Machine";
 
@@ -37,6 +38,7 @@ public static class Round1
     [
         Flow(CorridorStageClear, ChapterEndingFlowType.StageClear, data => data.chapterToUnlock.Add(Laundry)),
         Flow(CorridorGameOver, ChapterEndingFlowType.GameOver, null),
+        Flow(CorridorPromotion, ChapterEndingFlowType.PromotionScene, data => data.chapterToUnlock.Add(Laundry)),
         Flow(LaundryEnding, ChapterEndingFlowType.ReachEnding, data => data.chapterEndingToUnlock.Add(new ChapterEndingID(Laundry, 0))),
         Flow(LaundryDeathEnding, ChapterEndingFlowType.GameOver, data => data.chapterDeathEndingToUnlock.Add(new ChapterEndingID(Laundry, 0))),
     ];

@@ -132,6 +132,31 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     }
 
     [Fact]
+    public void The_hiding_ending_shows_the_promotion_once_and_counts_as_a_stage_clear_on_the_next_run()
+    {
+        StartUpToMainMenu();
+        player.Tap("New Game");
+        player.WaitForScene("R1_CP01");
+        PlayChapter("Stay quiet and listen.", "Hide under the stairs and wait.");
+        Assert.Equal("PromotionScene", WaitForResultScene());
+        Assert.True(GameData.Trial.trialRecord.IsTrialDone);
+        Assert.True(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry));
+        host.RunFrames(3);
+        player.Tap("Skip");
+        player.WaitForScene("StageClearScene");
+        player.Tap("Main Menu");
+        player.WaitForScene("MainMenuScene");
+        host.RunFrames(2);
+
+        player.Tap("New Game");
+        player.WaitForScene("R1_CP01");
+        PlayChapter("Stay quiet and listen.", "Hide under the stairs and wait.");
+        Assert.Equal("StageClearScene", WaitForResultScene());
+        Assert.True(GameData.Trial.trialRecord.IsTrialDone);
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_damaged_chapter_record_is_kept_aside_and_the_game_starts_with_the_authored_record()
     {
         File.WriteAllText(folder.FileOf("chapterRecord.dat"), "{ not json");
@@ -171,6 +196,13 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.ReadOn();
         player.Choose(secondChoice);
         player.ReadOn();
+    }
+
+    // The first result screen the chapter hands over to, so a promotion passed through on the way would show.
+    private string WaitForResultScene()
+    {
+        Assert.True(host.RunUntil(() => player.Scene is "PromotionScene" or "StageClearScene" or "GameOverScene", 3000), $"still in \"{player.Scene}\"");
+        return player.Scene;
     }
 
     private string? FindText(string name) => host.World.FindObject(name)?.GetComponent<Lanternfall.Engine.Interface.Text>()?.Value;
