@@ -34,7 +34,13 @@ public static class StandardDialogueInterfaceBuilder
         0.06f);
 
     /// <summary>Builds the interface under <paramref name="parent"/> and returns its root component.</summary>
-    public static StandardDialogueInterface Build(SceneObject parent, FontAsset? font, int sortOrder = 50)
+    public static StandardDialogueInterface Build(SceneObject parent, FontAsset? font, int sortOrder = 50) =>
+        Build<StandardResponseMenuPanel, StandardResponseButton>(parent, font, sortOrder);
+
+    /// <summary>Builds the interface with game-specific response menu and button components.</summary>
+    public static StandardDialogueInterface Build<TMenu, TButton>(SceneObject parent, FontAsset? font, int sortOrder = 50)
+        where TMenu : StandardResponseMenuPanel, new()
+        where TButton : StandardResponseButton, new()
     {
         var root = new SceneObject("Dialogue Interface", parent, isInterface: true);
         root.RectTransform!.StretchToParent();
@@ -43,7 +49,7 @@ public static class StandardDialogueInterfaceBuilder
 
         var ui = root.AddComponent<StandardDialogueInterface>();
         ui.subtitlePanel = BuildSubtitlePanel(root, font);
-        ui.responseMenu = BuildResponseMenu(root, font);
+        ui.responseMenu = BuildResponseMenu<TMenu, TButton>(root, font);
         ui.alertPanel = BuildAlertPanel(root, font);
         return ui;
     }
@@ -123,7 +129,9 @@ public static class StandardDialogueInterfaceBuilder
         return subtitle;
     }
 
-    private static StandardResponseMenuPanel BuildResponseMenu(SceneObject root, FontAsset? font)
+    private static TMenu BuildResponseMenu<TMenu, TButton>(SceneObject root, FontAsset? font)
+        where TMenu : StandardResponseMenuPanel, new()
+        where TButton : StandardResponseButton, new()
     {
         var panel = new SceneObject("Response Menu", root, isInterface: true);
         var rect = panel.RectTransform!;
@@ -152,13 +160,13 @@ public static class StandardDialogueInterfaceBuilder
         var label = AddText(template, "Label", font, 44f, BodyColor, TextAnchor.MiddleCenter);
         label.RectTransform.StretchToParent();
         label.RectTransform.SizeDelta = new Vector2(-60f, 0f);
-        var responseButton = template.AddComponent<StandardResponseButton>();
+        var responseButton = template.AddComponent<TButton>();
         responseButton.button = button;
         responseButton.label = label;
         responseButton.defaultColor = ButtonColor;
         template.SetActive(false);
 
-        var menu = panel.AddComponent<StandardResponseMenuPanel>();
+        var menu = panel.AddComponent<TMenu>();
         menu.buttonTemplate = template;
         menu.buttonContainer = panel;
         panel.SetActive(false);

@@ -24,6 +24,9 @@ public static class ChapterSceneBuilder
 {
     public const string TitleCardName = "Title Card";
 
+    /// <summary>A response already chosen once, in this or an earlier run, shows dimmer.</summary>
+    public static readonly Color VisitedResponseColor = new(0.13f, 0.13f, 0.15f, 0.96f);
+
     public static void Compose(string openingConversation, IReadOnlyList<ChapterStageArt> stages)
     {
         ContentTexts.EnsureLoaded();
@@ -44,7 +47,15 @@ public static class ChapterSceneBuilder
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
         engine.AddComponent<ChapterConversationEvent>();
-        StandardDialogueInterfaceBuilder.Build(engine, new FontAsset(Ui.FontPath));
+        // Chosen responses are remembered and paid responses wait for jade: both records live with the game data.
+        var responses = data.AddComponent<DialogueResponseRecordController>();
+        responses.dialogueResponseDataReference = GameData.DialogueResponses;
+        data.AddComponent<IAPDialogueResponseController>().iAPDialogueResponseDataReference = GameData.IAPDialogueResponses;
+        var dialogue = StandardDialogueInterfaceBuilder.Build<IAPUIMenuPanel, IAPUIResponseButton>(engine, new FontAsset(Ui.FontPath));
+        var responseButton = dialogue.responseMenu!.buttonTemplate!.GetComponent<IAPUIResponseButton>()!;
+        responseButton.visitedColor = VisitedResponseColor;
+        responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96, 32);
+        responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96, 32);
         var opening = engine.AddComponent<ConversationTrigger>();
         opening.conversation = openingConversation;
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
