@@ -36,13 +36,15 @@ public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
 
         var nodes = View.mainStoryChapterSelectionNodes;
         Assert.Equal(
-            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1" },
+            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Side Story 1", "Chapter 4", "Chapter 5", "Chapter 6" },
             nodes.Select(n => n.nodeNumberText!.Value));
         Assert.Equal("The Laundry Room", nodes[1].nodeTitleText!.Value);
         Assert.False(nodes[0].lockImage!.SceneObject.ActiveSelf);
         Assert.True(nodes[1].lockImage!.SceneObject.ActiveSelf, "chapter 2 is not available in a new game");
         Assert.True(nodes[2].lockImage!.SceneObject.ActiveSelf);
-        Assert.Empty(View.dlcChapterSelectionNodes);
+        Assert.All(nodes.Skip(4), n => Assert.Equal("???", n.nodeTitleText!.Value));
+        Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
+        Assert.Equal("DLC 1", Assert.Single(View.dlcChapterSelectionNodes).nodeNumberText!.Value);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
 
         player.Tap("DLC Tab");
@@ -71,6 +73,20 @@ public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
             var rect = node.SceneObject.RectTransform!;
             Assert.True(top - rect.AnchoredPosition.Y + (rect.SizeDelta.Y / 2f) <= content.SizeDelta.Y, $"{node.nodeNumberText!.Value} lies below the scrolled content");
         }
+    }
+
+    [Fact]
+    public void Tapping_a_locked_placeholder_loads_nothing_and_spends_nothing()
+    {
+        player.Tap("Chapters");
+        host.RunFrames(2);
+
+        player.TapAt(View.mainStoryChapterSelectionNodes[4].SceneObject);
+        host.RunFrames(10);
+
+        Assert.Equal("MainMenuScene", player.Scene);
+        Assert.True(View.SceneObject.ActiveSelf);
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 
     [Fact]
