@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
@@ -20,11 +21,6 @@ public static class AppIntroSceneComposition
         _ = scene;
         var font = StartUpLook.Font;
         var canvas = StartUpLook.Screen("Intro Canvas");
-        if (TextTableLibrary.Get(TableName) is null)
-        {
-            TextTableLibrary.LoadDirectory(ContentPaths.Resolve("text"));
-        }
-
         var area = InterfaceParts.Box(canvas, "Animation Area", new Vector2(0f, -120f), new Vector2(960f, 240f));
         var moving = InterfaceParts.Box(area, "Intro Text", Vector2.Zero, new Vector2(940f, 220f));
         var text = InterfaceParts.Label(moving, "Text", string.Empty, font, 54f, InterfacePalette.Body, TextAnchor.MiddleCenter);
@@ -35,11 +31,11 @@ public static class AppIntroSceneComposition
         intro.animationArea = area;
         intro.animationTextRect = moving;
         intro.animationText = text;
-        intro.introStrings = TextTableLibrary.Get(TableName);
+        intro.introStrings = ContentTexts.Table(TableName);
         intro.introLists.AddRange(Pages);
         intro.duration = 6f;
 
-        var skip = InterfaceParts.TextButton(canvas, "Skip", "Skip", font, new Vector2(380f, -860f), new Vector2(220f, 96f), InterfacePalette.Button);
+        var skip = InterfaceParts.TextButton(canvas, "Skip", StartUpLook.Text("SKIP"), font, new Vector2(380f, -860f), new Vector2(220f, 96f), InterfacePalette.Button);
         skip.onClick.AddCall(intro, nameof(AppIntroController.OnFinished));
     }
 }

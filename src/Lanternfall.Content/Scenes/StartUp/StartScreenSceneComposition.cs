@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Data;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
@@ -22,7 +23,7 @@ public static class StartScreenSceneComposition
         var canvas = StartUpLook.Screen("Start Canvas");
         var lantern = ShowcaseArt.Picture("start-lantern", 256, 256, ShowcaseArt.Lantern);
 
-        InterfaceParts.Label(canvas, "Title", "Lanternfall", font, 132f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 560f), new Vector2(1000f, 180f));
+        InterfaceParts.Label(canvas, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), font, 132f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 560f), new Vector2(1000f, 180f));
 
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
@@ -40,7 +41,7 @@ public static class StartScreenSceneComposition
         }
 
         var login = canvas.AddComponent<AccountLoginBehaviour>();
-        var start = InterfaceParts.TextButton(canvas, "Start", "Tap to begin", font, new Vector2(0f, -480f), new Vector2(560f, 140f), InterfacePalette.PrimaryButton, UIButtonCategory.MainMenu_coreButton);
+        var start = InterfaceParts.TextButton(canvas, "Start", StartUpLook.Text("START"), font, new Vector2(0f, -480f), new Vector2(560f, 140f), InterfacePalette.PrimaryButton, UIButtonCategory.MainMenu_coreButton);
         start.onClick.AddCall(login, nameof(AccountLoginBehaviour.Login));
 
         var version = canvas.AddComponent<VersionNumberBehaviour>();

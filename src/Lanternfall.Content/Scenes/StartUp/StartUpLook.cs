@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
@@ -7,14 +8,19 @@ using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.StartUp;
 
-/// <summary>What the start-up scenes share: the font, a dark camera and a full-screen canvas.</summary>
+/// <summary>What the start-up scenes share: the font, their text table, a dark camera and a full-screen canvas.</summary>
 internal static class StartUpLook
 {
     public const string FontPath = "fonts/Lanternfall.ttf";
 
+    public const string TextTable = "StartUpStrings";
+
     public static readonly Color Night = Color.FromHex("#07060B");
 
     public static FontAsset Font => new(FontPath);
+
+    /// <summary>A start-up text in the current language.</summary>
+    public static string Text(string key) => ContentTexts.Get(TextTable, key);
 
     public static SceneObject Screen(string name)
     {
