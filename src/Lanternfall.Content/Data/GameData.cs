@@ -33,7 +33,7 @@ public static class GameData
         DataAssets.GetOrCreate(ChapterRecordKey, static () => new ChapterRecordDataReference { data = Round1.CreateChapterRecord() });
 
     public static DialogueResponseDataReference DialogueResponses =>
-        DataAssets.GetOrCreate(DialogueResponseKey, static () => new DialogueResponseDataReference());
+        DataAssets.GetOrCreate(DialogueResponseKey, static () => new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(Round1.TrackedResponses()) });
 
     public static IAPDialogueResponseRecordDataReference IAPDialogueResponses =>
         DataAssets.GetOrCreate(IAPDialogueResponseKey, static () => new IAPDialogueResponseRecordDataReference());

@@ -29,6 +29,15 @@ public static class Round1
         new[] { new ChapterEndRecordModel(Laundry, 0) },
         new[] { new ChapterEndRecordModel(Laundry, 0) });
 
+    /// <summary>Every player response of the round (conversation, destination entry): remembered once chosen.</summary>
+    public static IEnumerable<DialogueResponseModel> TrackedResponses() =>
+    [
+        new(1101, 4), new(1101, 5),
+        new(1102, 4), new(1102, 5), new(1102, 6),
+        new(1201, 4), new(1201, 5),
+        new(1202, 3), new(1202, 4),
+    ];
+
     public static List<ChapterSelectionModel> ChapterPrices() =>
     [
         DataAssets.GetOrCreate("Price_R1_CP02", static () => new ChapterSelectionModel { chapterID = Laundry, jadeToUnlock = LaundryPrice }),

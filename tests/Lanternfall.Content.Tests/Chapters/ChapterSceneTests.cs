@@ -62,6 +62,25 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_chosen_response_is_remembered_and_shows_visited_when_the_menu_comes_back()
+    {
+        OpenAndStart(CorridorScene.Name);
+        player.ReadOn();
+        player.Choose("Call out for Wei.");
+
+        var record = GameData.DialogueResponses.dialogueResponseRecord;
+        Assert.True(record.IsVisited(1101, 4));
+        Assert.False(record.IsVisited(1101, 5));
+
+        OpenAndStart(CorridorScene.Name);
+        player.ReadOn();
+        var buttons = new List<IAPUIResponseButton>();
+        host.World.FindComponents(buttons);
+        Assert.Contains(buttons, b => b.SceneObject.ActiveInHierarchy && b.IsVisited && b.label!.Value == "Call out for Wei.");
+        Assert.Contains(buttons, b => b.SceneObject.ActiveInHierarchy && !b.IsVisited && b.label!.Value == "Stay quiet and listen.");
+    }
+
     [Theory]
     [InlineData("Call out for Wei.", "Your voice runs down")]
     [InlineData("Stay quiet and listen.", "Under the hum of the lantern")]
