@@ -4,6 +4,7 @@ using Lanternfall.Desktop.Bench;
 using Lanternfall.Desktop.CommandLine;
 using Lanternfall.Desktop.Screenshots;
 using Lanternfall.Desktop.Window;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
@@ -85,6 +86,12 @@ public static class GameLauncher
             var dataDirectory = DataDirectory.Resolve(options.DataDirectory, environment);
             Directory.CreateDirectory(dataDirectory);
             AppInfo.ConfigureDataPath(dataDirectory);
+
+            // An explicit --lang in a shipped language is this launch's choice, over one stored earlier.
+            if (options.Language is not null && ShippedLanguages.All.Contains(options.Language))
+            {
+                CurrentLanguage.Set(options.Language);
+            }
             var bench = options.Bench ? new FrameBench() : null;
             var exit = RunGame(catalog, firstScene, options, bench);
             bench?.Report(output);
