@@ -36,7 +36,7 @@ public static class GameData
         DataAssets.GetOrCreate(DialogueResponseKey, static () => new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(Round1.TrackedResponses()) });
 
     public static IAPDialogueResponseRecordDataReference IAPDialogueResponses =>
-        DataAssets.GetOrCreate(IAPDialogueResponseKey, static () => new IAPDialogueResponseRecordDataReference());
+        DataAssets.GetOrCreate(IAPDialogueResponseKey, static () => new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(Round1.PaidResponses()) });
 
     public static AchievementRecordDataReference Achievements =>
         DataAssets.GetOrCreate(AchievementKey, static () => new AchievementRecordDataReference());

@@ -33,9 +33,22 @@ public static class Round1
     public static IEnumerable<DialogueResponseModel> TrackedResponses() =>
     [
         new(1101, 4), new(1101, 5),
-        new(1102, 4), new(1102, 5), new(1102, 6),
+        new(1102, 4), new(1102, 5), new(1102, 6), new(1102, 7),
         new(1201, 4), new(1201, 5),
-        new(1202, 3), new(1202, 4),
+        new(1202, 3), new(1202, 4), new(1202, 5),
+    ];
+
+    /// <summary>The stairwell's paid response: the back of Wei's drawing tells how to slip past her.</summary>
+    public const int DrawingResponsePrice = 5;
+
+    /// <summary>The shrine's paid response: the talisman is the building's lease, paid in children.</summary>
+    public const int TalismanResponsePrice = 5;
+
+    /// <summary>Responses bought with jade (conversation, response entry, price).</summary>
+    public static IEnumerable<IAPDialogueResponseModel> PaidResponses() =>
+    [
+        new(1102, 7, DrawingResponsePrice),
+        new(1202, 5, TalismanResponsePrice),
     ];
 
     public static List<ChapterSelectionModel> ChapterPrices() =>

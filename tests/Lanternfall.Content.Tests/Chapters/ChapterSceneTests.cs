@@ -96,7 +96,8 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.Contains(lines, l => l.StartsWith(reply, StringComparison.Ordinal));
         Assert.Equal("R1_CP01_Stairwell", ConversationEngine.Database!.GetConversation(ChapterConversationEvent.LastConversationID)!.Title);
         Assert.Equal(QuestState.Success, ConversationEngine.Quests.GetEntryState("R1_CP01", 1));
-        Assert.Equal(3, player.ResponseLabels().Count);
+        // Three ways on, plus the paid look at Wei's drawing.
+        Assert.Equal(4, player.ResponseLabels().Count);
         Assert.True(StageShown("Stage_Stairwell"));
         Assert.False(StageShown("Stage_Corridor"));
     }

@@ -157,6 +157,50 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     }
 
     [Fact]
+    public void The_paid_look_at_the_drawing_is_bought_with_reward_jade_and_stays_unlocked_after_a_restart()
+    {
+        const string paid = "Turn Wei's drawing over under the lamp.";
+        StartUpToMainMenu();
+        player.Tap("New Game");
+        player.WaitForScene("R1_CP01");
+        PlayChapter("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
+        Assert.Equal("StageClearScene", WaitForResultScene());
+        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        player.Tap("Main Menu");
+        player.WaitForScene("MainMenuScene");
+        host.RunFrames(2);
+
+        player.Tap("New Game");
+        player.WaitForScene("R1_CP01");
+        host.RunFrames(3);
+        player.Tap("Title Card");
+        player.ReadOn();
+        player.Choose("Stay quiet and listen.");
+        player.ReadOn();
+        player.Choose(paid);
+        host.RunFrames(2);
+        player.Tap("Confirm");
+        host.RunFrames(2);
+
+        var record = GameData.IAPDialogueResponses.iAPDialogueResponseRecord;
+        Assert.Equal(10 - Round1.DrawingResponsePrice, GameData.Player.playerData.JadeQuantity);
+        Assert.True(record.IsUnlock(1102, 7));
+        Assert.Contains(paid, player.ResponseLabels());
+
+        player.Choose(paid);
+        var lines = player.ReadOn();
+        Assert.Contains(lines, l => l.Contains("SHE FOLLOWS THE LIGHT", StringComparison.Ordinal));
+        Assert.Contains("Pull the fuse and climb in the dark.", player.ResponseLabels());
+
+        host.Quit();
+        Relaunch();
+        StartUpToMainMenu();
+        Assert.True(GameData.IAPDialogueResponses.iAPDialogueResponseRecord.IsUnlock(1102, 7));
+        Assert.Equal(10 - Round1.DrawingResponsePrice, GameData.Player.playerData.JadeQuantity);
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_damaged_chapter_record_is_kept_aside_and_the_game_starts_with_the_authored_record()
     {
         File.WriteAllText(folder.FileOf("chapterRecord.dat"), "{ not json");

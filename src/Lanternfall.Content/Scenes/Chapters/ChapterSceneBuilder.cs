@@ -12,6 +12,7 @@ using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
 
 namespace Lanternfall.Content.Scenes.Chapters;
 
@@ -56,6 +57,9 @@ public static class ChapterSceneBuilder
         responseButton.visitedColor = VisitedResponseColor;
         responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96, 32);
         responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96, 32);
+
+        // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
         var opening = engine.AddComponent<ConversationTrigger>();
         opening.conversation = openingConversation;
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
