@@ -15,6 +15,10 @@ public class IAPDialogueResponseController : Component
 
     public bool ExistsDialogue(int conversationID, int dialogueID) => Record?.ExistsDialogue(conversationID, dialogueID) ?? false;
 
+    /// <summary>The authored price in jade; 0 for a response that is not paid.</summary>
+    public int GetUnlockJade(int conversationID, int dialogueID) =>
+        Record?.GetDialogueResponseModel(conversationID, dialogueID)?.UnlockJadeQuantity ?? 0;
+
     /// <summary>Asks the wallet for the authored price; on payment marks the response bought, then runs <paramref name="successAction"/>.</summary>
     public void UnlockResponse(int conversationID, int dialogueID, Action? successAction)
     {

@@ -60,6 +60,7 @@ public class IAPUIMenuPanel : StandardResponseMenuPanel
 
             paidButton.IAPDialogueResponseController = iAPDialogueResponseController;
             paidButton.IsUnlocked = iAPDialogueResponseController.IsResponseUnlock(conversationID, dialogueID);
+            paidButton.ShowPrice(iAPDialogueResponseController.GetUnlockJade(conversationID, dialogueID));
         }
         else
         {

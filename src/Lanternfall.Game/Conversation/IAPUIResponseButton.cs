@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 
 namespace Lanternfall.Game.Conversation;
@@ -15,6 +16,12 @@ public class IAPUIResponseButton : CustomUIResponseButton
 
     public bool isUnlocked;
 
+    /// <summary>When set, the locked/unlocked picture shows here (a badge) instead of on the button's background.</summary>
+    public Image? paidIcon;
+
+    /// <summary>When set, shows the price while the response is locked.</summary>
+    public Text? priceLabel;
+
     private Sprite? freeSprite;
 
     public IAPDialogueResponseController? IAPDialogueResponseController { get; set; }
@@ -26,10 +33,27 @@ public class IAPUIResponseButton : CustomUIResponseButton
         set
         {
             isUnlocked = value;
-            if (Image is { } image)
+            if (paidIcon is not null)
+            {
+                paidIcon.Sprite = value ? unlockedSprite : lockedSprite;
+                paidIcon.SceneObject.SetActive(true);
+            }
+            else if (Image is { } image)
             {
                 image.Sprite = value ? unlockedSprite : lockedSprite;
             }
+
+            priceLabel?.SceneObject.SetActive(!value && priceLabel.Value.Length > 0);
+        }
+    }
+
+    /// <summary>The price shown beside a locked response.</summary>
+    public void ShowPrice(int jade)
+    {
+        if (priceLabel is not null)
+        {
+            priceLabel.Value = jade.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            priceLabel.SceneObject.SetActive(!isUnlocked && jade > 0);
         }
     }
 
@@ -66,7 +90,9 @@ public class IAPUIResponseButton : CustomUIResponseButton
     public void ShowAsFreeResponse()
     {
         isUnlocked = true;
-        if (Image is { } image)
+        paidIcon?.SceneObject.SetActive(false);
+        priceLabel?.SceneObject.SetActive(false);
+        if (paidIcon is null && Image is { } image)
         {
             image.Sprite = freeSprite;
         }

@@ -177,6 +177,9 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.ReadOn();
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
+        var paidButton = PaidButton(paid);
+        Assert.True(paidButton.priceLabel!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Round1.DrawingResponsePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), paidButton.priceLabel.Value);
         player.Choose(paid);
         host.RunFrames(2);
         player.Tap("Confirm");
@@ -186,6 +189,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Assert.Equal(10 - Round1.DrawingResponsePrice, GameData.Player.playerData.JadeQuantity);
         Assert.True(record.IsUnlock(1102, 7));
         Assert.Contains(paid, player.ResponseLabels());
+        Assert.False(PaidButton(paid).priceLabel!.SceneObject.ActiveInHierarchy);
 
         player.Choose(paid);
         var lines = player.ReadOn();
@@ -212,6 +216,19 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry));
         Assert.True(player.HasButton("New Game"));
         Assert.False(player.HasButton("Continue"));
+    }
+
+    private Lanternfall.Game.Conversation.IAPUIResponseButton PaidButton(string label)
+    {
+        foreach (var response in player.Dialogue!.responseMenu!.Buttons)
+        {
+            if (response.SceneObject.ActiveInHierarchy && response.label!.Value == label)
+            {
+                return Assert.IsType<Lanternfall.Game.Conversation.IAPUIResponseButton>(response);
+            }
+        }
+
+        throw new InvalidOperationException($"no response \"{label}\"");
     }
 
     private void StartUpToMainMenu()

@@ -57,6 +57,7 @@ public static class ChapterSceneBuilder
         responseButton.visitedColor = VisitedResponseColor;
         responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96, 32);
         responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96, 32);
+        AddPaidBadge(responseButton);
 
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
         JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
@@ -73,6 +74,48 @@ public static class ChapterSceneBuilder
         end.chapterEndingFlowDatas = GameData.EndingFlows();
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
+    }
+
+    // A paid response wears its talisman and price at the right of the button, over the ordinary plate.
+    private static void AddPaidBadge(IAPUIResponseButton responseButton)
+    {
+        var template = responseButton.SceneObject;
+        var badge = new SceneObject("Paid Badge", template, isInterface: true);
+        var rect = badge.RectTransform!;
+        rect.AnchorMin = new Vector2(1f, 0.5f);
+        rect.AnchorMax = new Vector2(1f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-60f, 0f);
+        rect.SizeDelta = new Vector2(72f, 72f);
+        var icon = badge.AddComponent<Image>();
+        icon.Sprite = Ui.Art("art/ui/response_locked.png", 96, 96);
+        icon.RaycastTarget = false;
+        badge.SetActive(false);
+        responseButton.paidIcon = icon;
+
+        // The price text and its jade mark show and hide together.
+        var price = new SceneObject("Price", template, isInterface: true);
+        var priceRect = price.RectTransform!;
+        priceRect.AnchorMin = new Vector2(0f, 0.5f);
+        priceRect.AnchorMax = new Vector2(0f, 0.5f);
+        priceRect.AnchoredPosition = new Vector2(110f, 0f);
+        priceRect.SizeDelta = new Vector2(80f, 60f);
+        var amount = price.AddComponent<Text>();
+        amount.Font = new FontAsset(Ui.FontPath);
+        amount.FontSize = 40f;
+        amount.Color = new Color(0.55f, 0.9f, 0.65f);
+        amount.Alignment = TextAnchor.MiddleLeft;
+        amount.RaycastTarget = false;
+        var mark = new SceneObject("Jade", price, isInterface: true);
+        mark.RectTransform!.AnchorMin = new Vector2(0f, 0.5f);
+        mark.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        mark.RectTransform.SizeDelta = new Vector2(44f, 44f);
+        mark.RectTransform.AnchoredPosition = new Vector2(-30f, 0f);
+        var jade = mark.AddComponent<Image>();
+        jade.Sprite = Ui.Art("art/ui/icon_jade_small.png", 48, 48);
+        jade.RaycastTarget = false;
+        jade.PreserveAspect = true;
+        price.SetActive(false);
+        responseButton.priceLabel = amount;
     }
 
     private static void BuildStages(IReadOnlyList<ChapterStageArt> stages)
