@@ -55,6 +55,19 @@ public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
     }
 
     [Fact]
+    public void Frames_with_the_chapter_graph_open_allocate_nothing()
+    {
+        player.Tap("Chapters");
+        host.RunFrames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_graph_scrolls_inside_a_clipped_viewport_whose_content_covers_every_node()
     {
         player.Tap("Chapters");
