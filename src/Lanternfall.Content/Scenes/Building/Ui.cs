@@ -3,6 +3,7 @@ using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Building;
 
@@ -23,21 +24,11 @@ public static class Ui
         return o;
     }
 
-    public static SceneObject Box(SceneObject parent, string name, Vector2 centre, Vector2 size)
-    {
-        var o = new SceneObject(name, parent, isInterface: true);
-        o.RectTransform!.AnchoredPosition = centre;
-        o.RectTransform.SizeDelta = size;
-        return o;
-    }
+    public static SceneObject Box(SceneObject parent, string name, Vector2 centre, Vector2 size) =>
+        InterfaceParts.Box(parent, name, centre, size);
 
     /// <summary>An object that covers its parent.</summary>
-    public static SceneObject Fill(SceneObject parent, string name)
-    {
-        var o = new SceneObject(name, parent, isInterface: true);
-        o.RectTransform!.StretchToParent();
-        return o;
-    }
+    public static SceneObject Fill(SceneObject parent, string name) => InterfaceParts.Stretch(parent, name);
 
     public static Image Shade(SceneObject parent, string name, Color color)
     {
