@@ -1,6 +1,6 @@
 using Lanternfall.Content.Data;
-using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Dialogue.Loading;
+using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Dialogue.Validation;
 using Lanternfall.Engine.Assets;

@@ -1,7 +1,7 @@
 using Lanternfall.Dialogue.Loading;
 using Lanternfall.Dialogue.Sequencing;
-using Lanternfall.Engine.Audio;
 using Lanternfall.Dialogue.Validation;
+using Lanternfall.Engine.Audio;
 
 namespace Lanternfall.Dialogue.Tests.Database;
 
