@@ -1,8 +1,7 @@
+using Lanternfall.Content;
 using Lanternfall.Desktop.Launch;
-using Lanternfall.Dialogue.Validation;
-using Lanternfall.Engine.Assets;
 
 // --lint checks the conversation database and the text tables of the content folder.
-LintCommand.Register(output => DialogueLint.WriteFindings(ContentPaths.Root, output));
+LintCommand.Register(GameContentLint.WriteFindings);
 
 return GameLauncher.Run(args, Console.Out, Console.Error, Environment.GetEnvironmentVariable);
