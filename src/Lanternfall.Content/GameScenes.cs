@@ -1,5 +1,6 @@
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes;
+using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Content.Scenes.Results;
@@ -20,6 +21,7 @@ public static class GameScenes
         // Content sequences name the game's own commands.
         GameSequencerCommands.RegisterAll();
         var catalog = new SceneCatalog()
+            .BeforeEachScene(RunServices.Ensure)
             .Register(Logo, LogoSceneComposition.Compose)
             .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
             .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)

@@ -1,10 +1,10 @@
-using Lanternfall.Content.Data;
+using Lanternfall.Content;
+using Lanternfall.Desktop.Bench;
 using Lanternfall.Desktop.Launch;
-using Lanternfall.Dialogue.Validation;
-using Lanternfall.Engine.Assets;
 
-// --lint checks the conversation database and the text tables of the content folder, then the chapter table against them.
-LintCommand.Register(output => DialogueLint.WriteFindings(ContentPaths.Root, output));
-LintCommand.Register(output => ChapterTableLint.WriteFindings(ContentPaths.Root, output));
+StartClock.MarkMainEntry();
+
+// --lint checks the conversation database and the text tables of the content folder.
+LintCommand.Register(GameContentLint.WriteFindings);
 
 return GameLauncher.Run(args, Console.Out, Console.Error, Environment.GetEnvironmentVariable);

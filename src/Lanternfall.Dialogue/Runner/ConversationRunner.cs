@@ -252,7 +252,8 @@ public class ConversationRunner : Component, ISequenceConversation
             ui?.ShowSubtitle(subtitle);
         }
 
-        var played = Sequencer.Play(subtitle.Sequence, subtitle.Speaker, subtitle.Listener, this);
+        var played = Sequencer.Play(subtitle.Sequence, subtitle.Speaker, subtitle.Listener, this,
+            origin: $"conversation {entry.ConversationId} \"{conversation?.Title}\", entry {entry.Id}");
         if (generation != running)
         {
             Sequencer.Stop(played);
