@@ -15,7 +15,7 @@ namespace Lanternfall.Content.Tests.Playthrough;
 /// start-up, new game, chapter 1, the jade it pays, chapter 2 bought with it, its ending, and a
 /// second run that finds the progress again.
 /// </summary>
-public sealed class PlaythroughTests : TestBase, IDisposable
+public sealed class PlaythroughTests : TestBase
 {
     // Coarse steps keep the run fast; every wait in the game is on its own clock, so it stays deterministic.
     private const float Step = 1f / 20f;
@@ -24,20 +24,16 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     private const int DrawingPrice = 5;
 
     private readonly ITestOutputHelper output;
-    private readonly TemporaryDataFolder folder;
     private HeadlessHost host;
     private Player player;
 
     public PlaythroughTests(ITestOutputHelper output)
     {
         this.output = output;
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_new_game_runs_through_both_chapters_to_the_ending_and_the_next_run_continues()
@@ -47,7 +43,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         host.Quit();
         foreach (var name in GameDataController.FileNames)
         {
-            Assert.True(File.Exists(folder.FileOf(name)), name + " was not written");
+            Assert.True(File.Exists(DataFile(name)), name + " was not written");
         }
 
         Relaunch();
@@ -68,7 +64,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         // The first run pays for compiling the game; the second is the one measured.
         PlayNewGameToTheEnding();
         Relaunch();
-        folder.Clear();
+        ClearDataFolder();
         var clock = Stopwatch.StartNew();
         PlayNewGameToTheEnding();
         clock.Stop();
@@ -210,11 +206,11 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     [Fact]
     public void A_damaged_chapter_record_is_kept_aside_and_the_game_starts_with_the_authored_record()
     {
-        File.WriteAllText(folder.FileOf("chapterRecord.dat"), "{ not json");
+        File.WriteAllText(DataFile("chapterRecord.dat"), "{ not json");
 
         StartUpToMainMenu();
 
-        Assert.Single(Directory.GetFiles(folder.Path, "chapterRecord.dat.corrupt-*"));
+        Assert.Single(Directory.GetFiles(DataFolder, "chapterRecord.dat.corrupt-*"));
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Corridor.Id));
         Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
         Assert.True(player.HasButton("New Game"));
@@ -275,7 +271,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     {
         StaticState.ResetAll();
         Log.SetSinks(Logs);
-        AppInfo.ConfigureDataPath(folder.Path);
+        AppInfo.ConfigureDataPath(DataFolder);
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         player = new Player(host);

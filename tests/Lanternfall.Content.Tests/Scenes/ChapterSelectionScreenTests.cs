@@ -8,23 +8,19 @@ using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
+public sealed class ChapterSelectionScreenTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public ChapterSelectionScreenTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         player = new Player(host);
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
     }
-
-    public void Dispose() => folder.Dispose();
 
     private ChapterSelectionView View => host.World.FindComponent<ChapterSelectionView>(includeInactive: true)!;
 

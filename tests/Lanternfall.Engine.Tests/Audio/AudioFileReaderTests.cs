@@ -8,23 +8,15 @@ namespace Lanternfall.Engine.Tests.Audio;
 
 public class AudioFileReaderTests : TestBase
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-audio-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
 
     public AudioFileReaderTests()
     {
+        folder = NewFolder("audio");
         Directory.CreateDirectory(Path.Combine(folder, "sounds"));
         ContentPaths.Root = folder;
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing && Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
-        base.Dispose(disposing);
-    }
 
     private static byte[] Wav(int rate, short channels, short bits, int frames, int? declaredDataSize = null)
     {

@@ -9,24 +9,16 @@ namespace Lanternfall.Engine.Tests.Video;
 
 public class VideoClipTests : TestBase
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-video-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
 
     public VideoClipTests()
     {
+        folder = NewFolder("video");
         Directory.CreateDirectory(Path.Combine(folder, "clips", "tunnel"));
         Directory.CreateDirectory(Path.Combine(folder, "clips", "empty"));
         ContentPaths.Root = folder;
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing && Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
-        base.Dispose(disposing);
-    }
 
     private static byte[] PngHeaderOf(int width, int height)
     {
