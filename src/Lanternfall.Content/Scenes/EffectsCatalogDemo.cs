@@ -4,7 +4,7 @@ using Lanternfall.Engine.Objects;
 namespace Lanternfall.Content.Scenes;
 
 /// <summary>
-/// Plays the effects catalog's tour as one sequence, through the same message commands chapters use,
+/// Plays the effects catalog's tour as one sequence, through the same commands chapters use,
 /// and plays it again when it ends until a button is tapped.
 /// </summary>
 public sealed class EffectsCatalogDemo : Component
@@ -13,13 +13,13 @@ public sealed class EffectsCatalogDemo : Component
     public const float TourSeconds = 12f;
 
     public const string Tour =
-        "SendMessage(StartFog,,Scene Fog);"
-        + "SendMessage(Shake,6,Main Camera)@0.5;"
-        + "SendMessage(Flash,,Main Camera)@2.5;"
-        + "SendMessage(RedFlash,,Main Camera)@4;"
-        + "SendMessage(Zoom,1.5,Main Camera)@6;"
-        + "SendMessage(SpeedlinesEffect,true,Speed Lines)@8;"
-        + "SendMessage(SpeedlinesEffect,false,Speed Lines)@10;"
+        "SceneFog(start, Scene Fog);"
+        + "Shake(6)@0.5;"
+        + "Flash()@2.5;"
+        + "RedFlash()@4;"
+        + "Zoom(1.5)@6;"
+        + "Speedlines(true)@8;"
+        + "Speedlines(false)@10;"
         + "SendMessage(ShakeIntense,,Main Camera)@10.5;"
         + "Delay(12)";
 

@@ -43,7 +43,8 @@ public static class ChapterSceneBuilder
         data.AddComponent<ChapterRecordController>().chapterRecord = GameData.ChapterRecord;
         new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
 
-        BuildStages(stages);
+        // The stage pictures follow the camera, so its shakes and zooms reach them.
+        CameraEffectsRig.Build(camera, BuildStages(stages));
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -118,17 +119,20 @@ public static class ChapterSceneBuilder
         responseButton.priceLabel = amount;
     }
 
-    private static void BuildStages(IReadOnlyList<ChapterStageArt> stages)
+    private static SceneObject BuildStages(IReadOnlyList<ChapterStageArt> stages)
     {
         var canvas = Ui.Canvas("Stage Canvas", 0);
+        var view = Ui.Fill(canvas, "Stage View");
         for (var i = 0; i < stages.Count; i++)
         {
-            var stage = Ui.Backdrop(canvas, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
+            var stage = Ui.Backdrop(view, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
 
             // A soft vignette keeps the lower third dark for the subtitles.
             Ui.Block(stage, "Vignette", new Vector2(0f, -700f), new Vector2(1080f, 560f), new Color(0f, 0f, 0f, 0.45f));
             stage.SetActive(i == 0);
         }
+
+        return view;
     }
 
     private static SceneObject BuildTitleCard(SceneObject canvas)

@@ -15,7 +15,8 @@ public static class EffectArt
         yield return Piece("ui/fx_fog_puff_b.png", "Fog puff, tall and round: a billow of mist heavier at its foot.", c => Puff(c, 4202, 0.6f, 0.8f));
         yield return Piece("ui/fx_fog_puff_c.png", "Fog puff, torn: ragged wisps of thin mist in two lobes.", c => Puff(c, 4303, 0.85f, 0.6f, torn: true));
         yield return new ArtEntry("ui/fx_speedlines.png", 540, 960, 1080, 1920,
-            "Speed lines: thin white streaks rushing in from the edges towards a clear centre, on transparent ground.", Speedlines) { Supersample = 1 };
+            "Speed lines: thin white streaks rushing in from the edges towards a clear centre, on transparent ground.", Speedlines)
+        { Supersample = 1 };
     }
 
     private static ArtEntry Piece(string path, string what, Action<Canvas> painter) => new(path, 512, 256, 512, 256, what, painter) { Supersample = 1 };
