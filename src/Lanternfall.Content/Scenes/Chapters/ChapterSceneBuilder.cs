@@ -70,10 +70,14 @@ public static class ChapterSceneBuilder
         var card = BuildTitleCard(cardCanvas);
         BuildFlow(card, cardCanvas);
 
+        ChapterPauseOverlay.Build();
+        Sounds.PlaceMusic(Sounds.ChapterAmbience);
+
         var end = new SceneObject("Chapter End Flow").AddComponent<ChapterEndFlowController>();
         end.chapterEndingFlowDatas = GameData.EndingFlows();
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
+        end.gameDataController = data.GetComponent<GameDataController>();
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.
