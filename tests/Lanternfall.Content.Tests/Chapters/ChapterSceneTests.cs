@@ -1,6 +1,5 @@
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes;
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;

@@ -15,25 +15,21 @@ namespace Lanternfall.Content.Tests.Playthrough;
 /// chapter 1 played to its clear (the progress on disk at once, the reward heard), the jade confirmation
 /// closed with Escape, and chapter 2 bought and played.
 /// </summary>
-public sealed class NavigationPlaythroughTests : TestBase, IDisposable
+public sealed class NavigationPlaythroughTests : TestBase
 {
     private const float Step = 1f / 20f;
 
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
     private readonly RecordingAudioDevice device = new();
 
     public NavigationPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         AudioSystem.For(host.World).Device = device;
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Back_key_pause_and_both_chapters_from_a_fresh_data_folder()
@@ -120,7 +116,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
 
     private JsonDocument ReadSave(string name)
     {
-        var text = File.ReadAllText(folder.FileOf(name));
+        var text = File.ReadAllText(DataFile(name));
         var document = JsonDocument.Parse(text);
 
         // Saved files are an envelope around the record; the record is its data.

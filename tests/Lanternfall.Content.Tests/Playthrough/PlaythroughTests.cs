@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lanternfall.Content.Data;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
@@ -6,7 +5,6 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Services;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Data;
-using Xunit.Abstractions;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -23,13 +21,11 @@ public sealed class PlaythroughTests : TestBase
     // The "Jade Price" of the stairwell's drawing response (R1_CP01.json, conversation 1102, entry 7).
     private const int DrawingPrice = 5;
 
-    private readonly ITestOutputHelper output;
     private HeadlessHost host;
     private Player player;
 
-    public PlaythroughTests(ITestOutputHelper output)
+    public PlaythroughTests()
     {
-        this.output = output;
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         player = new Player(host);
@@ -56,23 +52,6 @@ public sealed class PlaythroughTests : TestBase
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
         Assert.True(player.HasButton("Continue"));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
-    }
-
-    [Fact]
-    public void The_headless_loop_runs_at_least_200_times_faster_than_real_time()
-    {
-        // The first run pays for compiling the game; the second is the one measured.
-        PlayNewGameToTheEnding();
-        Relaunch();
-        ClearDataFolder();
-        var clock = Stopwatch.StartNew();
-        PlayNewGameToTheEnding();
-        clock.Stop();
-
-        var gameSeconds = host.FramesRun * Step;
-        var speed = gameSeconds / clock.Elapsed.TotalSeconds;
-        output.WriteLine($"{gameSeconds:F1} s of play in {clock.Elapsed.TotalMilliseconds:F0} ms: {speed:F0}x real time");
-        Assert.True(speed >= 200, $"the playthrough ran only {speed:F0}x faster than real time");
     }
 
     private void PlayNewGameToTheEnding()
@@ -230,22 +209,7 @@ public sealed class PlaythroughTests : TestBase
         throw new InvalidOperationException($"no response \"{label}\"");
     }
 
-    private void StartUpToMainMenu()
-    {
-        host.LoadScene(GameScenes.Logo);
-        player.WaitForScene("InitialiseScene", 400);
-        player.WaitForScene("AppIntroScene", 200);
-        player.WaitForScene("StartScreenScene_TapTap", 600);
-        host.RunFrames(2);
-        player.Tap("Start");
-        if (player.Scene != "MainMenuScene")
-        {
-            player.Tap("Sign In");
-        }
-
-        player.WaitForScene("MainMenuScene", 50);
-        host.RunFrames(2);
-    }
+    private void StartUpToMainMenu() => StoryRoutes.StartUpToMainMenu(player);
 
     private void PlayChapter(string firstChoice, string secondChoice)
     {

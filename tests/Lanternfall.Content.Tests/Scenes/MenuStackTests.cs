@@ -1,5 +1,4 @@
 using Lanternfall.Content.Scenes.Building;
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;

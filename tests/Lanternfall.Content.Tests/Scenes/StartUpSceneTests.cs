@@ -1,4 +1,3 @@
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;

@@ -5,7 +5,7 @@ namespace Lanternfall.Desktop.Tests.CommandLine;
 public class CommandLineParserTests : TestBase
 {
     [Fact]
-    public void EveryOptionIsRead()
+    public void Every_option_is_read()
     {
         var result = CommandLineParser.Parse([
             "--scene", "Showcase", "--lang", "zh-TW", "--data-dir", "/tmp/d", "--frames", "120",
@@ -25,7 +25,7 @@ public class CommandLineParserTests : TestBase
     }
 
     [Fact]
-    public void NoArgumentsMeansDefaults()
+    public void No_arguments_means_defaults()
     {
         var o = CommandLineParser.Parse([]).Options!;
 
@@ -36,7 +36,7 @@ public class CommandLineParserTests : TestBase
     }
 
     [Fact]
-    public void ValueMayFollowAnEqualsSign()
+    public void Value_may_follow_an_equals_sign()
     {
         var o = CommandLineParser.Parse(["--scene=Showcase", "--frames=3"]).Options!;
 
@@ -56,7 +56,7 @@ public class CommandLineParserTests : TestBase
     [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"0\"", "--fixed-step", "0")]
     [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"NaN\"", "--fixed-step", "NaN")]
     [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"2\"", "--fixed-step", "2")]
-    public void BadCommandLinesAreRefusedWithTheReason(string error, params string[] args)
+    public void Bad_command_lines_are_refused_with_the_reason(string error, params string[] args)
     {
         var result = CommandLineParser.Parse(args);
 
@@ -65,7 +65,7 @@ public class CommandLineParserTests : TestBase
     }
 
     [Fact]
-    public void FixedStepIgnoresTheMachineCulture()
+    public void Fixed_step_ignores_the_machine_culture()
     {
         var previous = Thread.CurrentThread.CurrentCulture;
         Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");

@@ -12,7 +12,7 @@ public class GameLauncherTests : TestBase
         GameLauncher.Run(args, output, errors, name => environment.GetValueOrDefault(name));
 
     [Fact]
-    public void WithoutADisplayItSaysSoAndExitsWithTwo()
+    public void Without_a_display_it_says_so_and_exits_with_two()
     {
         var exit = Run(new Dictionary<string, string> { ["HOME"] = Path.GetTempPath() }, "--scene", "Showcase");
 
@@ -22,7 +22,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void AnEmptyDisplayVariableIsNoDisplay()
+    public void An_empty_display_variable_is_no_display()
     {
         Assert.False(DisplayProbe.HasDisplay(name => name == "DISPLAY" ? "" : null));
         Assert.True(DisplayProbe.HasDisplay(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null));
@@ -30,7 +30,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void AnUnknownOptionIsAUsageError()
+    public void An_unknown_option_is_a_usage_error()
     {
         var exit = Run(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--windowed");
 
@@ -40,7 +40,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void AnUnknownSceneIsAUsageErrorNamingTheScenes()
+    public void An_unknown_scene_is_a_usage_error_naming_the_scenes()
     {
         var exit = Run(new Dictionary<string, string>(), "--headless", "--scene", "Nowhere");
 
@@ -50,7 +50,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void HeadlessRunsTheFramesWithoutADisplayAndReportsTheBench()
+    public void Headless_runs_the_frames_without_a_display_and_reports_the_bench()
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
         try
@@ -69,7 +69,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void LanguageAndDataFolderReachTheEngine()
+    public void Language_and_data_folder_reach_the_engine()
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
         try
@@ -87,7 +87,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void AnUnknownLanguageIsAUsageError()
+    public void An_unknown_language_is_a_usage_error()
     {
         Assert.Equal(64, Run(new Dictionary<string, string>(), "--headless", "--lang", "klingon"));
         Assert.Contains("unknown language code \"klingon\"", errors.ToString());
@@ -98,7 +98,7 @@ public class GameLauncherTests : TestBase
     [InlineData(null, "/xdg", "/home/u", "/xdg/lanternfall")]
     [InlineData(null, "relative/xdg", "/home/u", "/home/u/.local/share/lanternfall")]
     [InlineData(null, null, "/home/u", "/home/u/.local/share/lanternfall")]
-    public void DataDirectoryFollowsTheBaseDirectoryRules(string? chosen, string? xdg, string home, string expected)
+    public void Data_directory_follows_the_base_directory_rules(string? chosen, string? xdg, string home, string expected)
     {
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
 

@@ -4,13 +4,13 @@ using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 
-namespace Lanternfall.Content.Tests.Playthrough;
+namespace Lanternfall.Playthrough;
 
 /// <summary>
 /// Plays the game as a person would: finds a visible button by its name or label and taps the
 /// middle of its rectangle on the screen, then lets the frames run.
 /// </summary>
-internal sealed class Player
+public sealed class Player
 {
     public Player(HeadlessHost host) => Host = host;
 
@@ -21,15 +21,19 @@ internal sealed class Player
     public DialogueView? Dialogue => Host.World.FindComponent<DialogueView>();
 
     /// <summary>Runs frames until the named scene is active.</summary>
-    public void WaitForScene(string name, int maxFrames = 3000) =>
-        Assert.True(Host.RunUntil(() => Scene == name, maxFrames), $"still in \"{Scene}\" while waiting for \"{name}\"");
+    public void WaitForScene(string name, int maxFrames = 3000)
+    {
+        if (!Host.RunUntil(() => Scene == name, maxFrames))
+        {
+            throw new PlaythroughException($"still in \"{Scene}\" while waiting for \"{name}\"");
+        }
+    }
 
     /// <summary>Taps the visible button whose object or label is called <paramref name="nameOrLabel"/>.</summary>
     public void Tap(string nameOrLabel)
     {
-        var button = FindButton(nameOrLabel);
-        Assert.True(button is not null, $"no visible button \"{nameOrLabel}\" in \"{Scene}\"");
-        TapAt(button!.SceneObject);
+        var button = FindButton(nameOrLabel) ?? throw new PlaythroughException($"no visible button \"{nameOrLabel}\" in \"{Scene}\"");
+        TapAt(button.SceneObject);
     }
 
     public void TapAt(SceneObject target)
@@ -73,6 +77,9 @@ internal sealed class Player
         return lines;
     }
 
+    /// <summary>Raised before each chosen response is tapped: the labels offered, then the one taken.</summary>
+    public event Action<IReadOnlyList<string>, string>? Choosing;
+
     /// <summary>Taps the response whose label is <paramref name="label"/>.</summary>
     public void Choose(string label)
     {
@@ -82,12 +89,30 @@ internal sealed class Player
         {
             if (response.SceneObject.ActiveInHierarchy && response.label!.Value == label)
             {
+                Choosing?.Invoke(ResponseLabels(), label);
                 TapAt(response.SceneObject);
                 return;
             }
         }
 
-        Assert.Fail($"no response \"{label}\" among: {string.Join(" | ", ResponseLabels())}");
+        throw new PlaythroughException($"no response \"{label}\" among: {string.Join(" | ", ResponseLabels())}");
+    }
+
+    /// <summary>Taps the response leading to an entry (conversation id, entry id), whatever the language.</summary>
+    public void ChooseEntry(int conversation, int entry)
+    {
+        Host.RunFrames(1);
+        foreach (var response in Dialogue!.responseMenu!.Buttons)
+        {
+            if (response.SceneObject.ActiveInHierarchy && response.response?.DestinationEntry is { } destination
+                && destination.ConversationId == conversation && destination.Id == entry)
+            {
+                Choose(response.label!.Value);
+                return;
+            }
+        }
+
+        throw new PlaythroughException($"no response to [{conversation}:{entry}] among: {string.Join(" | ", ResponseLabels())}");
     }
 
     public List<string> ResponseLabels()
