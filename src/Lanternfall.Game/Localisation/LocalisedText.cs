@@ -17,7 +17,7 @@ public static class LocalisedText
     public static Text Bind(Text label, string tableName, string key)
     {
         label.Value = Get(tableName, key);
-        var localize = label.SceneObject.AddComponent<LocalizeUI>();
+        var localize = label.SceneObject.AddComponent<TextTableLabel>();
         localize.textTable = tableName;
         localize.fieldName = key;
         localize.text = label;
