@@ -26,7 +26,7 @@ public static class InterfacePreviewScenes
     public static void ComposeHint(Scene scene)
     {
         _ = scene;
-        PreviewScript.Opening(CorridorScene.Name)
+        PreviewScript.Opening("R1_CP01")
             .At(4, static () => Lanternfall.Engine.Runtime.World.Current.FindObject(Chapters.ChapterSceneBuilder.TitleCardName)!.GetComponent<Lanternfall.Engine.Interface.Button>()!.onClick.Invoke())
             .At(6, static () => Lanternfall.Dialogue.Runner.ConversationEngine.StopConversation())
             .At(8, static () => Find<HintsView>().OnShowHintButtonClick())
