@@ -73,10 +73,14 @@ public static class ChapterSceneBuilder
         var card = BuildTitleCard(cardCanvas);
         BuildFlow(card, cardCanvas);
 
+        ChapterPauseOverlay.Build();
+        Sounds.PlaceMusic(Sounds.ChapterAmbience);
+
         var end = new SceneObject("Chapter End Flow").AddComponent<ChapterEndFlowController>();
         end.chapterEndingFlowDatas = GameData.EndingFlows();
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
+        end.gameDataController = data.GetComponent<GameDataController>();
 
         var parts = new ChapterScene(chapter, stageCanvas, stages, engine, data);
         foreach (var addition in chapter.Additions)
