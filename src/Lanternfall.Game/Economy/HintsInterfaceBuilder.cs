@@ -55,10 +55,10 @@ public static class HintsInterfaceBuilder
         return new HintsInterface(view, behaviour, confirm, hint);
     }
 
-    // The animator sits on a holder so that hiding can switch the button itself off (no taps while hidden).
+    // Below the pause button; the animator sits on a holder so that hiding can switch the button itself off (no taps while hidden).
     private static (Button Button, HintsButtonBehaviour Behaviour) BuildButton(SceneObject root, Sprite icon)
     {
-        var holder = InterfaceParts.Box(root, "Hints Button Holder", new Vector2(40f, -40f), new Vector2(150f, 150f));
+        var holder = InterfaceParts.Box(root, "Hints Button Holder", new Vector2(40f, -170f), new Vector2(140f, 140f));
         var rect = holder.RectTransform!;
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = new Vector2(0f, 1f);
