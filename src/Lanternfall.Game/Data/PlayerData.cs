@@ -6,7 +6,7 @@ namespace Lanternfall.Game.Data;
 
 /// <summary>The jade wallet and the lucky draw's daily state.</summary>
 [Serializable]
-public sealed class PlayerData
+public sealed class PlayerData : ISavedRecord<PlayerData>
 {
     public const int maxDrawQuota = 10;
 
