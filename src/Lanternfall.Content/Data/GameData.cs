@@ -1,3 +1,5 @@
+using Lanternfall.Dialogue.Database;
+using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Data;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
@@ -20,11 +22,11 @@ public static class GameData
             reference.playerData.ResetPlayerData();
             return reference;
         },
-        [typeof(ChapterRecordDataReference)] = static () => new ChapterRecordDataReference { data = Round1.CreateChapterRecord() },
+        [typeof(ChapterRecordDataReference)] = static () => new ChapterRecordDataReference { data = ChapterTable.CreateChapterRecord() },
         [typeof(DialogueResponseDataReference)] = static () =>
-            new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(Round1.TrackedResponses()) },
+            new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(AuthoredResponses.Remembered(Database())) },
         [typeof(IAPDialogueResponseRecordDataReference)] = static () =>
-            new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(Round1.PaidResponses()) },
+            new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(AuthoredResponses.Paid(Database())) },
     };
 
     public static PlayerDataReference Player => Reference<PlayerDataReference>();
@@ -44,13 +46,13 @@ public static class GameData
     public static GalleryRecordDataReference Gallery => Reference<GalleryRecordDataReference>();
 
     /// <summary>The chapters' prices.</summary>
-    public static List<ChapterSelectionModel> ChapterPrices() => Round1.ChapterPrices();
+    public static List<ChapterSelectionModel> ChapterPrices() => ChapterTable.ChapterPrices();
 
     /// <summary>The flow data of every ending conversation.</summary>
-    public static List<ChapterEndingFlowData> EndingFlows() => Round1.EndingFlows();
+    public static List<ChapterEndingFlowData> EndingFlows() => ChapterTable.EndingFlows();
 
     /// <summary>What the ending card shows per chapter.</summary>
-    public static List<ChapterEndingData> EndingCards() => Round1.EndingCards();
+    public static List<ChapterEndingData> EndingCards() => ChapterTable.EndingCards();
 
     /// <summary>Gives a game data controller the reference of every save slot.</summary>
     public static GameDataController AssignTo(GameDataController controller)
@@ -82,4 +84,9 @@ public static class GameData
     private static DataAsset Reference(SaveSlot slot) =>
         DataAssets.Get(slot.ReferenceType.Name)
         ?? DataAssets.GetOrCreate(slot.ReferenceType.Name, () => authored.TryGetValue(slot.ReferenceType, out var create) ? create() : slot.CreateReference());
+
+    // The response records list what the dialogue files mark, so they need the database first.
+    private static DialogueDatabase Database() =>
+        ConversationEngine.EnsureDatabase()
+        ?? throw new InvalidOperationException("Game data: the conversation database could not be read, so the remembered and paid responses are unknown");
 }
