@@ -108,7 +108,7 @@ public sealed class PlayerData : ISavedRecord<PlayerData>
     public void ResetPlayerData()
     {
         jadeQuantity = 0;
-        lastDrawDateTime = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
+        lastDrawDateTime = LastDrawDateText.Write(DateTime.MinValue);
         drawQuota = maxDrawQuota;
     }
 
