@@ -9,7 +9,7 @@ namespace Lanternfall.Game.Data;
 /// and endings exist; play and loading only change their flags.
 /// </summary>
 [Serializable]
-public sealed class ChapterRecord
+public sealed class ChapterRecord : ISavedRecord<ChapterRecord>
 {
     private static readonly int maxRound = 3;
     private static readonly int maxChapter = 8;
@@ -71,6 +71,13 @@ public sealed class ChapterRecord
 
     public bool isChapterDeathEndUnlock(ChapterID chapterID, int endID) =>
         GetChapterDeathEndRecordModel(chapterID, endID)?.IsUnlock ?? false;
+
+    /// <summary>True when the record holds the chapter; asks without the warning of a failed lookup.</summary>
+    public bool HasChapter(ChapterID chapterID)
+    {
+        chapterRecordModelDictionary ??= BuildChapterMap();
+        return chapterRecordModelDictionary.ContainsKey(chapterID);
+    }
 
     public ChapterRecordModel? GetRecordModel(ChapterID chapterID)
     {
