@@ -43,6 +43,7 @@ public sealed class StoryTranscript
             ChapterConversationEvent.OnConversationSubtitle -= transcript.OnLine;
         }
 
+        SaveSetWriter.WaitUntilWritten();
         foreach (var name in GameDataController.FileNames)
         {
             var path = Path.Combine(AppInfo.PersistentDataPath, name);

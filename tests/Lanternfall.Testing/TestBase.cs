@@ -73,6 +73,8 @@ public abstract class TestBase : IDisposable
     {
         if (disposing)
         {
+            // Resetting waits for work the test left running (a save still being written) before its files go.
+            StaticState.ResetAll();
             TestRun.Remove(Folder);
         }
     }
