@@ -1,5 +1,6 @@
 using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.Menu;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Content.Scenes.StartUp;
 using Lanternfall.Engine.Scenes;
@@ -34,6 +35,7 @@ public static class GameScenes
             .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
-            .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc);
+            .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)
+            .Register(GhostEyeScene.Name, GhostEyeScene.Compose);
     }
 }
