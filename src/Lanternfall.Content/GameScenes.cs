@@ -1,5 +1,7 @@
+using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Content.Scenes.Results;
@@ -10,7 +12,7 @@ using Lanternfall.Game.Core;
 
 namespace Lanternfall.Content;
 
-/// <summary>The scenes of the game in build order; the first one opens when the game starts.</summary>
+/// <summary>The scenes of the game, every chapter of the chapter table among them; the logo scene opens when the game starts.</summary>
 public static class GameScenes
 {
     public const string Logo = "LogoScene";
@@ -19,7 +21,7 @@ public static class GameScenes
     {
         // Content sequences name the game's own commands.
         GameSequencerCommands.RegisterAll();
-        return new SceneCatalog()
+        var catalog = new SceneCatalog()
             .BeforeEachScene(RunServices.Ensure)
             .Register(Logo, LogoSceneComposition.Compose)
             .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
@@ -27,8 +29,6 @@ public static class GameScenes
             .Register(StartUpScenes.StartScreenScene, StartScreenSceneComposition.Compose)
             .Register(MainMenuScene.Name, MainMenuScene.Compose)
             .Register(TimeTunnelScene.Name, TimeTunnelScene.Compose)
-            .Register(CorridorScene.Name, CorridorScene.Compose)
-            .Register(LaundryScene.Name, LaundryScene.Compose)
             .Register(StageClearScene.Name, StageClearScene.Compose)
             .Register(GameOverScene.Name, GameOverScene.Compose)
             .Register(EndingScene.Name, EndingScene.Compose)
@@ -39,5 +39,11 @@ public static class GameScenes
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
             .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)
             .Register(GhostEyeScene.Name, GhostEyeScene.Compose);
+        foreach (var chapter in ChapterTable.Written)
+        {
+            catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));
+        }
+
+        return catalog;
     }
 }

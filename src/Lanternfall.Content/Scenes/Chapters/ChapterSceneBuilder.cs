@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
@@ -17,9 +18,10 @@ using Lanternfall.Game.Economy;
 namespace Lanternfall.Content.Scenes.Chapters;
 
 /// <summary>
-/// Composes a chapter scene: its stages, the conversation engine with the game's bridge, the
-/// chapter-flow machine with its title card, the chapter quest and the end flow with its endings.
-/// The first stage shows at the start; the conversations switch stages with SetActive.
+/// Composes a chapter scene from its entry in the chapter table: its stages, the conversation engine
+/// with the game's bridge, the chapter-flow machine with its title card, the chapter quest, the end
+/// flow with its endings, then the chapter's own additions. The first stage shows at the start; the
+/// conversations switch stages with SetActive.
 /// </summary>
 public static class ChapterSceneBuilder
 {
@@ -28,7 +30,7 @@ public static class ChapterSceneBuilder
     /// <summary>A response already chosen once, in this or an earlier run, shows dimmer.</summary>
     public static readonly Color VisitedResponseColor = new(0.13f, 0.13f, 0.15f, 0.96f);
 
-    public static void Compose(string openingConversation, IReadOnlyList<ChapterStageArt> stages)
+    public static void Compose(ChapterDefinition chapter)
     {
         ContentTexts.EnsureLoaded();
 
@@ -43,7 +45,7 @@ public static class ChapterSceneBuilder
         data.AddComponent<ChapterRecordController>().chapterRecord = GameData.ChapterRecord;
         new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
 
-        BuildStages(stages);
+        var (stageCanvas, stages) = BuildStages(chapter.Stages);
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -62,7 +64,7 @@ public static class ChapterSceneBuilder
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
         JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
         var opening = engine.AddComponent<ConversationTrigger>();
-        opening.conversation = openingConversation;
+        opening.conversation = chapter.OpeningConversation;
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
         engine.AddComponent<ChapterQuestController>();
 
@@ -74,6 +76,12 @@ public static class ChapterSceneBuilder
         end.chapterEndingFlowDatas = GameData.EndingFlows();
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
+
+        var parts = new ChapterScene(chapter, stageCanvas, stages, engine, data);
+        foreach (var addition in chapter.Additions)
+        {
+            addition(parts);
+        }
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.
@@ -118,9 +126,10 @@ public static class ChapterSceneBuilder
         responseButton.priceLabel = amount;
     }
 
-    private static void BuildStages(IReadOnlyList<ChapterStageArt> stages)
+    private static (SceneObject Canvas, List<SceneObject> Stages) BuildStages(IReadOnlyList<ChapterStageArt> stages)
     {
         var canvas = Ui.Canvas("Stage Canvas", 0);
+        var built = new List<SceneObject>(stages.Count);
         for (var i = 0; i < stages.Count; i++)
         {
             var stage = Ui.Backdrop(canvas, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
@@ -128,7 +137,10 @@ public static class ChapterSceneBuilder
             // A soft vignette keeps the lower third dark for the subtitles.
             Ui.Block(stage, "Vignette", new Vector2(0f, -700f), new Vector2(1080f, 560f), new Color(0f, 0f, 0f, 0.45f));
             stage.SetActive(i == 0);
+            built.Add(stage);
         }
+
+        return (canvas, built);
     }
 
     private static SceneObject BuildTitleCard(SceneObject canvas)

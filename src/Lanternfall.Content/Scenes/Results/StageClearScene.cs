@@ -51,7 +51,7 @@ public static class StageClearScene
 
         var reward = canvas.AddComponent<TrialRewardJadeOnStageClear>();
         reward.trialDataReference = GameData.Trial;
-        reward.targetRewardChapter = [Round1.Corridor];
+        reward.targetRewardChapter = ChapterTable.StageClearRewardChapters();
         reward.rewardSFX = Sounds.JadeGain;
     }
 }
