@@ -35,6 +35,7 @@ public static class GameScenes
             .Register(FinalEndingScene.Name, FinalEndingScene.Compose)
             .Register(PromotionScene.Name, PromotionScene.Compose)
             .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
+            .Register(EffectsCatalogScene.Name, EffectsCatalogScene.Compose)
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
             .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)

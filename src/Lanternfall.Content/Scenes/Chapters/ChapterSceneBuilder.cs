@@ -45,7 +45,10 @@ public static class ChapterSceneBuilder
         data.AddComponent<ChapterRecordController>().chapterRecord = GameData.ChapterRecord;
         new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
 
-        var (stageCanvas, stages) = BuildStages(chapter.Stages);
+        var (stageCanvas, stageView, stages) = BuildStages(chapter.Stages);
+
+        // The stage pictures follow the camera, so its shakes and zooms reach them.
+        var effects = CameraEffectsRig.Build(camera, stageView);
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -72,12 +75,16 @@ public static class ChapterSceneBuilder
         var card = BuildTitleCard(cardCanvas);
         BuildFlow(card, cardCanvas);
 
+        ChapterPauseOverlay.Build();
+        Sounds.PlaceMusic(Sounds.ChapterAmbience);
+
         var end = new SceneObject("Chapter End Flow").AddComponent<ChapterEndFlowController>();
         end.chapterEndingFlowDatas = GameData.EndingFlows();
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
+        end.gameDataController = data.GetComponent<GameDataController>();
 
-        var parts = new ChapterScene(chapter, stageCanvas, stages, engine, data);
+        var parts = new ChapterScene(chapter, stageCanvas, stages, engine, data) { Effects = effects };
         foreach (var addition in chapter.Additions)
         {
             addition(parts);
@@ -126,13 +133,14 @@ public static class ChapterSceneBuilder
         responseButton.priceLabel = amount;
     }
 
-    private static (SceneObject Canvas, List<SceneObject> Stages) BuildStages(IReadOnlyList<ChapterStageArt> stages)
+    private static (SceneObject Canvas, SceneObject View, List<SceneObject> Stages) BuildStages(IReadOnlyList<ChapterStageArt> stages)
     {
         var canvas = Ui.Canvas("Stage Canvas", 0);
+        var view = Ui.Fill(canvas, "Stage View");
         var built = new List<SceneObject>(stages.Count);
         for (var i = 0; i < stages.Count; i++)
         {
-            var stage = Ui.Backdrop(canvas, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
+            var stage = Ui.Backdrop(view, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
 
             // A soft vignette keeps the lower third dark for the subtitles.
             Ui.Block(stage, "Vignette", new Vector2(0f, -700f), new Vector2(1080f, 560f), new Color(0f, 0f, 0f, 0.45f));
@@ -140,7 +148,7 @@ public static class ChapterSceneBuilder
             built.Add(stage);
         }
 
-        return (canvas, built);
+        return (canvas, view, built);
     }
 
     private static SceneObject BuildTitleCard(SceneObject canvas)

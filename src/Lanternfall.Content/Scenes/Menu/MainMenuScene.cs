@@ -31,6 +31,7 @@ public static class MainMenuScene
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
+        Sounds.PlaceMusic(Sounds.MenuMusic);
         var canvas = Ui.Canvas("Main Menu", 0);
         var backdrop = Ui.Backdrop(canvas, "Backdrop", "art/stages/stage_r1cp01_corridor.png", Palette.Night, new Color(0.55f, 0.5f, 0.6f));
         Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.55f));

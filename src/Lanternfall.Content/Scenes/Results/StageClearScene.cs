@@ -6,6 +6,7 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
 using Lanternfall.Game.Selection;
 
@@ -53,5 +54,6 @@ public static class StageClearScene
         reward.trialDataReference = GameData.Trial;
         reward.targetRewardChapter = ChapterTable.StageClearRewardChapters();
         reward.rewardSFX = Sounds.JadeGain;
+        reward.gameDataController = canvas.World.FindComponent<GameDataController>();
     }
 }
