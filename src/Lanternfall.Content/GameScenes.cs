@@ -3,11 +3,8 @@ using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Menu;
-<<<<<<< HEAD
 using Lanternfall.Content.Scenes.Minigames;
-=======
 using Lanternfall.Content.Scenes.Previews;
->>>>>>> main
 using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Content.Scenes.StartUp;
 using Lanternfall.Engine.Scenes;
@@ -43,18 +40,15 @@ public static class GameScenes
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
             .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)
-<<<<<<< HEAD
-            .Register(GhostEyeScene.Name, GhostEyeScene.Compose);
-=======
             .Register(InterfacePreviewScenes.LuckyDraw, InterfacePreviewScenes.ComposeLuckyDraw)
             .Register(InterfacePreviewScenes.LuckyDrawPrize, InterfacePreviewScenes.ComposeLuckyDrawPrize)
             .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint);
->>>>>>> main
         foreach (var chapter in ChapterTable.Written)
         {
             catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));
         }
 
+        MinigameScenes.RegisterAll(catalog);
         return catalog;
     }
 }
