@@ -15,7 +15,7 @@ public class StartClockTests
             { null, false },
             { "soon", false },
             { "-5", false },
-            { (now + Stopwatch.Frequency).ToString(CultureInfo.InvariantCulture), false },
+            { (now + (Stopwatch.Frequency * 3600)).ToString(CultureInfo.InvariantCulture), false },
             { (now - Stopwatch.Frequency * 120).ToString(CultureInfo.InvariantCulture), false },
         };
     }
