@@ -15,6 +15,8 @@ internal sealed class FrameRenderer
     private readonly MaterialShading shading;
     private readonly SceneRenderer scene;
     private readonly InterfaceRenderer ui;
+    private readonly HashSet<string> scenePictures = new(StringComparer.Ordinal);
+    private Lanternfall.Engine.Scenes.Scene? lastScene;
     private int sweepCountdown;
 
     public FrameRenderer()
@@ -36,6 +38,12 @@ internal sealed class FrameRenderer
 
     public void Draw(World world)
     {
+        if (!ReferenceEquals(world.Scenes.ActiveScene, lastScene))
+        {
+            SceneOpened(world);
+        }
+
+        textures.UploadOneDecoded();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Geometry.ScreenHeight = height;
@@ -58,5 +66,19 @@ internal sealed class FrameRenderer
     {
         textures.UnloadAll();
         Shaders.UnloadAll();
+    }
+
+    // A new scene: its pictures start decoding on worker threads (the stages not shown yet are
+    // ready by the time they are), and what only the scene before used is released.
+    private void SceneOpened(World world)
+    {
+        lastScene = world.Scenes.ActiveScene;
+        scenePictures.Clear();
+        SceneTextureScan.Collect(world, scenePictures);
+        textures.KeepOnly(scenePictures);
+        foreach (var path in scenePictures)
+        {
+            textures.Prefetch(path);
+        }
     }
 }
