@@ -65,7 +65,8 @@ public static class ChapterSceneBuilder
         AddPaidBadge(responseButton);
 
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
+        HintsInterfaceBuilder.Build(Ui.Art("art/ui/icon_hint.png", 128, 128));
         var opening = engine.AddComponent<ConversationTrigger>();
         opening.conversation = chapter.OpeningConversation;
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
