@@ -37,6 +37,7 @@ internal sealed class FrameRenderer
         }
 
         textures.UploadOneDecoded();
+        Fonts.EndFrame();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Geometry.ScreenHeight = height;
@@ -53,7 +54,11 @@ internal sealed class FrameRenderer
         }
     }
 
-    public void Unload() => textures.UnloadAll();
+    public void Unload()
+    {
+        textures.UnloadAll();
+        Fonts.Unload();
+    }
 
     // A new scene: its pictures start decoding on worker threads (the stages not shown yet are
     // ready by the time they are), and what only the scene before used is released.
