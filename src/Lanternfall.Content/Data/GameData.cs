@@ -39,13 +39,13 @@ public static class GameData
         DataAssets.GetOrCreate(IAPDialogueResponseKey, static () => new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(Round1.PaidResponses()) });
 
     public static AchievementRecordDataReference Achievements =>
-        DataAssets.GetOrCreate(AchievementKey, static () => new AchievementRecordDataReference());
+        DataAssets.GetOrCreate(AchievementKey, static () => new AchievementRecordDataReference { achievementRecord = CollectionsContent.CreateAchievementRecord() });
 
     public static CharacterProfileRecordDataReference CharacterProfiles =>
-        DataAssets.GetOrCreate(CharacterProfileKey, static () => new CharacterProfileRecordDataReference());
+        DataAssets.GetOrCreate(CharacterProfileKey, static () => new CharacterProfileRecordDataReference { characterProfileRecord = CollectionsContent.CreateProfileRecord() });
 
     public static GalleryRecordDataReference Gallery =>
-        DataAssets.GetOrCreate(GalleryKey, static () => new GalleryRecordDataReference());
+        DataAssets.GetOrCreate(GalleryKey, static () => new GalleryRecordDataReference { galleryRecord = CollectionsContent.CreateGalleryRecord() });
 
     /// <summary>The chapters' prices.</summary>
     public static List<ChapterSelectionModel> ChapterPrices() => Round1.ChapterPrices();

@@ -51,7 +51,8 @@ public class MainMenuDynamicBackgroundController : Component
         Log.Info("Name: " + backgroundClip.Name + ", length: " + backgroundClip.Length);
     }
 
-    protected override void OnCreate()
+    // The first frame rather than creation: a routine can only run once the object is live.
+    protected override void OnStart()
     {
         if (backgroundVideoPlayer is not null)
         {

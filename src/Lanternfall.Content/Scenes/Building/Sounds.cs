@@ -18,4 +18,6 @@ public static class Sounds
     public static AudioClip? Click => AudioClip.Load("audio/ui_click.wav");
 
     public static AudioClip? CoreClick => AudioClip.Load("audio/ui_confirm.wav");
+
+    public static AudioClip? AchievementUnlock => AudioClip.Load("audio/achievement_unlock.wav");
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Collections;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Assets;
@@ -74,6 +75,9 @@ public static class ChapterSceneBuilder
         end.chapterEndingFlowDatas = GameData.EndingFlows();
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
+
+        // The opening conversation is named after its chapter's scene ("R1_CP01_Opening").
+        ChapterCollections.Build(openingConversation[..openingConversation.LastIndexOf('_')]);
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.
