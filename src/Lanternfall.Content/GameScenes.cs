@@ -18,7 +18,7 @@ public static class GameScenes
     {
         // Content sequences name the game's own commands.
         GameSequencerCommands.RegisterAll();
-        return new SceneCatalog()
+        var catalog = new SceneCatalog()
             .BeforeEachScene(RunServices.Ensure)
             .Register(Logo, LogoSceneComposition.Compose)
             .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
@@ -37,5 +37,6 @@ public static class GameScenes
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
             .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc);
+        return MainMenuPreviewScenes.RegisterAll(catalog);
     }
 }

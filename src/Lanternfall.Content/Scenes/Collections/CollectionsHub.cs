@@ -5,7 +5,6 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Core;
-using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Collections;
@@ -18,12 +17,12 @@ public static class CollectionsHub
         var gallery = GalleryScreen.Build(background);
         var profiles = ProfilesScreen.Build(background);
         var achievements = AchievementsScreen.Build(background);
-        Card(panel, "Gallery Card", "art/ui/icon_gallery.png", "GALLERY", "GALLERY_NOTE", GalleryCount(), 380f, gallery);
-        Card(panel, "Characters Card", "art/ui/icon_profile.png", "PROFILES", "PROFILES_NOTE", ProfileCount(), 20f, profiles);
-        Card(panel, "Achievements Card", "art/ui/icon_achievement.png", "ACHIEVEMENTS", "ACHIEVEMENTS_NOTE", AchievementCount(), -340f, achievements);
+        Card(panel, "Gallery Card", "art/ui/icon_gallery.png", "GALLERY", "GALLERY_NOTE", CollectionCountLabel.Collection.Gallery, 380f, gallery);
+        Card(panel, "Characters Card", "art/ui/icon_profile.png", "PROFILES", "PROFILES_NOTE", CollectionCountLabel.Collection.Characters, 20f, profiles);
+        Card(panel, "Achievements Card", "art/ui/icon_achievement.png", "ACHIEVEMENTS", "ACHIEVEMENTS_NOTE", CollectionCountLabel.Collection.Achievements, -340f, achievements);
     }
 
-    private static void Card(SceneObject panel, string name, string icon, string titleKey, string noteKey, (int Found, int All) count, float y, UIView screen)
+    private static void Card(SceneObject panel, string name, string icon, string titleKey, string noteKey, CollectionCountLabel.Collection collection, float y, UIView screen)
     {
         var card = Ui.Box(panel, name, new Vector2(0f, y), new Vector2(900f, 310f));
         var plate = card.AddComponent<Image>();
@@ -34,40 +33,13 @@ public static class CollectionsHub
         picture.PreserveAspect = true;
         Ui.Label(card, "Title", ContentTexts.Get(CollectionsContent.MenuStrings, titleKey), new Vector2(110f, 60f), new Vector2(560f, 90f), 64f, Palette.Amber, TextAnchor.MiddleLeft);
         Ui.Label(card, "Note", ContentTexts.Get(CollectionsContent.MenuStrings, noteKey), new Vector2(110f, -20f), new Vector2(560f, 60f), 34f, Palette.Mist, TextAnchor.MiddleLeft);
-        Ui.Label(card, "Count", $"{count.Found} / {count.All}", new Vector2(110f, -90f), new Vector2(560f, 60f), 40f, Palette.Bone, TextAnchor.MiddleLeft);
+        var counter = card.AddComponent<CollectionCountLabel>();
+        counter.collection = collection;
+        counter.label = Ui.Label(card, "Count", string.Empty, new Vector2(110f, -90f), new Vector2(560f, 60f), 40f, Palette.Bone, TextAnchor.MiddleLeft);
         var button = card.AddComponent<Button>();
         button.TargetGraphic = plate;
         button.Colors = Palette.TapFeedback;
         card.AddComponent<UIButtonClickEffect>().category = UIButtonCategory.MainMenu_coreButton;
         button.onClick.AddCall(screen, nameof(UIView.Show), true);
-    }
-
-    private static (int, int) GalleryCount()
-    {
-        var models = GameData.Gallery.galleryRecord.GalleryRecordModels;
-        return (Count(models, static m => m.IsUnlock), models.Count);
-    }
-
-    private static (int, int) ProfileCount()
-    {
-        var models = GameData.CharacterProfiles.characterProfileRecord.CharacterProfileRecordModels;
-        return (Count(models, static m => m.IsUnlock), models.Count);
-    }
-
-    private static (int, int) AchievementCount()
-    {
-        var models = GameData.Achievements.achievementRecord.AchievementRecordModels;
-        return (Count(models, static m => m.IsUnlock), models.Count);
-    }
-
-    private static int Count<T>(IReadOnlyList<T> models, Func<T, bool> found)
-    {
-        var n = 0;
-        foreach (var model in models)
-        {
-            n += found(model) ? 1 : 0;
-        }
-
-        return n;
     }
 }

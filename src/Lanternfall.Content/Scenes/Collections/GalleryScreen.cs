@@ -148,5 +148,5 @@ public static class GalleryScreen
         return (overlay, zoom);
     }
 
-    private const int SortOrderOfZoom = 60;
+    private const int SortOrderOfZoom = 85;
 }

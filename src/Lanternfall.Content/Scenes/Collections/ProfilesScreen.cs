@@ -86,8 +86,8 @@ public static class ProfilesScreen
 
     private static (UIOverlayDefault Overlay, CharacterInfoViewBehaviour Info) InfoCard(Lanternfall.Dialogue.TextTables.TextTable? strings)
     {
-        var root = Ui.Canvas("Character Card", 60);
-        var overlay = InterfaceParts.FadingOverlay(root, "Character Info", new Vector2(980f, 1760f), 60, out var panel);
+        var root = Ui.Canvas("Character Card", 85);
+        var overlay = InterfaceParts.FadingOverlay(root, "Character Info", new Vector2(980f, 1760f), 85, out var panel);
         var portraitFrame = Ui.Box(panel, "Portrait Frame", new Vector2(0f, 430f), new Vector2(560f, 820f));
         var portrait = Ui.Fill(portraitFrame, "Portrait").AddComponent<Image>();
         portrait.RaycastTarget = false;
