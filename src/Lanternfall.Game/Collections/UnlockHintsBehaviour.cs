@@ -6,28 +6,25 @@ using Lanternfall.Engine.Tweening;
 namespace Lanternfall.Game.Collections;
 
 /// <summary>
-/// The short fading notice for unlock hints and small messages: the text fades in, holds and
-/// fades out while its background comes up to 0.8 and goes again, all within the fade duration.
-/// One sequence is built on first use and restarted for every later notice.
+/// A short fading notice: the text fades in over a quarter of its time, holds, and fades out, while its
+/// background dims in and out. The one sequence is built on first use and restarted for every notice.
 /// </summary>
 public class UnlockHintsBehaviour : Component
 {
-    public const float BackgroundAlpha = 0.8f;
-
     public Image? bgImage;
     public Text? hintsText;
-    public Color hintsDefaultColor = Color.White.WithAlpha(0f);
-    public Color bgDefaultColor = Color.Black.WithAlpha(0f);
+    public Color hintsDefaultColor = Color.White;
+    public Color bgDefaultColor = new(0f, 0f, 0f, 0.8f);
     public float fadeDuration = 2f;
 
     [NonSerialized]
     public Sequence? fadeSequence;
 
-    public void SetHints(string hints)
+    public void SetHints(string text)
     {
         if (hintsText is not null)
         {
-            hintsText.Value = hints;
+            hintsText.Value = text;
         }
     }
 
@@ -40,7 +37,8 @@ public class UnlockHintsBehaviour : Component
         }
 
         var d = fadeDuration;
-        var sequence = World.Tweens.Sequence().KeepAfterCompletion();
+        SetAlpha(0f, 0f);
+        var sequence = World.Tweens.Sequence();
         if (hintsText is not null)
         {
             sequence.Insert(0f, ((IColorTarget)hintsText).FadeTo(1f, 0.25f * d));
@@ -49,11 +47,11 @@ public class UnlockHintsBehaviour : Component
 
         if (bgImage is not null)
         {
-            sequence.Insert(0f, ((IColorTarget)bgImage).FadeTo(BackgroundAlpha, 0.25f * d));
+            sequence.Insert(0f, ((IColorTarget)bgImage).FadeTo(0.8f, 0.25f * d));
             sequence.Insert(0.75f * d, ((IColorTarget)bgImage).FadeTo(0f, 0.25f * d));
         }
 
-        fadeSequence = sequence;
+        fadeSequence = sequence.OnUnscaledTime().KeepAfterCompletion();
     }
 
     public void CompleteAnimation()
@@ -72,6 +70,22 @@ public class UnlockHintsBehaviour : Component
         if (bgImage is not null)
         {
             bgImage.Color = bgDefaultColor;
+        }
+    }
+
+    // Hidden until the first notice.
+    protected override void OnCreate() => SetAlpha(0f, 0f);
+
+    private void SetAlpha(float text, float background)
+    {
+        if (hintsText is not null)
+        {
+            hintsText.Color = hintsDefaultColor.WithAlpha(text);
+        }
+
+        if (bgImage is not null)
+        {
+            bgImage.Color = bgDefaultColor.WithAlpha(background);
         }
     }
 }

@@ -65,7 +65,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [Fact]
     public void A_chosen_response_is_remembered_and_shows_visited_when_the_menu_comes_back()
     {
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         player.ReadOn();
         player.Choose("Call out for Wei.");
 
@@ -73,7 +73,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.True(record.IsVisited(1101, 4));
         Assert.False(record.IsVisited(1101, 5));
 
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         player.ReadOn();
         var buttons = new List<IAPUIResponseButton>();
         host.World.FindComponents(buttons);
@@ -86,7 +86,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [InlineData("Stay quiet and listen.", "Under the hum of the lantern")]
     public void Both_opening_responses_of_the_corridor_lead_to_the_stairwell(string response, string reply)
     {
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         Assert.Equal(3, player.ReadOn().Count);
         Assert.Equal(["Call out for Wei.", "Stay quiet and listen."], player.ResponseLabels());
 
@@ -105,7 +105,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [Fact]
     public void Climbing_in_the_dark_clears_the_corridor_and_opens_the_laundry_room()
     {
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         player.ReadOn();
         player.Choose("Call out for Wei.");
         player.ReadOn();
@@ -114,9 +114,9 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
 
         player.WaitForScene("StageClearScene");
         var record = GameData.ChapterRecord.data;
-        Assert.True(record.isChapterFinish(Round1.Corridor));
-        Assert.True(record.isChapterAvailable(Round1.Laundry));
-        Assert.False(record.isChapterUnlock(Round1.Laundry));
+        Assert.True(record.isChapterFinish(Round1.Corridor.Id));
+        Assert.True(record.isChapterAvailable(Round1.Laundry.Id));
+        Assert.False(record.isChapterUnlock(Round1.Laundry.Id));
         Assert.True(File.Exists(folder.FileOf("chapterRecord.dat")));
         Assert.Equal(QuestState.Unassigned, ConversationEngine.Quests.GetEntryState("R1_CP01", 1));
     }
@@ -124,7 +124,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [Fact]
     public void The_torch_ends_the_corridor_in_a_game_over_that_opens_nothing()
     {
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         player.ReadOn();
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
@@ -132,7 +132,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         player.ReadOn();
 
         player.WaitForScene("GameOverScene");
-        Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry));
+        Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
     }
 
@@ -141,7 +141,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [InlineData("Open the last machine.", "GameOverScene", false, true)]
     public void The_laundry_room_ends_in_its_ending_or_its_death_ending(string choice, string resultScene, bool ending, bool deathEnding)
     {
-        OpenAndStart(LaundryScene.Name);
+        OpenAndStart(Round1.Laundry.SceneName);
         player.ReadOn();
         player.Choose("Who is \"she\"?");
         player.ReadOn();
@@ -150,9 +150,9 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
 
         player.WaitForScene(resultScene);
         var record = GameData.ChapterRecord.data;
-        Assert.Equal(ending, record.isChapterEndUnlock(Round1.Laundry, 0));
-        Assert.Equal(deathEnding, record.isChapterDeathEndUnlock(Round1.Laundry, 0));
-        Assert.True(record.isChapterFinish(Round1.Laundry));
+        Assert.Equal(ending, record.isChapterEndUnlock(Round1.Laundry.Id, 0));
+        Assert.Equal(deathEnding, record.isChapterDeathEndUnlock(Round1.Laundry.Id, 0));
+        Assert.True(record.isChapterFinish(Round1.Laundry.Id));
     }
 
     private bool StageShown(string name)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Collections;
 using Lanternfall.Dialogue.Interface;
@@ -18,9 +19,10 @@ using Lanternfall.Game.Economy;
 namespace Lanternfall.Content.Scenes.Chapters;
 
 /// <summary>
-/// Composes a chapter scene: its stages, the conversation engine with the game's bridge, the
-/// chapter-flow machine with its title card, the chapter quest and the end flow with its endings.
-/// The first stage shows at the start; the conversations switch stages with SetActive.
+/// Composes a chapter scene from its entry in the chapter table: its stages, the conversation engine
+/// with the game's bridge, the chapter-flow machine with its title card, the chapter quest, the end
+/// flow with its endings, then the chapter's own additions. The first stage shows at the start; the
+/// conversations switch stages with SetActive.
 /// </summary>
 public static class ChapterSceneBuilder
 {
@@ -29,7 +31,7 @@ public static class ChapterSceneBuilder
     /// <summary>A response already chosen once, in this or an earlier run, shows dimmer.</summary>
     public static readonly Color VisitedResponseColor = new(0.13f, 0.13f, 0.15f, 0.96f);
 
-    public static void Compose(string openingConversation, IReadOnlyList<ChapterStageArt> stages)
+    public static void Compose(ChapterDefinition chapter)
     {
         ContentTexts.EnsureLoaded();
 
@@ -44,7 +46,10 @@ public static class ChapterSceneBuilder
         data.AddComponent<ChapterRecordController>().chapterRecord = GameData.ChapterRecord;
         new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
 
-        BuildStages(stages);
+        var (stageCanvas, stageView, stages) = BuildStages(chapter.Stages);
+
+        // The stage pictures follow the camera, so its shakes and zooms reach them.
+        var effects = CameraEffectsRig.Build(camera, stageView);
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -61,9 +66,10 @@ public static class ChapterSceneBuilder
         AddPaidBadge(responseButton);
 
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
+        HintsInterfaceBuilder.Build(Ui.Art("art/ui/icon_hint.png", 128, 128));
         var opening = engine.AddComponent<ConversationTrigger>();
-        opening.conversation = openingConversation;
+        opening.conversation = chapter.OpeningConversation;
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
         engine.AddComponent<ChapterQuestController>();
 
@@ -71,13 +77,23 @@ public static class ChapterSceneBuilder
         var card = BuildTitleCard(cardCanvas);
         BuildFlow(card, cardCanvas);
 
+        ChapterPauseOverlay.Build();
+        Sounds.PlaceMusic(Sounds.ChapterAmbience);
+
         var end = new SceneObject("Chapter End Flow").AddComponent<ChapterEndFlowController>();
         end.chapterEndingFlowDatas = GameData.EndingFlows();
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
+        end.gameDataController = data.GetComponent<GameDataController>();
 
-        // The opening conversation is named after its chapter's scene ("R1_CP01_Opening").
-        ChapterCollections.Build(openingConversation[..openingConversation.LastIndexOf('_')]);
+        var parts = new ChapterScene(chapter, stageCanvas, stages, engine, data) { Effects = effects };
+        foreach (var addition in chapter.Additions)
+        {
+            addition(parts);
+        }
+
+        // Every chapter counts towards the achievements, the gallery and the profiles.
+        ChapterCollections.Build(chapter.SceneName);
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.
@@ -122,17 +138,22 @@ public static class ChapterSceneBuilder
         responseButton.priceLabel = amount;
     }
 
-    private static void BuildStages(IReadOnlyList<ChapterStageArt> stages)
+    private static (SceneObject Canvas, SceneObject View, List<SceneObject> Stages) BuildStages(IReadOnlyList<ChapterStageArt> stages)
     {
         var canvas = Ui.Canvas("Stage Canvas", 0);
+        var view = Ui.Fill(canvas, "Stage View");
+        var built = new List<SceneObject>(stages.Count);
         for (var i = 0; i < stages.Count; i++)
         {
-            var stage = Ui.Backdrop(canvas, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
+            var stage = Ui.Backdrop(view, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
 
             // A soft vignette keeps the lower third dark for the subtitles.
             Ui.Block(stage, "Vignette", new Vector2(0f, -700f), new Vector2(1080f, 560f), new Color(0f, 0f, 0f, 0.45f));
             stage.SetActive(i == 0);
+            built.Add(stage);
         }
+
+        return (canvas, view, built);
     }
 
     private static SceneObject BuildTitleCard(SceneObject canvas)

@@ -34,6 +34,7 @@ public static class MainMenuScene
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
+        Sounds.PlaceMusic(Sounds.MenuMusic);
         var background = MainMenuBackground.Build();
         var canvas = Ui.Canvas("Main Menu", 0);
         var panels = MainMenuPanels.Build(canvas);
@@ -43,7 +44,7 @@ public static class MainMenuScene
         Ui.Label(home, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
         Ui.Label(home, "Subtitle", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
 
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
 
         var selection = canvas.AddComponent<ChapterSelectionController>();
         selection.chapterRecordDataReference = GameData.ChapterRecord;
