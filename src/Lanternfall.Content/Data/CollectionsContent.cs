@@ -97,10 +97,10 @@ public static class CollectionsContent
     /// <summary>The conditions every chapter's achievement controller checks, in order.</summary>
     public static List<AchievementUnlockCondition?> AchievementConditions() =>
     [
-        Condition("OnFinish_" + CorridorCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1.Corridor }, CorridorCleared),
-        Condition("OnFinish_" + LaundryCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1.Laundry }, LaundryCleared),
-        Condition("OnEnding_" + LastLantern, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry, endingID = 0 }, LastLantern),
-        Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry, endingID = 0 }, BlackWater),
+        Condition("OnFinish_" + CorridorCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1.Corridor.Id }, CorridorCleared),
+        Condition("OnFinish_" + LaundryCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1.Laundry.Id }, LaundryCleared),
+        Condition("OnEnding_" + LastLantern, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, LastLantern),
+        Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, BlackWater),
         Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
         Custom(Humming),

@@ -151,9 +151,10 @@ public class ConsentDialogueDisplayer : Component
             ConsentDialogOverlay.Font = dialogFont;
         }
 
+        // Everybody is asked on purpose, so the forced region is policy, not a fault: it is noted, not warned about.
         ConsentKit.Current.RequestRegion(_ =>
         {
-            Log.Warning("Your region is now force to set as EEA region, this is only for testing purpose and should use in release build");
+            Log.Info("Your region is now force to set as EEA region, this is only for testing purpose and should use in release build");
             isInEEARegion = true;
             AppConsent.regionStatus = ConsentRegion.InEEA;
         });
