@@ -2,10 +2,10 @@ using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Statics;
-using Lanternfall.Game.Localisation;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Localisation;
 using DatabaseConversation = Lanternfall.Dialogue.Database.Conversation;
 
 namespace Lanternfall.Game.Collections;

@@ -1,8 +1,8 @@
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
-using Lanternfall.Game.Localisation;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Game.Collections;
 

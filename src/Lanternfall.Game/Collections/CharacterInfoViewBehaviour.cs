@@ -5,8 +5,8 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Tweening;
-using Lanternfall.Game.Localisation;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Game.Collections;
 

@@ -2,8 +2,8 @@ using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
-using Lanternfall.Game.Localisation;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Localisation;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Game.Collections;

@@ -4,9 +4,9 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Tweening;
-using Lanternfall.Game.Localisation;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Effects;
+using Lanternfall.Game.Localisation;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Game.Collections;
