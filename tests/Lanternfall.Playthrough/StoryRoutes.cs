@@ -67,7 +67,7 @@ public static class StoryRoutes
 
     public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion];
 
-    /// <summary>From the logo through the start screen (and the sign-in when it asks) to the main menu.</summary>
+    /// <summary>From the logo through the start screen (and the sign-in when it asks) to the main menu, answering the consent dialog.</summary>
     public static void StartUpToMainMenu(Player player)
     {
         player.Host.LoadScene(GameScenes.Logo);
@@ -83,6 +83,7 @@ public static class StoryRoutes
 
         player.WaitForScene("MainMenuScene", 50);
         player.Host.RunFrames(2);
+        player.AnswerConsent();
     }
 
     /// <summary>Taps the title card, then reads on and takes each response (conversation, entry) in turn.</summary>

@@ -128,6 +128,7 @@ public sealed class LuckyDrawPlaythroughTests : TestBase
     {
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
+        player.AnswerConsent();
     }
 
     private void OpenDraw()

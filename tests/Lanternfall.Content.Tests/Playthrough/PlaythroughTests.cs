@@ -126,8 +126,7 @@ public sealed class PlaythroughTests : TestBase
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);
 
-        player.Tap("New Game");
-        player.WaitForScene("R1_CP01");
+        ReplayFirstChapter();
         PlayChapter("Stay quiet and listen.", "Hide under the stairs and wait.");
         Assert.Equal("StageClearScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
@@ -148,8 +147,7 @@ public sealed class PlaythroughTests : TestBase
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);
 
-        player.Tap("New Game");
-        player.WaitForScene("R1_CP01");
+        ReplayFirstChapter();
         host.RunFrames(3);
         player.Tap("Title Card");
         player.ReadOn();
@@ -230,6 +228,17 @@ public sealed class PlaythroughTests : TestBase
     }
 
     private string? FindText(string name) => host.World.FindObject(name)?.GetComponent<Lanternfall.Engine.Interface.Text>()?.Value;
+
+    // Once a second chapter is open, home offers Continue instead of New Game; chapter 1 is replayed from its node.
+    private void ReplayFirstChapter()
+    {
+        Assert.False(player.HasButton("New Game"));
+        player.Tap("Chapters");
+        host.RunFrames(2);
+        var view = host.World.FindComponent<Lanternfall.Game.Selection.ChapterSelectionView>(includeInactive: true)!;
+        player.TapAt(view.mainStoryChapterSelectionNodes[0].SceneObject);
+        player.WaitForScene("R1_CP01");
+    }
 
     private void Relaunch()
     {

@@ -19,6 +19,7 @@ public sealed class ChapterSelectionScreenTests : TestBase
         player = new Player(host);
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
+        player.AnswerConsent();
     }
 
     private ChapterSelectionView View => host.World.FindComponent<ChapterSelectionView>(includeInactive: true)!;

@@ -20,6 +20,7 @@ public sealed class MenuStackTests : TestBase
         player = new Player(host);
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
+        player.AnswerConsent();
     }
 
     private bool PromptShows => host.World.FindObject("Exit Prompt") is not null;
