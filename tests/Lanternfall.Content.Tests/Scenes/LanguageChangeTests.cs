@@ -33,10 +33,14 @@ public sealed partial class LanguageChangeTests : TestBase, IDisposable
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_word_on_screen_changes_language_the_moment_it_is_chosen(string scene)
+    public void Every_word_drawn_on_screen_changes_language_the_moment_it_is_chosen(string scene)
     {
         host.LoadScene(scene);
         host.RunFrames(5);
+
+        // The privacy dialog of a first run comes before any settings can be reached.
+        player.AnswerConsent();
+        host.RunFrames(30);
         var before = VisibleTexts();
         Assert.Contains(before.Values, Words);
 
@@ -76,13 +80,27 @@ public sealed partial class LanguageChangeTests : TestBase, IDisposable
         var shown = new Dictionary<string, string>();
         foreach (var text in texts)
         {
-            if (text.IsActiveAndEnabled && text.Value.Length > 0)
+            if (text.IsActiveAndEnabled && text.Value.Length > 0 && IsDrawn(text.SceneObject))
             {
                 shown[Path(text.SceneObject)] = text.Value;
             }
         }
 
         return shown;
+    }
+
+    // On screen: no canvas above it switched off and no group above it faded out.
+    private static bool IsDrawn(SceneObject o)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { Enabled: false } || at.GetComponent<CanvasGroup>() is { Alpha: <= 0f })
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
