@@ -1,4 +1,5 @@
 using Lanternfall.Content.Scenes;
+using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Content.Scenes.StartUp;
@@ -18,6 +19,7 @@ public static class GameScenes
         // Content sequences name the game's own commands.
         GameSequencerCommands.RegisterAll();
         return new SceneCatalog()
+            .BeforeEachScene(RunServices.Ensure)
             .Register(Logo, LogoSceneComposition.Compose)
             .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
             .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)

@@ -1,51 +1,67 @@
 // Start-up yardstick. Without arguments: open a 540x960 Raylib window, draw one frame and print
-// the time from process start to that frame. With "--compare GAME [ARGS...]": run this bare window
-// and the game (which must print "bench: start to first frame N ms") five times each, alternating,
-// and print both medians and their ratio.
+// the time from launch to that frame. With "--compare [--runs N] GAME [ARGS...]": run this bare
+// window and the game (which must print "bench: start to first frame N ms") N times each (default
+// 15), in pairs, and print min / median / max of each and the median of the paired ratios.
+// Both are told the launch moment (LANTERNFALL_LAUNCHED_AT, the monotonic clock just before the
+// process starts), so the figures count from the same instant to the first frame on screen.
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Raylib_cs;
 
-const int Runs = 5;
+const string LaunchedAt = "LANTERNFALL_LAUNCHED_AT";
+var c = CultureInfo.InvariantCulture;
 
 if (args.Length >= 2 && args[0] == "--compare")
 {
-    var bare = new List<double>();
-    var game = new List<double>();
-    var self = Environment.ProcessPath!;
-    for (var i = 0; i < Runs; i++)
+    var rest = args[1..];
+    var runs = 15;
+    if (rest.Length >= 2 && rest[0] == "--runs")
     {
-        bare.Add(Measure(self, []));
-        game.Add(Measure(args[1], args[2..]));
+        runs = int.Parse(rest[1], c);
+        rest = rest[2..];
     }
 
-    var bareMedian = Median(bare);
-    var gameMedian = Median(game);
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window: median {bareMedian:F1} ms ({string.Join(", ", bare.Select(v => v.ToString("F1", CultureInfo.InvariantCulture)))})"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game:        median {gameMedian:F1} ms ({string.Join(", ", game.Select(v => v.ToString("F1", CultureInfo.InvariantCulture)))})"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio game/bare: {gameMedian / bareMedian:F2}"));
+    var bare = new List<double>();
+    var game = new List<double>();
+    var ratios = new List<double>();
+    var self = Environment.ProcessPath!;
+    for (var i = 0; i < runs; i++)
+    {
+        // Alternate which goes first, so a warming disk cache favours neither.
+        double b, g;
+        if (i % 2 == 0)
+        {
+            b = Measure(self, []);
+            g = Measure(rest[0], rest[1..]);
+        }
+        else
+        {
+            g = Measure(rest[0], rest[1..]);
+            b = Measure(self, []);
+        }
+
+        bare.Add(b);
+        game.Add(g);
+        ratios.Add(g / b);
+    }
+
+    Console.WriteLine(Summary("bare window", bare));
+    Console.WriteLine(Summary("game       ", game));
+    Console.WriteLine(string.Create(c, $"ratio game/bare (median of {runs} paired runs): {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2})"));
     return 0;
 }
 
-double beforeWindow;
-using (var process = Process.GetCurrentProcess())
-{
-    beforeWindow = (DateTime.Now - process.StartTime).TotalMilliseconds;
-}
-
+var origin = long.TryParse(Environment.GetEnvironmentVariable(LaunchedAt), NumberStyles.None, c, out var at) ? at : Stopwatch.GetTimestamp();
+var beforeWindow = Stopwatch.GetElapsedTime(origin).TotalMilliseconds;
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
 Raylib.InitWindow(540, 960, "Lanternfall bare window");
 Raylib.BeginDrawing();
 Raylib.ClearBackground(new Color(10, 9, 14, 255));
 Raylib.EndDrawing();
-using (var process = Process.GetCurrentProcess())
-{
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: start to first frame {(DateTime.Now - process.StartTime).TotalMilliseconds:F1} ms"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: start-up main {beforeWindow:F0} ms"));
-}
-
+Console.WriteLine(string.Create(c, $"bench: start to first frame {Stopwatch.GetElapsedTime(origin).TotalMilliseconds:F1} ms"));
+Console.WriteLine(string.Create(c, $"bench: start-up main {beforeWindow:F0} ms"));
 Raylib.CloseWindow();
 return 0;
 
@@ -57,6 +73,7 @@ static double Measure(string program, string[] arguments)
         start.ArgumentList.Add(a);
     }
 
+    start.Environment[LaunchedAt] = Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture);
     using var p = Process.Start(start)!;
     var output = p.StandardOutput.ReadToEnd();
     p.StandardError.ReadToEnd();
@@ -79,5 +96,8 @@ static double Measure(string program, string[] arguments)
 static double Median(List<double> values)
 {
     var sorted = values.Order().ToArray();
-    return sorted[sorted.Length / 2];
+    return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
 }
+
+static string Summary(string name, List<double> values) =>
+    string.Create(CultureInfo.InvariantCulture, $"{name}: min {values.Min():F1} ms, median {Median(values):F1} ms, max {values.Max():F1} ms");

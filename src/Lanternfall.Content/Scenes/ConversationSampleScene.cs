@@ -13,7 +13,7 @@ using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Content.Scenes;
 
-/// <summary>Runs the sample conversation in the standard dialogue interface over a dark, foggy backdrop.</summary>
+/// <summary>Runs the sample conversation in the dialogue view over a dark, foggy backdrop.</summary>
 public static class ConversationSampleScene
 {
     public const string Name = "ConversationSample";
@@ -45,7 +45,7 @@ public static class ConversationSampleScene
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
-        StandardDialogueInterfaceBuilder.Build(engine, new FontAsset(FontPath));
+        DialogueViewBuilder.Build(engine, new FontAsset(FontPath));
         var trigger = engine.AddComponent<ConversationTrigger>();
         trigger.conversation = ConversationTitle;
         trigger.fireOnStart = true;

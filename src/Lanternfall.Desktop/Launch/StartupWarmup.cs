@@ -10,13 +10,17 @@ namespace Lanternfall.Desktop.Launch;
 /// </summary>
 internal static class StartupWarmup
 {
-    // Smallest and soonest needed first: the scene compositions, the renderer, then the engine.
+    // Soonest needed first: the scene compositions, the renderer, the engine; then what the first
+    // conversation, save and condition need, so no first use stalls a frame later on.
     private static readonly string[] Assemblies =
     [
         "Lanternfall.Content",
         "Lanternfall.Desktop",
         "Lanternfall.Engine",
         "Raylib-cs",
+        "Lanternfall.Game",
+        "Lanternfall.Dialogue",
+        "MoonSharp.Interpreter",
     ];
 
     public static void Begin()

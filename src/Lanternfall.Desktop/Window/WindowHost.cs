@@ -130,7 +130,6 @@ internal sealed class WindowHost
             bench?.MarkStartup("step");
             Raylib.BeginDrawing();
             renderer.Draw(world);
-            bench?.EndDraw();
             bench?.MarkStartup("draw");
             frames++;
 
@@ -142,7 +141,9 @@ internal sealed class WindowHost
                 exit = ExitCode.Failure;
             }
 
+            // The batch flush and the swap are part of what a player waits for.
             Raylib.EndDrawing();
+            bench?.EndDraw();
             if (frames == 1)
             {
                 bench?.MarkFirstFrame();

@@ -16,13 +16,13 @@ public class ConversationRunner : Component, ISequenceConversation
     /// <summary>Lines shown within one call before the runner assumes a loop of empty lines.</summary>
     public const int MaxLinesPerStep = 500;
 
-    /// <summary>The dialogue interface (a component implementing <see cref="IDialogueInterface"/>); found below this object when unset.</summary>
-    public Component? dialogueInterface;
+    /// <summary>The dialogue interface (a component implementing <see cref="IDialogueView"/>); found below this object when unset.</summary>
+    public Component? dialogueView;
 
     private readonly ConversationParticipants participants = new();
     private readonly List<Response> responses = new();
     private readonly LinkEvaluator links = new();
-    private IDialogueInterface? ui;
+    private IDialogueView? ui;
     private Phase phase;
     private Conversation? conversation;
     private SceneObject? actorObject;
@@ -252,7 +252,8 @@ public class ConversationRunner : Component, ISequenceConversation
             ui?.ShowSubtitle(subtitle);
         }
 
-        var played = Sequencer.Play(subtitle.Sequence, subtitle.Speaker, subtitle.Listener, this);
+        var played = Sequencer.Play(subtitle.Sequence, subtitle.Speaker, subtitle.Listener, this,
+            origin: $"conversation {entry.ConversationId} \"{conversation?.Title}\", entry {entry.Id}");
         if (generation != running)
         {
             Sequencer.Stop(played);
@@ -388,13 +389,13 @@ public class ConversationRunner : Component, ISequenceConversation
         return actor is null ? null : ConversationActor.FindObject(actor.Name);
     }
 
-    private IDialogueInterface? ResolveInterface()
+    private IDialogueView? ResolveInterface()
     {
-        if (dialogueInterface is IDialogueInterface chosen && !dialogueInterface.IsDestroyed)
+        if (dialogueView is IDialogueView chosen && !dialogueView.IsDestroyed)
         {
             return chosen;
         }
 
-        return SceneObject.GetComponentInChildren<IDialogueInterface>(includeInactive: true);
+        return SceneObject.GetComponentInChildren<IDialogueView>(includeInactive: true);
     }
 }

@@ -25,6 +25,10 @@ public static class AudioClipFinder
     /// <summary>Registers a clip under its name (clips made in code, tests).</summary>
     public static void Add(AudioClip clip) => clips[clip.Name] = clip;
 
+    /// <summary>Whether a clip of that name was added or exists under the content folder, without loading it (the lint's check).</summary>
+    public static bool Exists(string name) =>
+        clips.TryGetValue(name, out var known) ? known is not null : IsFileName(name) && BuildIndex().ContainsKey(name);
+
     public static AudioClip? FindInContent(string name)
     {
         if (clips.TryGetValue(name, out var known))
@@ -33,8 +37,7 @@ public static class AudioClipFinder
         }
 
         AudioClip? clip = null;
-        if (name.Length > 0 && name.IndexOfAny(['/', '\\']) < 0 && name != "." && name != ".."
-            && BuildIndex().TryGetValue(name, out var relative))
+        if (IsFileName(name) && BuildIndex().TryGetValue(name, out var relative))
         {
             clip = AudioClip.Load(relative);
         }
@@ -42,6 +45,8 @@ public static class AudioClipFinder
         clips[name] = clip;
         return clip;
     }
+
+    private static bool IsFileName(string name) => name.Length > 0 && name.IndexOfAny(['/', '\\']) < 0 && name != "." && name != "..";
 
     private static Dictionary<string, string> BuildIndex()
     {

@@ -25,6 +25,9 @@ internal sealed class PlayingSequence
 
     public Action? OnEnded { get; }
 
+    /// <summary>Where the sequence comes from, for warnings; null outside conversations.</summary>
+    public string? Origin { get; init; }
+
     public float Elapsed { get; set; }
 
     public bool Ended { get; set; }

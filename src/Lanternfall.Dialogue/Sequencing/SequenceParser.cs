@@ -229,7 +229,7 @@ public static class SequenceParser
         return -1;
     }
 
-    private static bool IsName(string name)
+    internal static bool IsName(string name)
     {
         if (name.Length == 0 || !(char.IsLetter(name[0]) || name[0] == '_'))
         {

@@ -75,21 +75,22 @@ public sealed class Sequencer : Component
     /// Starts a sequence: commands without a time start at once (in this call). Speaker and listener
     /// are what "speaker" and "listener" name; the conversation receives SetContinueMode and Continue.
     /// A sequence with nothing to wait for ends within this call (its end notice comes before the handle).
+    /// The origin (conversation 3 "R1_CP01", entry 5) ends every warning about the sequence.
     /// </summary>
     public SequenceHandle Play(string sequence, SceneObject? speaker = null, SceneObject? listener = null,
-        ISequenceConversation? conversation = null, Action? onEnded = null)
+        ISequenceConversation? conversation = null, Action? onEnded = null, string? origin = null)
     {
         var parsed = SequenceParser.Parse(sequence ?? string.Empty);
         foreach (var error in parsed.Errors)
         {
             if (ReportWarnings)
             {
-                Log.Warning($"{LogPrefix}: Sequencer: {error}; skipped");
+                Log.Warning($"{LogPrefix}: Sequencer: {error}; skipped{Where(origin)}");
             }
         }
 
         var handle = new SequenceHandle(++nextId);
-        var state = new PlayingSequence(handle, speaker, listener, conversation, onEnded);
+        var state = new PlayingSequence(handle, speaker, listener, conversation, onEnded) { Origin = origin };
         playing.Add(state);
         foreach (var planned in parsed.Commands)
         {
@@ -278,7 +279,7 @@ public sealed class Sequencer : Component
         {
             if (ReportWarnings)
             {
-                Log.Warning($"{LogPrefix}: Sequencer: unknown command {planned.Text}; skipped");
+                Log.Warning($"{LogPrefix}: Sequencer: unknown command {planned.Text}; skipped{Where(state.Origin)}");
             }
 
             // A skipped command still passes its message on, so commands waiting for it do not hang.
@@ -290,7 +291,7 @@ public sealed class Sequencer : Component
             return;
         }
 
-        command.Bind(this, planned, state.Speaker, state.Listener, state.Conversation);
+        command.Bind(this, planned, state.Speaker, state.Listener, state.Conversation, state.Origin);
         command.StartFrame = World.HasCurrent ? (SceneObject?.World ?? World.Current).Time.FrameCount : 0;
         command.Planned = planned;
         state.Active.Add(command);
@@ -349,13 +350,13 @@ public sealed class Sequencer : Component
             {
                 if (ReportWarnings)
                 {
-                    Log.Warning($"{LogPrefix}: Sequencer: unknown command {planned.Text}; skipped");
+                    Log.Warning($"{LogPrefix}: Sequencer: unknown command {planned.Text}; skipped{Where(state.Origin)}");
                 }
 
                 continue;
             }
 
-            command.Bind(this, planned, state.Speaker, state.Listener, state.Conversation);
+            command.Bind(this, planned, state.Speaker, state.Listener, state.Conversation, state.Origin);
             command.Planned = planned;
             Guard(command, static c => c.OnStart());
             command.IsRemoved = true;
@@ -388,10 +389,13 @@ public sealed class Sequencer : Component
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error($"{LogPrefix}: Sequencer: {command} failed: {e.Message}");
+            Log.Error($"{LogPrefix}: Sequencer: {command} failed: {e.Message}{Where(command.Origin)}");
             command.ForceFinish();
         }
     }
+
+    /// <summary>The end of a warning that names where the sequence comes from: " (conversation 3 "R1_CP01", entry 5)".</summary>
+    internal static string Where(string? origin) => origin is null ? string.Empty : $" ({origin})";
 
     private static void ResetStatics()
     {

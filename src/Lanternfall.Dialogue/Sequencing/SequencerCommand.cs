@@ -38,6 +38,9 @@ public abstract class SequencerCommand
 
     internal string Text { get; private set; } = string.Empty;
 
+    /// <summary>Where the sequence comes from (conversation and entry), for warnings.</summary>
+    internal string? Origin { get; private set; }
+
     internal SequenceCommandSpec Planned { get; set; } = null!;
 
     internal int StartFrame { get; set; } = -1;
@@ -45,8 +48,9 @@ public abstract class SequencerCommand
     internal bool IsRemoved { get; set; }
 
     internal void Bind(Sequencer sequencer, SequenceCommandSpec planned, SceneObject? speaker, SceneObject? listener,
-        ISequenceConversation? conversation)
+        ISequenceConversation? conversation, string? origin)
     {
+        Origin = origin;
         Sequencer = sequencer;
         Name = planned.Name;
         Text = planned.Text;
@@ -99,12 +103,12 @@ public abstract class SequencerCommand
 
     protected static string LogPrefix => Sequencer.LogPrefix;
 
-    /// <summary>Logs "{prefix}: Sequencer: {text}" when warnings are on.</summary>
-    protected static void Warn(string text)
+    /// <summary>Logs "{prefix}: Sequencer: {text}" when warnings are on, followed by the conversation and entry when played for one.</summary>
+    protected void Warn(string text)
     {
         if (Sequencer.ReportWarnings)
         {
-            Log.Warning($"{Sequencer.LogPrefix}: Sequencer: {text}");
+            Log.Warning($"{Sequencer.LogPrefix}: Sequencer: {text}{Sequencer.Where(Origin)}");
         }
     }
 

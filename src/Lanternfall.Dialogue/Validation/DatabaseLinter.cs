@@ -217,10 +217,7 @@ public static partial class DatabaseLinter
 
         if (lua is not null && entry.Sequence.Length > 0)
         {
-            foreach (var error in SequenceParser.Parse(entry.Sequence, useCache: false).Errors)
-            {
-                ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"sequence: {error}");
-            }
+            LintSequence(conversation, entry, report);
         }
 
         CheckLua(database, conversation, entry, entry.ConditionsString, "condition", isExpression: true, assigned, lua, report);
@@ -229,6 +226,24 @@ public static partial class DatabaseLinter
         CheckLanguages(entry.Text, "text", languages, where);
         CheckLanguages(entry.MenuText, "menuText", languages, where);
         CheckLocalizedFields(entry.Fields, languages, where);
+    }
+
+    // Every command must be declared by the sequencer and its arguments must fit the declaration.
+    private static void LintSequence(Conversation conversation, DialogueEntry entry, LintReport report)
+    {
+        var parsed = SequenceParser.Parse(entry.Sequence, useCache: false);
+        foreach (var error in parsed.Errors)
+        {
+            ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"sequence: {error}");
+        }
+
+        foreach (var command in parsed.Commands)
+        {
+            foreach (var problem in SequencerCommands.Check(command, AudioClipFinder.Exists))
+            {
+                ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"sequence: {command.Text}: {problem}");
+            }
+        }
     }
 
     private static void CheckActor(DialogueDatabase database, Conversation conversation, DialogueEntry? entry, int actorId, string role,

@@ -214,6 +214,9 @@ public sealed class World
             {
                 compose(scene);
             }
+
+            // Loud wiring: a reference the composition forgot is named now, not silently skipped later.
+            RequiredReferences.Check(scene.Name, scene.Roots.Concat(Scenes.Persistent.Roots));
         }
         finally
         {

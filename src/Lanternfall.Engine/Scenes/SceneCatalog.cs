@@ -4,6 +4,7 @@ namespace Lanternfall.Engine.Scenes;
 public sealed class SceneCatalog
 {
     private readonly List<(string Name, Action<Scene> Compose)> entries = new();
+    private Action<Scene>? beforeEach;
 
     public IEnumerable<string> Names => entries.Select(e => e.Name);
 
@@ -20,11 +21,30 @@ public sealed class SceneCatalog
         return this;
     }
 
+    /// <summary>
+    /// A composition that runs before every scene's own, whichever scene a run starts in: the place for
+    /// the objects every scene relies on (it should make them once and keep them across scenes).
+    /// </summary>
+    public SceneCatalog BeforeEachScene(Action<Scene> compose)
+    {
+        beforeEach += compose;
+        return this;
+    }
+
     public bool Contains(string name) => IndexOf(name) >= 0;
 
     public int IndexOf(string name) => entries.FindIndex(e => e.Name == name);
 
     public string NameAt(int buildIndex) => entries[buildIndex].Name;
 
-    internal Action<Scene> CompositionOf(int buildIndex) => entries[buildIndex].Compose;
+    internal Action<Scene> CompositionOf(int buildIndex)
+    {
+        var compose = entries[buildIndex].Compose;
+        var first = beforeEach;
+        return first is null ? compose : scene =>
+        {
+            first(scene);
+            compose(scene);
+        };
+    }
 }

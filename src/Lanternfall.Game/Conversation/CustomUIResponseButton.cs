@@ -4,7 +4,7 @@ using Lanternfall.Engine.Mathematics;
 namespace Lanternfall.Game.Conversation;
 
 /// <summary>A response button that remembers being chosen and shows it in a visited colour, across sessions.</summary>
-public class CustomUIResponseButton : StandardResponseButton
+public class CustomUIResponseButton : ResponseButton
 {
     public Color visitedColor = Color.White;
 

@@ -9,7 +9,7 @@ namespace Lanternfall.Game.Conversation;
 /// The response menu with the game's two additions: paid responses show locked or unlocked, and
 /// responses chosen before show in the visited colour.
 /// </summary>
-public class IAPUIMenuPanel : StandardResponseMenuPanel
+public class IAPUIMenuPanel : ResponseMenu
 {
     public IAPDialogueResponseController? iAPDialogueResponseController;
 
@@ -39,7 +39,7 @@ public class IAPUIMenuPanel : StandardResponseMenuPanel
         }
     }
 
-    protected override void SetResponseButton(StandardResponseButton button, Response response, IResponseTarget target, int buttonNumber)
+    protected override void SetResponseButton(ResponseButton button, Response response, IResponseTarget target, int buttonNumber)
     {
         base.SetResponseButton(button, response, target, buttonNumber);
         if (button is null)

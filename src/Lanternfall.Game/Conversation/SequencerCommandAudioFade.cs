@@ -26,7 +26,10 @@ public sealed class SequencerCommandAudioFade : SequencerCommand
         OUT = 1,
     }
 
-    public static void Register() => SequencerCommands.Register<SequencerCommandAudioFade>(CommandName);
+    public static void Register() => SequencerCommands.Register<SequencerCommandAudioFade>(CommandName,
+        "fades the subject's audio source in or out over the seconds (to 1 or 0, or the volume given)",
+        SequencerArgument.Choice("type", nameof(FadeType.IN), nameof(FadeType.OUT)), SequencerArgument.Number("seconds"),
+        SequencerArgument.Subject("subject"), SequencerArgument.Number("volume").Optional());
 
     protected override void OnStart()
     {

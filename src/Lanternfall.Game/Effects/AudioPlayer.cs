@@ -1,48 +1,62 @@
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Statics;
 
 namespace Lanternfall.Game.Effects;
 
 /// <summary>
-/// Plays one-shot effects, music and self-destroying sounds for the whole game. The first
-/// instance created provides the players: its first audio source plays music, its second effects.
+/// The run's one sound player, a service placed on the object kept across scenes: its first audio source
+/// plays music, its second effects. The static operations reach the player of the running world; a sound
+/// asked for with no player or no clip is an error logged once, never silence.
 /// </summary>
 public class AudioPlayer : Component
 {
-    private static AudioSource? audioSourceMusic;
-    private static AudioSource? audioSourceSFX;
-    private static AudioMixerController? audioMixerController;
+    private static readonly HashSet<string> Reported = new();
+    private static AudioPlayer? current;
+
+    [NonSerialized]
+    public AudioSource? audioSourceMusic;
+
+    [NonSerialized]
+    public AudioSource? audioSourceSFX;
+
+    [NonSerialized]
+    public AudioMixerController? audioMixerController;
 
     static AudioPlayer()
     {
         StaticState.Register(typeof(AudioPlayer), ResetStatics);
     }
 
-    public static AudioSource? MusicSource => audioSourceMusic;
+    /// <summary>The player of the running world, or null when no scene has placed one.</summary>
+    public static AudioPlayer? Current =>
+        EngineObject.IsAlive(current) && World.HasCurrent && current!.World == World.Current ? current : null;
 
-    public static AudioSource? SFXSource => audioSourceSFX;
+    public static AudioSource? MusicSource => Current?.audioSourceMusic;
+
+    public static AudioSource? SFXSource => Current?.audioSourceSFX;
 
     /// <summary>Plays a clip once on the effects player, over whatever it plays.</summary>
     public static void PlaySFX(AudioClip? clip)
     {
-        if (EngineObject.IsAlive(audioSourceSFX))
+        if (Require(clip, "an effect") is { } player)
         {
-            audioSourceSFX!.PlayOneShot(clip);
+            player.audioSourceSFX!.PlayOneShot(clip);
         }
     }
 
     /// <summary>Makes the clip the music and plays it from its start.</summary>
     public static void PlayMusic(AudioClip? clip)
     {
-        if (!EngineObject.IsAlive(audioSourceMusic))
+        if (Require(clip, "music") is not { } player)
         {
             return;
         }
 
-        audioSourceMusic!.Clip = clip;
-        audioSourceMusic.Play();
+        player.audioSourceMusic!.Clip = clip;
+        player.audioSourceMusic.Play();
     }
 
     /// <summary>
@@ -53,14 +67,15 @@ public class AudioPlayer : Component
     {
         if (clip is null)
         {
-            Log.Warning("AudioPlayer: no clip to play on " + AudioMixerController.GroupName(audioGroups));
+            ReportOnce("AudioPlayer: a sound on " + AudioMixerController.GroupName(audioGroups) + " was asked for without a clip");
             return null;
         }
 
         var holder = new SceneObject(clip.Name + " on " + AudioMixerController.GroupName(audioGroups));
         var source = holder.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
-        source.OutputAudioMixerGroup = MixerController(holder)?.GetAudioMixerGroup(audioGroups);
+        source.OutputAudioMixerGroup = Current?.audioMixerController?.GetAudioMixerGroup(audioGroups)
+            ?? holder.World.FindComponent<AudioMixerController>(includeInactive: true)?.GetAudioMixerGroup(audioGroups);
         source.Clip = clip;
         source.Play();
         Destroy(holder, clip.Length);
@@ -69,34 +84,62 @@ public class AudioPlayer : Component
 
     protected override void OnCreate()
     {
+        if (Current is { } other)
+        {
+            Log.Error($"AudioPlayer: \"{SceneObject.Name}\" is a second audio player; the run plays through \"{other.SceneObject.Name}\"");
+            return;
+        }
+
         var sources = SceneObject.GetComponentsInChildren<AudioSource>(includeInactive: true);
-        if (audioSourceMusic is null && sources.Length > 0)
+        if (sources.Length < 2)
         {
-            audioSourceMusic = sources[0];
+            Log.Error($"AudioPlayer: \"{SceneObject.Name}\" needs a music and an effects audio source, has {sources.Length}");
+            return;
         }
 
-        if (audioSourceSFX is null && sources.Length > 1)
-        {
-            audioSourceSFX = sources[1];
-        }
-
-        audioMixerController ??= World.FindComponent<AudioMixerController>(includeInactive: true);
+        audioSourceMusic = sources[0];
+        audioSourceSFX = sources[1];
+        audioMixerController = SceneObject.GetComponentInChildren<AudioMixerController>(includeInactive: true)
+            ?? World.FindComponent<AudioMixerController>(includeInactive: true);
+        current = this;
     }
 
-    private static AudioMixerController? MixerController(SceneObject near)
+    protected override void OnDestroy()
     {
-        if (!EngineObject.IsAlive(audioMixerController))
+        if (current == this)
         {
-            audioMixerController = near.World.FindComponent<AudioMixerController>(includeInactive: true);
+            current = null;
+        }
+    }
+
+    private static AudioPlayer? Require(AudioClip? clip, string what)
+    {
+        if (clip is null)
+        {
+            ReportOnce("AudioPlayer: " + what + " was asked for without a clip");
+            return null;
         }
 
-        return audioMixerController;
+        var player = Current;
+        if (player is null)
+        {
+            ReportOnce($"AudioPlayer: no audio player in the scene to play \"{clip.Name}\"");
+        }
+
+        return player;
+    }
+
+    private static void ReportOnce(string message)
+    {
+        if (Reported.Add(message))
+        {
+            Log.Error(message);
+        }
     }
 
     private static void ResetStatics()
     {
-        audioSourceMusic = null;
-        audioSourceSFX = null;
-        audioMixerController = null;
+        current = null;
+        Reported.Clear();
     }
 }

@@ -6,7 +6,7 @@ namespace Lanternfall.Game.Localisation;
 /// <summary>Refreshes the localised texts and fonts below an interface root after every language change.</summary>
 public class LocalizeUICanvas : Component
 {
-    public List<LocalizeUI> localizeUIs = new();
+    public List<TextTableLabel> localizeUIs = new();
 
     public List<LocalizeUIText> localizeUITexts = new();
 

@@ -1,6 +1,7 @@
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Effects;
@@ -10,11 +11,22 @@ namespace Lanternfall.Game.UI;
 /// <summary>
 /// The two stacks every screen and pop-up lives on, kept for the whole run. Only the top of a stack
 /// closes; the back key backs out of the top overlay, else the top menu. While enabled it also plays
-/// the click sound of every button by its category.
+/// the click sound of every button by its category, and forgets both stacks whenever a scene loads
+/// (the views on them went with the old scene).
 /// </summary>
+/// <remarks>
+/// Use: a screen is a <see cref="UIMenu"/> (for a plain one, <see cref="UIMenuActive"/>), a pop-up a
+/// <see cref="UIOverlay"/> (<see cref="UIOverlayActive"/> or the fading <see cref="UIOverlayDefault"/>);
+/// open it with <c>Show(true)</c>, close it with <c>Show(false)</c> or its back button. A scene's
+/// <see cref="UIMenu_MainMenu"/> is the bottom of the stack and says what the back key does there.
+/// The run's one manager sits on the services object every scene gets.
+/// </remarks>
 public class UIManager : Component
 {
+    [Required]
     public AudioClip? normalClick;
+
+    [Required]
     public AudioClip? coreButton;
 
     private static Stack<UIMenu> menuStack = new();
@@ -24,6 +36,7 @@ public class UIManager : Component
 
     private Action? backHandler;
     private EventHandler<UIButtonClickEffect.OnClickArgs>? clickHandler;
+    private Action<Scene>? sceneLoaded;
 
     static UIManager()
     {
@@ -130,12 +143,20 @@ public class UIManager : Component
     {
         AndroidBackButtonHandler.OnAndroidBackButtonClicked += backHandler ??= BackButtonClickHandler;
         UIButtonClickEffect.OnClick += clickHandler ??= PlayButtonSFX;
+        World.Scenes.SceneLoaded += sceneLoaded ??= ForgetViewsOfOldScene;
     }
 
     protected override void OnDisable()
     {
         AndroidBackButtonHandler.OnAndroidBackButtonClicked -= backHandler;
         UIButtonClickEffect.OnClick -= clickHandler;
+        World.Scenes.SceneLoaded -= sceneLoaded;
+    }
+
+    private static void ForgetViewsOfOldScene(Scene scene)
+    {
+        _ = scene;
+        ClearUIStack();
     }
 
     private static bool IsMenuTransiting() => pushingMenu is { IsTransiting: true } || poppingMenu is { IsTransiting: true };

@@ -1,5 +1,6 @@
 using Lanternfall.Content.Data;
 using Lanternfall.Dialogue.Loading;
+using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Dialogue.Validation;
 using Lanternfall.Engine.Assets;
@@ -13,7 +14,7 @@ public sealed class ContentLintTests : TestBase
     [Fact]
     public void The_shipped_conversations_and_text_tables_have_no_errors_and_no_missing_language()
     {
-        var report = DialogueLint.Check(ContentPaths.Root);
+        var report = GameContentLint.Check();
 
         Assert.Empty(report.Errors.Select(f => f.ToString()));
         Assert.Empty(report.Warnings.Select(f => f.ToString()));

@@ -18,7 +18,7 @@ internal sealed class Player
 
     public string Scene => Host.World.Scenes.ActiveScene.Name;
 
-    public StandardDialogueInterface? Dialogue => Host.World.FindComponent<StandardDialogueInterface>();
+    public DialogueView? Dialogue => Host.World.FindComponent<DialogueView>();
 
     /// <summary>Runs frames until the named scene is active.</summary>
     public void WaitForScene(string name, int maxFrames = 3000) =>

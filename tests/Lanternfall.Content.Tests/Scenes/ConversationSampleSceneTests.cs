@@ -19,7 +19,7 @@ public sealed class ConversationSampleSceneTests : TestBase
         host.LoadScene(ConversationSampleScene.Name);
         host.RunFrames(2);
 
-        var ui = host.World.FindComponent<StandardDialogueInterface>()!;
+        var ui = host.World.FindComponent<DialogueView>()!;
         Assert.Equal(speaker, ui.subtitlePanel!.portraitName!.Value);
         Assert.Equal(line, ui.subtitlePanel.subtitleText!.Value);
 

@@ -1,5 +1,7 @@
 using Lanternfall.Dialogue.Loading;
+using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Dialogue.Validation;
+using Lanternfall.Engine.Audio;
 
 namespace Lanternfall.Dialogue.Tests.Database;
 
@@ -77,6 +79,40 @@ public sealed class DatabaseLinterTests : TestBase
         ], report.Findings.Select(f => f.ToString()));
         Assert.Equal(0, report.ExitCode);
     }
+
+    [Theory]
+    [InlineData("FlyToTheMoon(speaker)", "FlyToTheMoon(speaker): unknown command FlyToTheMoon (known: Animator")]
+    [InlineData("Delay(abc)", "Delay(abc): seconds must be a number, not \"abc\"")]
+    [InlineData("Delay()", "Delay(): seconds is missing (Delay(seconds))")]
+    [InlineData("SetActive(x, maybe)", "SetActive(x, maybe): state must be true, false or flip, not \"maybe\"")]
+    [InlineData("SetActive(x, true, now)", "SetActive(x, true, now): takes at most 2 arguments, not 3 (SetActive(subject[, true|false|flip]))")]
+    [InlineData("Audio(no_such_clip)", "Audio(no_such_clip): there is no sound clip named \"no_such_clip\"")]
+    [InlineData("AudioWait(../step)", "AudioWait(../step): clip names a clip by file name, not a path: \"../step\"")]
+    [InlineData("MoveTo(Door, speaker, soon)@1", "MoveTo(Door, speaker, soon)@1: seconds must be a number, not \"soon\"")]
+    public void Every_sequence_command_is_checked_against_its_declaration(string sequence, string problem)
+    {
+        var report = LintSequence($"SetActive(Door, FLIP);{sequence};Delay(0.5)@1");
+
+        var finding = Assert.Single(report.Findings);
+        Assert.StartsWith($"error: x.json: conversation 1 \"T\", entry 0: sequence: {problem}", finding.ToString());
+    }
+
+    [Fact]
+    public void Declared_commands_with_optional_arguments_left_empty_pass()
+    {
+        AudioClipFinder.Add(new AudioClip("step", 0.3f, 44100, 1));
+
+        var report = LintSequence("SendMessage(Open);SendMessage(Open, , Door, BROADCAST);Audio(step);SetContinueMode();Continue();None");
+
+        Assert.Empty(report.Findings);
+    }
+
+    private static LintReport LintSequence(string sequence) =>
+        DialogueDatabaseLoader.TryLoad([new DatabaseSource("x.json", $$"""
+            { "actors": [ { "id": 1, "name": "A" } ],
+              "conversations": [ { "id": 1, "title": "T", "actor": 1, "conversant": 1,
+                "entries": [ { "id": 0, "title": "START", "sequence": "{{sequence}}" } ] } ] }
+            """)], ["en"], checkCode: true).Report;
 
     [Fact]
     public void Lint_entry_point_prints_findings_and_returns_the_exit_code()

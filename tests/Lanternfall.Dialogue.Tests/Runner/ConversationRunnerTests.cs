@@ -57,10 +57,26 @@ public sealed class ConversationRunnerTests : RunnerTestBase
     }
 
     [Fact]
+    public void Sequence_warnings_of_a_line_name_its_conversation_and_entry()
+    {
+        engineJournal.onLine = s => { if (s.DialogueEntry.Id == 1) s.Sequence = "FlyToTheMoon(speaker);SetActive(Nobody);Delay(2"; };
+        ConversationEngine.StartConversation("Gate");
+
+        runner.OnContinue();
+
+        Assert.Equal(
+        [
+            "Conversation Engine: Sequencer: \"Delay(2\" has no closing parenthesis; skipped (conversation 1 \"Gate\", entry 1)",
+            "Conversation Engine: Sequencer: unknown command FlyToTheMoon(speaker); skipped (conversation 1 \"Gate\", entry 1)",
+            "Conversation Engine: Sequencer: SetActive(Nobody): cannot find the object Nobody (conversation 1 \"Gate\", entry 1)",
+        ], Logs.TextsAt(LogLevel.Warning));
+    }
+
+    [Fact]
     public void Timed_commands_run_a_custom_command_and_continue_the_line_by_themselves()
     {
         var knocks = new List<string>();
-        SequencerCommands.Register("Knock", () => new KnockCommand(knocks));
+        SequencerCommands.Register("Knock", "knocks", () => new KnockCommand(knocks), SequencerArgument.Text("how"));
         ConversationEngine.StartConversation("Gate");
         runner.OnContinue();
         runner.OnResponseChosen(runner.CurrentResponses[0]);

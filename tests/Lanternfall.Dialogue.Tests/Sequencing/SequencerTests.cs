@@ -22,7 +22,7 @@ public sealed class SequencerTests : TestBase
     public SequencerTests()
     {
         ProbeCommand.Journal.Clear();
-        SequencerCommands.Register<ProbeCommand>("Probe");
+        SequencerCommands.Register<ProbeCommand>("Probe", "notes its life", SequencerArgument.Text("name"), SequencerArgument.Number("seconds").Optional());
         var catalog = new SceneCatalog().Register("Stage", _ =>
         {
             camera = new SceneObject("Main Camera");

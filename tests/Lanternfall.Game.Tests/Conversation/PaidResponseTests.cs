@@ -50,11 +50,11 @@ public class PaidResponseTests : ConversationTestBase
         confirmation = new ConsumableConfirmation(wallet, ConfirmView);
         confirmation.Attach();
 
-        var ui = new SceneObject("Dialogue Interface", engine, isInterface: true).AddComponent<StandardDialogueInterface>();
+        var ui = new SceneObject("Dialogue View", engine, isInterface: true).AddComponent<DialogueView>();
         menu = new SceneObject("Response Menu", ui.SceneObject, isInterface: true).AddComponent<IAPUIMenuPanel>();
         ui.responseMenu = menu;
         menu.buttonTemplate = BuildButtonTemplate(menu.SceneObject, withPaidButton: true);
-        engine.GetComponent<Dialogue.Runner.ConversationRunner>()!.dialogueInterface = ui;
+        engine.GetComponent<Dialogue.Runner.ConversationRunner>()!.dialogueView = ui;
     }
 
     private static SceneObject BuildButtonTemplate(SceneObject parent, bool withPaidButton)
@@ -75,7 +75,7 @@ public class PaidResponseTests : ConversationTestBase
         }
         else
         {
-            template.AddComponent<StandardResponseButton>().button = button;
+            template.AddComponent<ResponseButton>().button = button;
         }
 
         template.SetActive(false);
@@ -86,7 +86,7 @@ public class PaidResponseTests : ConversationTestBase
 
     private IAPUIResponseButton Right => (IAPUIResponseButton)menu.Buttons[1];
 
-    private void Tap(StandardResponseButton button) => button.button!.Press();
+    private void Tap(ResponseButton button) => button.button!.Press();
 
     [Fact]
     public void A_locked_paid_response_is_bought_then_chosen_with_a_second_tap()

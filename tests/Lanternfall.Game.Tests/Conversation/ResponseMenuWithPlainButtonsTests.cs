@@ -32,15 +32,15 @@ public class ResponseMenuWithPlainButtonsTests : ConversationTestBase
         };
         controllers.AddComponent<PlayerDataController>();
 
-        var ui = new SceneObject("Dialogue Interface", engine, isInterface: true).AddComponent<StandardDialogueInterface>();
+        var ui = new SceneObject("Dialogue View", engine, isInterface: true).AddComponent<DialogueView>();
         menu = new SceneObject("Response Menu", ui.SceneObject, isInterface: true).AddComponent<IAPUIMenuPanel>();
         ui.responseMenu = menu;
         var template = new SceneObject("Response Button", menu.SceneObject, isInterface: true);
         template.AddComponent<Image>();
-        template.AddComponent<StandardResponseButton>().button = template.AddComponent<Button>();
+        template.AddComponent<ResponseButton>().button = template.AddComponent<Button>();
         template.SetActive(false);
         menu.buttonTemplate = template;
-        engine.GetComponent<ConversationRunner>()!.dialogueInterface = ui;
+        engine.GetComponent<ConversationRunner>()!.dialogueView = ui;
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class VoiceOverTests : ConversationTestBase
             engine.AddComponent<DialogueSequenceTrigger>();
         })
     {
-        SequencerCommands.Register("AudioWait", () => new Recorder(played));
+        SequencerCommands.Register(SequencerCommands.Find("AudioWait")!, () => new Recorder(played));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Effects;
@@ -54,7 +55,7 @@ public class AudioPlayerTests : TestBase
     }
 
     [Fact]
-    public void MusicAndEffectsUseTheFirstInstancesSourcesInHierarchyOrder()
+    public void MusicAndEffectsUseTheRunsPlayerInHierarchyOrderAndASecondPlayerIsAnError()
     {
         var theme = new AudioClip("theme", 30f, 44100, 2);
         var click = new AudioClip("click", 0.2f, 44100, 1);
@@ -70,6 +71,26 @@ public class AudioPlayerTests : TestBase
         Assert.True(music.IsPlaying);
         Assert.True(effects.IsPlaying);
         Assert.Null(effects.Clip);
+        Assert.Equal(
+            "AudioPlayer: \"Other audio\" is a second audio player; the run plays through \"Audio\"",
+            Assert.Single(Logs.TextsAt(LogLevel.Error)));
+    }
+
+    [Fact]
+    public void A_sound_with_no_player_or_no_clip_is_an_error_logged_once_by_name()
+    {
+        var click = new AudioClip("click", 0.2f, 44100, 1);
+        Component.Destroy(host.World.FindObject("Audio")!);
+        host.Step();
+
+        AudioPlayer.PlaySFX(click);
+        AudioPlayer.PlaySFX(click);
+        AudioPlayer.PlayMusic(null);
+        AudioPlayer.PlayMusic(null);
+
+        Assert.Equal(
+            new[] { "AudioPlayer: no audio player in the scene to play \"click\"", "AudioPlayer: music was asked for without a clip" },
+            Logs.TextsAt(LogLevel.Error));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class LocalizeUITests : TestBase
             localize.textMeshProUGUI = rendererText;
             var greetingObject = new SceneObject("Greeting", canvas, isInterface: true);
             greeting = greetingObject.AddComponent<Text>();
-            var localizeUI = greetingObject.AddComponent<LocalizeUI>();
+            var localizeUI = greetingObject.AddComponent<TextTableLabel>();
             localizeUI.textTable = "Menu";
             localizeUI.fieldName = "GREETING";
         }));

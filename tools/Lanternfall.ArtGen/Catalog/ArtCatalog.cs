@@ -93,6 +93,7 @@ public static class ArtCatalog
         yield return Sprite("items/item_fuse.png", 160, 160, "Item: a glass cartridge fuse with metal caps.", ItemIcons.Fuse);
         yield return Sprite("items/item_matchbox.png", 160, 160, "Item: a red matchbox with one match out.", ItemIcons.Matchbox);
         yield return Sprite("ui/fx_lantern_glow.png", 256, 256, "Additive amber lantern light to lay over stages and flicker by opacity.", UiIcons.LanternGlow);
+        yield return Sprite("ui/app_icon.png", 256, 256, "Launcher icon of the installed game: a lit paper lantern on a night-blue rounded square.", AppIcon.Paint);
     }
 
     private static ArtEntry Screen(string path, string what, Action<Imaging.Canvas> painter) =>

@@ -8,7 +8,7 @@ using Lanternfall.Engine.Scenes;
 namespace Lanternfall.Bench.Dialogue;
 
 /// <summary>
-/// A scene with the conversation engine's object (runner, standard interface) and a conversation
+/// A scene with the conversation engine's object (runner, dialogue view) and a conversation
 /// whose line 1 runs a script, tests four link conditions (three false) and plays a timed sequence,
 /// then leads back to itself.
 /// </summary>
@@ -23,7 +23,7 @@ internal static class RunnerBench
         {
             var engine = new SceneObject("Conversation Engine");
             runner = engine.AddComponent<ConversationRunner>();
-            StandardDialogueInterfaceBuilder.Build(engine, null);
+            DialogueViewBuilder.Build(engine, null);
         }));
         ConversationEngine.SetDatabase(Database());
         host.LoadScene("Bench Conversation");

@@ -4,7 +4,7 @@ using Lanternfall.Engine.Hosting;
 
 namespace Lanternfall.Bench.Dialogue;
 
-/// <summary>A frame while a conversation waits on a line in the standard interface must allocate nothing.</summary>
+/// <summary>A frame while a conversation waits on a line in the dialogue view must allocate nothing.</summary>
 public sealed class RunnerWaitingFrameBenchmark : IBenchmark
 {
     private HeadlessHost? host;

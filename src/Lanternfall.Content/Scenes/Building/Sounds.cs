@@ -14,4 +14,8 @@ public static class Sounds
     public static AudioClip? ChapterIntro => AudioClip.Load("audio/door_creak.wav");
 
     public static AudioClip? Ending => AudioClip.Load("audio/horror_stinger.wav");
+
+    public static AudioClip? Click => AudioClip.Load("audio/ui_click.wav");
+
+    public static AudioClip? CoreClick => AudioClip.Load("audio/ui_confirm.wav");
 }

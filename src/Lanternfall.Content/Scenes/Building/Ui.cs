@@ -62,8 +62,9 @@ public static class Ui
         return text;
     }
 
-    /// <summary>A framed button with a label; its graphic tints under a press.</summary>
-    public static Button Button(SceneObject parent, string name, string label, Vector2 centre, Vector2 size, Color tint, float fontSize = 48f)
+    /// <summary>A framed button with a label; its graphic tints under a press and its click sounds by category.</summary>
+    public static Button Button(SceneObject parent, string name, string label, Vector2 centre, Vector2 size, Color tint, float fontSize = 48f,
+        UIButtonCategory category = UIButtonCategory.Default_normalClick)
     {
         var o = Box(parent, name, centre, size);
         var background = o.AddComponent<Image>();
@@ -77,9 +78,10 @@ public static class Ui
         Block(o, "Accent", new Vector2(0f, (size.Y / 2f) - 3f), new Vector2(size.X - 24f, 4f), Palette.Amber.WithAlpha(0.85f));
         var text = Label(o, "Label", label, Vector2.Zero, size - new Vector2(40f, 10f), fontSize, Palette.Bone);
         _ = text;
-        var button = o.AddComponent<Button>();
+        var button = o.AddComponent<AdvancedButton>();
         button.TargetGraphic = background;
         button.Colors = Palette.TapFeedback;
+        o.AddComponent<UIButtonClickEffect>().category = category;
         return button;
     }
 

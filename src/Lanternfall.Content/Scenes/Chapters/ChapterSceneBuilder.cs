@@ -52,7 +52,7 @@ public static class ChapterSceneBuilder
         var responses = data.AddComponent<DialogueResponseRecordController>();
         responses.dialogueResponseDataReference = GameData.DialogueResponses;
         data.AddComponent<IAPDialogueResponseController>().iAPDialogueResponseDataReference = GameData.IAPDialogueResponses;
-        var dialogue = StandardDialogueInterfaceBuilder.Build<IAPUIMenuPanel, IAPUIResponseButton>(engine, new FontAsset(Ui.FontPath));
+        var dialogue = DialogueViewBuilder.Build<IAPUIMenuPanel, IAPUIResponseButton>(engine, new FontAsset(Ui.FontPath));
         var responseButton = dialogue.responseMenu!.buttonTemplate!.GetComponent<IAPUIResponseButton>()!;
         responseButton.visitedColor = VisitedResponseColor;
         responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96, 32);

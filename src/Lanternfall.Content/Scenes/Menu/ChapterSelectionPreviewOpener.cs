@@ -1,5 +1,6 @@
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Selection;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Menu;
 
@@ -21,7 +22,7 @@ public sealed class ChapterSelectionPreviewOpener : Component
 
         if (frames == 1)
         {
-            view.SceneObject.SetActive(true);
+            view.SceneObject.GetComponent<UIMenuActive>()!.Show(true);
         }
         else if (frames == 3)
         {

@@ -6,6 +6,7 @@ using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Menu;
 
@@ -31,7 +32,8 @@ public static class ChapterSelectionScreen
     // Space from the top of the scrolling area to the first node's centre.
     private const float FirstNodeOffset = 72f;
 
-    public static SceneObject Build(ChapterSelectionController controller, ChapterRecordDataReference chapterRecord)
+    /// <summary>The screen as a menu of the stack: <c>Show(true)</c> opens it; its Back button and the back key close it.</summary>
+    public static UIMenuActive Build(ChapterSelectionController controller, ChapterRecordDataReference chapterRecord)
     {
         var screen = Ui.Canvas("Chapter Selection", 40);
         Ui.Backdrop(screen, "Backdrop", "art/backgrounds/bg_main_menu.png", Palette.Night, new Color(0.45f, 0.42f, 0.5f));
@@ -46,7 +48,8 @@ public static class ChapterSelectionScreen
 
         var back = Ui.Button(screen, "Back", ContentTexts.Get(ContentTexts.MenuStrings, "BACK"),
             new Vector2(0f, -840f), new Vector2(420f, 120f), Palette.Slate, 48f);
-        back.onClick.AddCall(screen, nameof(SceneObject.SetActive), false);
+        var menu = screen.AddComponent<UIMenuActive>();
+        menu.backButton = back;
 
         var view = screen.AddComponent<ChapterSelectionView>();
         view.chapterSelectionController = controller;
@@ -70,7 +73,7 @@ public static class ChapterSelectionScreen
         dlcTab.onClick.AddCall(view, nameof(ChapterSelectionView.ShowDLCGraphView));
 
         screen.SetActive(false);
-        return screen;
+        return menu;
     }
 
     private static Button Tab(SceneObject screen, string name, string label, Vector2 centre)

@@ -10,6 +10,7 @@ using Lanternfall.Game.Core;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
 using Lanternfall.Game.Selection;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Menu;
 
@@ -53,23 +54,27 @@ public static class MainMenuScene
         resume.onClick.AddCall(selection, nameof(ChapterSelectionController.SelectLatestChapter));
         var chapters = Ui.Button(canvas, "Chapters", ContentTexts.Get(ContentTexts.MenuStrings, "CHAPTERS"),
             new Vector2(0f, -580f), new Vector2(620f, 150f), Palette.Slate, 56f);
-        chapters.onClick.AddCall(ChapterSelectionScreen.Build(selection, GameData.ChapterRecord), nameof(SceneObject.SetActive), true);
+        chapters.onClick.AddCall(ChapterSelectionScreen.Build(selection, GameData.ChapterRecord), nameof(UIView.Show), true);
         var exit = Ui.Button(canvas, "Exit", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT"),
             new Vector2(0f, -770f), new Vector2(420f, 110f), new Color(0.16f, 0.15f, 0.2f), 44f);
 
-        var prompt = BuildExitPrompt(canvas);
-        exit.onClick.AddCall(prompt, nameof(SceneObject.SetActive), true);
+        // The home screen is the bottom of the menu stack: backing out of it asks before quitting.
+        var prompt = BuildExitPrompt();
+        exit.onClick.AddCall(prompt, nameof(UIView.Show), true);
+        canvas.AddComponent<UIMenu_MainMenu>().backUIOverlay = prompt;
 
         var home = canvas.AddComponent<MainMenuHome>();
         home.chapterRecordDataReference = GameData.ChapterRecord;
         home.continueControl = resume.SceneObject;
     }
 
-    private static SceneObject BuildExitPrompt(SceneObject canvas)
+    private static UIOverlayActive BuildExitPrompt()
     {
         var prompt = Ui.Canvas("Exit Prompt", 90);
         var veil = Ui.Fill(prompt, "Veil").AddComponent<Lanternfall.Engine.Interface.Image>();
         veil.Color = Palette.Veil;
+        var veilButton = veil.SceneObject.AddComponent<Lanternfall.Engine.Interface.Button>();
+        veilButton.Transition = Lanternfall.Engine.Interface.SelectableTransition.None;
         var panel = Ui.Block(prompt, "Panel", new Vector2(0f, 0f), new Vector2(860f, 520f), Palette.Dusk);
         panel.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
         panel.Type = Lanternfall.Engine.Interface.ImageType.Sliced;
@@ -80,9 +85,10 @@ public static class MainMenuScene
             new Vector2(190f, -110f), new Vector2(320f, 120f), Palette.Slate, 48f);
         var quitter = prompt.AddComponent<ExitGameBehaviour>();
         leave.onClick.AddCall(quitter, nameof(ExitGameBehaviour.QuitGame));
-        stay.onClick.AddCall(prompt, nameof(SceneObject.SetActive), false);
-        _ = canvas;
+        var overlay = prompt.AddComponent<UIOverlayActive>();
+        overlay.cancelButton = stay;
+        overlay.backgroundCancelButton = veilButton;
         prompt.SetActive(false);
-        return prompt;
+        return overlay;
     }
 }

@@ -33,7 +33,7 @@ internal static class AudioCommands
     {
         if (Sequencer.ReportWarnings)
         {
-            Engine.Logging.Log.Warning($"{Sequencer.LogPrefix}: Sequencer: {command.Name}({string.Join(", ", command.Parameters)}): {problem}");
+            Engine.Logging.Log.Warning($"{Sequencer.LogPrefix}: Sequencer: {command.Name}({string.Join(", ", command.Parameters)}): {problem}{Sequencer.Where(command.Origin)}");
         }
     }
 }

@@ -7,7 +7,7 @@ using Lanternfall.Engine.Objects;
 namespace Lanternfall.Dialogue.Interface;
 
 /// <summary>Shows a text-table field in the current language in a text, when enabled and whenever asked.</summary>
-public class LocalizeUI : Component
+public class TextTableLabel : Component
 {
     /// <summary>Name of the text table in the library.</summary>
     public string textTable = string.Empty;
@@ -33,7 +33,7 @@ public class LocalizeUI : Component
         var table = TextTableLibrary.Get(textTable);
         if (table is null)
         {
-            Log.Warning($"Localize UI: text table \"{textTable}\" not found for {SceneObject.Name}");
+            Log.Warning($"Text table label: text table \"{textTable}\" not found for {SceneObject.Name}");
             return;
         }
 

@@ -7,7 +7,7 @@ namespace Lanternfall.Dialogue.Interface;
 /// runner it was opened with: <see cref="ConversationRunner.OnContinue"/> and
 /// <see cref="ConversationRunner.OnResponseChosen"/>.
 /// </summary>
-public interface IDialogueInterface
+public interface IDialogueView
 {
     void Open(ConversationRunner runner);
 

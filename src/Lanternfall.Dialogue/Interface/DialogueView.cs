@@ -4,17 +4,17 @@ using Lanternfall.Engine.Objects;
 namespace Lanternfall.Dialogue.Interface;
 
 /// <summary>
-/// The standard dialogue interface: a subtitle panel for lines, a response menu for choices and an alert panel.
+/// The dialogue view: a subtitle panel for lines, a response menu for choices and an alert panel.
 /// Taps on them go back to the runner that opened it.
 /// </summary>
-public class StandardDialogueInterface : Component, IDialogueInterface, IResponseTarget
+public class DialogueView : Component, IDialogueView, IResponseTarget
 {
-    public StandardSubtitlePanel? subtitlePanel;
+    public SubtitlePanel? subtitlePanel;
 
-    public StandardResponseMenuPanel? responseMenu;
+    public ResponseMenu? responseMenu;
 
     /// <summary>Shows the conversation engine's alerts, in or out of conversations.</summary>
-    public StandardAlertPanel? alertPanel;
+    public AlertPanel? alertPanel;
 
     private ConversationRunner? runner;
 

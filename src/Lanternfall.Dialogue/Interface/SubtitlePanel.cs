@@ -5,7 +5,7 @@ using Lanternfall.Engine.Objects;
 namespace Lanternfall.Dialogue.Interface;
 
 /// <summary>The subtitle panel: the speaker's name, the line and a continue control.</summary>
-public class StandardSubtitlePanel : Component
+public class SubtitlePanel : Component
 {
     public Text? portraitName;
 

@@ -7,9 +7,9 @@ namespace Lanternfall.Dialogue.Interface;
 /// The response menu: one button per response, made from a template and reused. The creation
 /// step, making a button and setting one up for a response are the points games extend.
 /// </summary>
-public class StandardResponseMenuPanel : Component
+public class ResponseMenu : Component
 {
-    /// <summary>An inactive object carrying a <see cref="StandardResponseButton"/>, copied for each response.</summary>
+    /// <summary>An inactive object carrying a <see cref="ResponseButton"/>, copied for each response.</summary>
     public SceneObject? buttonTemplate;
 
     /// <summary>Where the buttons go (usually an object with a vertical layout group); this object when unset.</summary>
@@ -18,12 +18,12 @@ public class StandardResponseMenuPanel : Component
     /// <summary>The object shown while the menu is open; this object when unset.</summary>
     public SceneObject? panel;
 
-    protected readonly List<StandardResponseButton> buttons = new();
+    protected readonly List<ResponseButton> buttons = new();
 
     public bool IsOpen { get; private set; }
 
     /// <summary>The buttons in use for the open menu, in response order.</summary>
-    public IReadOnlyList<StandardResponseButton> Buttons => buttons;
+    public IReadOnlyList<ResponseButton> Buttons => buttons;
 
     public int VisibleButtonCount { get; private set; }
 
@@ -70,7 +70,7 @@ public class StandardResponseMenuPanel : Component
     }
 
     /// <summary>Makes a new button for the menu (a copy of the template under the container).</summary>
-    protected virtual StandardResponseButton? CreateResponseButton()
+    protected virtual ResponseButton? CreateResponseButton()
     {
         if (buttonTemplate is null)
         {
@@ -79,10 +79,10 @@ public class StandardResponseMenuPanel : Component
 
         var copy = Instantiate(buttonTemplate, buttonContainer ?? SceneObject);
         copy.Name = buttonTemplate.Name + " " + (buttons.Count + 1);
-        return copy.GetComponent<StandardResponseButton>();
+        return copy.GetComponent<ResponseButton>();
     }
 
     /// <summary>Sets a button up for one response; <paramref name="buttonNumber"/> counts from 0.</summary>
-    protected virtual void SetResponseButton(StandardResponseButton button, Response response, IResponseTarget target, int buttonNumber) =>
+    protected virtual void SetResponseButton(ResponseButton button, Response response, IResponseTarget target, int buttonNumber) =>
         button.SetResponse(response, target);
 }

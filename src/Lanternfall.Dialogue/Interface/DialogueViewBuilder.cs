@@ -7,12 +7,12 @@ using Lanternfall.Engine.Objects;
 namespace Lanternfall.Dialogue.Interface;
 
 /// <summary>
-/// Builds the standard dialogue interface with the interface kit: a dark panel at the bottom of the
+/// Builds the dialogue view with the interface kit: a dark panel at the bottom of the
 /// 1080×1920 reference screen for lines, and the response buttons above it while the line being
 /// answered stays below them.
 /// Pressed controls light up in lantern amber so every tap shows.
 /// </summary>
-public static class StandardDialogueInterfaceBuilder
+public static class DialogueViewBuilder
 {
     public static readonly Color PanelColor = new(0.13f, 0.11f, 0.13f, 0.94f);
     public static readonly Color ButtonColor = new(0.2f, 0.16f, 0.13f, 0.96f);
@@ -34,27 +34,27 @@ public static class StandardDialogueInterfaceBuilder
         0.06f);
 
     /// <summary>Builds the interface under <paramref name="parent"/> and returns its root component.</summary>
-    public static StandardDialogueInterface Build(SceneObject parent, FontAsset? font, int sortOrder = 50) =>
-        Build<StandardResponseMenuPanel, StandardResponseButton>(parent, font, sortOrder);
+    public static DialogueView Build(SceneObject parent, FontAsset? font, int sortOrder = 50) =>
+        Build<ResponseMenu, ResponseButton>(parent, font, sortOrder);
 
     /// <summary>Builds the interface with game-specific response menu and button components.</summary>
-    public static StandardDialogueInterface Build<TMenu, TButton>(SceneObject parent, FontAsset? font, int sortOrder = 50)
-        where TMenu : StandardResponseMenuPanel, new()
-        where TButton : StandardResponseButton, new()
+    public static DialogueView Build<TMenu, TButton>(SceneObject parent, FontAsset? font, int sortOrder = 50)
+        where TMenu : ResponseMenu, new()
+        where TButton : ResponseButton, new()
     {
-        var root = new SceneObject("Dialogue Interface", parent, isInterface: true);
+        var root = new SceneObject("Dialogue View", parent, isInterface: true);
         root.RectTransform!.StretchToParent();
         root.AddComponent<Canvas>().SortOrder = sortOrder;
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
 
-        var ui = root.AddComponent<StandardDialogueInterface>();
+        var ui = root.AddComponent<DialogueView>();
         ui.subtitlePanel = BuildSubtitlePanel(root, font);
         ui.responseMenu = BuildResponseMenu<TMenu, TButton>(root, font);
         ui.alertPanel = BuildAlertPanel(root, font);
         return ui;
     }
 
-    private static StandardAlertPanel BuildAlertPanel(SceneObject root, FontAsset? font)
+    private static AlertPanel BuildAlertPanel(SceneObject root, FontAsset? font)
     {
         var holder = new SceneObject("Alerts", root, isInterface: true);
         holder.RectTransform!.StretchToParent();
@@ -74,14 +74,14 @@ public static class StandardDialogueInterfaceBuilder
         text.RectTransform.StretchToParent();
         text.RectTransform.SizeDelta = new Vector2(-60f, -20f);
 
-        var alerts = holder.AddComponent<StandardAlertPanel>();
+        var alerts = holder.AddComponent<AlertPanel>();
         alerts.alertText = text;
         alerts.panel = panel;
         panel.SetActive(false);
         return alerts;
     }
 
-    private static StandardSubtitlePanel BuildSubtitlePanel(SceneObject root, FontAsset? font)
+    private static SubtitlePanel BuildSubtitlePanel(SceneObject root, FontAsset? font)
     {
         var panel = new SceneObject("Subtitle Panel", root, isInterface: true);
         BottomBand(panel.RectTransform!, PanelHeight);
@@ -120,7 +120,7 @@ public static class StandardDialogueInterfaceBuilder
         mark.Color = AccentColor;
         mark.RaycastTarget = false;
 
-        var subtitle = panel.AddComponent<StandardSubtitlePanel>();
+        var subtitle = panel.AddComponent<SubtitlePanel>();
         subtitle.portraitName = name;
         subtitle.subtitleText = body;
         subtitle.continueButton = button;
@@ -130,8 +130,8 @@ public static class StandardDialogueInterfaceBuilder
     }
 
     private static TMenu BuildResponseMenu<TMenu, TButton>(SceneObject root, FontAsset? font)
-        where TMenu : StandardResponseMenuPanel, new()
-        where TButton : StandardResponseButton, new()
+        where TMenu : ResponseMenu, new()
+        where TButton : ResponseButton, new()
     {
         var panel = new SceneObject("Response Menu", root, isInterface: true);
         var rect = panel.RectTransform!;

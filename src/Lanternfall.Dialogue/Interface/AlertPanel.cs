@@ -8,7 +8,7 @@ namespace Lanternfall.Dialogue.Interface;
 /// Shows the conversation engine's alerts: the text stays up for the alert's duration (real time,
 /// so it also counts down while the game is paused), then the alert is taken down.
 /// </summary>
-public class StandardAlertPanel : Component
+public class AlertPanel : Component
 {
     public Text? alertText;
 

@@ -9,7 +9,7 @@ namespace Lanternfall.Dialogue.Interface;
 /// One button of the response menu: it shows a response and, when clicked, sends the response
 /// to its target. Games extend the click and the look by overriding.
 /// </summary>
-public class StandardResponseButton : Component
+public class ResponseButton : Component
 {
     public Button? button;
 

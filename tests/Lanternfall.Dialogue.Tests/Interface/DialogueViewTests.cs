@@ -8,12 +8,12 @@ using Lanternfall.Engine.Objects;
 
 namespace Lanternfall.Dialogue.Tests.Interface;
 
-public sealed class StandardDialogueInterfaceTests : RunnerTestBase
+public sealed class DialogueViewTests : RunnerTestBase
 {
-    private static StandardDialogueInterface ui = null!;
+    private static DialogueView ui = null!;
 
-    public StandardDialogueInterfaceTests()
-        : base(engine => ui = StandardDialogueInterfaceBuilder.Build(engine, null))
+    public DialogueViewTests()
+        : base(engine => ui = DialogueViewBuilder.Build(engine, null))
     {
     }
 
