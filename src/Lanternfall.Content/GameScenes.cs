@@ -1,4 +1,5 @@
 using Lanternfall.Content.Scenes;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Content.Scenes.Results;
@@ -36,6 +37,12 @@ public static class GameScenes
             .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
-            .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc);
+            .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)
+            .Register(ExplorationSampleScene.Name, ExplorationSampleScene.Compose)
+            .Register(ExplorationSampleScene.HighlightName, ExplorationSampleScene.ComposeHighlight)
+            .Register(ExplorationSampleScene.CraftName, ExplorationSampleScene.ComposeCraft)
+            .Register(ExplorationSampleScene.CloseUpName, ExplorationSampleScene.ComposeCloseUp)
+            .Register(ExplorationSampleScene.MoveName, ExplorationSampleScene.ComposeMove)
+            .Register(ExplorationSampleScene.CraftedName, ExplorationSampleScene.ComposeCrafted);
     }
 }

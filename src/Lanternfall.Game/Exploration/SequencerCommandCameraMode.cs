@@ -8,7 +8,9 @@ public sealed class SequencerCommandCameraMode : SequencerCommand
 {
     public const string CommandName = "CameraMode";
 
-    public static void Register() => SequencerCommands.Register<SequencerCommandCameraMode>(CommandName);
+    public static void Register() => SequencerCommands.Register<SequencerCommandCameraMode>(CommandName,
+        "switches the chapter camera to 2D or 3D (2D when no mode is given)",
+        SequencerArgument.Choice("mode", nameof(CameraModeController.State.Mode2D), nameof(CameraModeController.State.Mode3D)).Optional());
 
     protected override void OnStart()
     {

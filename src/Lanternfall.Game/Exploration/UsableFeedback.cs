@@ -20,7 +20,7 @@ public class UsableFeedback : Component
 
     public SpriteRenderer? glint;
 
-    public float glintAlpha = 0.55f;
+    public float glintAlpha = 0.9f;
 
     private Usable? usable;
     private float flashLeft;

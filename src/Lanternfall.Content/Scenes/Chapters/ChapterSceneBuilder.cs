@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Assets;
@@ -28,22 +29,18 @@ public static class ChapterSceneBuilder
     /// <summary>A response already chosen once, in this or an earlier run, shows dimmer.</summary>
     public static readonly Color VisitedResponseColor = new(0.13f, 0.13f, 0.15f, 0.96f);
 
-    public static void Compose(string openingConversation, IReadOnlyList<ChapterStageArt> stages)
+    public static void Compose(string openingConversation, IReadOnlyList<StageSpec> stages)
     {
         ContentTexts.EnsureLoaded();
-
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 5f;
-        camera.ClearColor = Palette.Night;
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
 
         var data = new SceneObject("Game Data");
         GameData.AssignTo(data.AddComponent<GameDataController>());
         data.AddComponent<ChapterRecordController>().chapterRecord = GameData.ChapterRecord;
         new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
 
-        BuildStages(stages);
+        // The stages are explored: tappable objects, items, the bar, moves between stages and camera modes.
+        ExplorationBuilder.Build(stages);
+        InventoryInterfaceBuilder.Build();
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -116,19 +113,6 @@ public static class ChapterSceneBuilder
         jade.PreserveAspect = true;
         price.SetActive(false);
         responseButton.priceLabel = amount;
-    }
-
-    private static void BuildStages(IReadOnlyList<ChapterStageArt> stages)
-    {
-        var canvas = Ui.Canvas("Stage Canvas", 0);
-        for (var i = 0; i < stages.Count; i++)
-        {
-            var stage = Ui.Backdrop(canvas, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
-
-            // A soft vignette keeps the lower third dark for the subtitles.
-            Ui.Block(stage, "Vignette", new Vector2(0f, -700f), new Vector2(1080f, 560f), new Color(0f, 0f, 0f, 0.45f));
-            stage.SetActive(i == 0);
-        }
     }
 
     private static SceneObject BuildTitleCard(SceneObject canvas)

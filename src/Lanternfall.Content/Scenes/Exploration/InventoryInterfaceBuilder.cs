@@ -21,11 +21,13 @@ public static class InventoryInterfaceBuilder
     public const string CraftButtonName = "Craft Button";
     public const string PanelName = "Inventory Panel";
     public const string FocusCloseName = "Close Up Close";
-    public const float SlotSize = 132f;
+    public const float SlotSize = 120f;
     public const float SlotGap = 10f;
 
-    public static readonly Color SelectedSlotColor = new(1f, 0.78f, 0.4f, 1f);
-    public static readonly Color CraftOffColor = new(0.55f, 0.52f, 0.5f, 1f);
+    // The slot picture is the lit one; a slot that is not selected dims it.
+    public static readonly Color SelectedSlotColor = Color.White;
+    public static readonly Color PlainSlotColor = new(0.42f, 0.38f, 0.38f, 1f);
+    public static readonly Color CraftOffColor = new(0.72f, 0.66f, 0.62f, 1f);
 
     public static InventoryController Build()
     {
@@ -54,6 +56,7 @@ public static class InventoryInterfaceBuilder
         animator.Controller = ShowHideAnimation.For(60f);
         var behaviour = panel.AddComponent<InventoryPanelBehaviour>();
         behaviour.animator = animator;
+        panel.AddComponent<InventoryPanelReturn>().panel = behaviour;
 
         var body = Ui.Fill(panel, ShowHideAnimation.Body);
         body.AddComponent<CanvasGroup>();
@@ -69,13 +72,13 @@ public static class InventoryInterfaceBuilder
         view.craftNoticeTextTable = TextTableLibrary.Get(CraftNoticeTable)
             ?? throw new InvalidOperationException($"Inventory: the text table \"{CraftNoticeTable}\" is missing from content/text");
 
-        var left = -520f + 36f + (SlotSize / 2f);
+        var left = -520f + 30f + (SlotSize / 2f);
         for (var i = 0; i < InventoryController.inventoryItemMax; i++)
         {
             view.inventoryItemViews.Add(BuildSlot(body, i, new Vector2(left + (i * (SlotSize + SlotGap)), 0f)));
         }
 
-        var craft = Ui.Button(body, CraftButtonName, ContentTexts.Get(CraftNoticeTable, "CRAFT_BUTTON"), new Vector2(390f, 0f), new Vector2(180f, SlotSize), Palette.Lacquer, 40f);
+        var craft = Ui.Button(body, CraftButtonName, ContentTexts.Get(CraftNoticeTable, "CRAFT_BUTTON"), new Vector2(395f, 0f), new Vector2(200f, SlotSize), Palette.Lacquer, 40f);
         view.toggleCraftingButton = craft;
         view.craftLabelText = craft.SceneObject.GetComponentInChildren<Text>();
         view.craftNoticeBehaviour = BuildCraftNotice(panel);
@@ -86,8 +89,8 @@ public static class InventoryInterfaceBuilder
     {
         var slot = Ui.Box(parent, "Slot " + (index + 1), centre, new Vector2(SlotSize, SlotSize));
         var frame = slot.AddComponent<Image>();
-        frame.Sprite = Ui.Art("art/ui/inventory_slot.png", 160, 160, 36);
-        frame.Type = ImageType.Sliced;
+        frame.Sprite = Ui.Art("art/ui/inventory_slot_selected.png", 160, 160);
+        frame.Color = PlainSlotColor;
         var button = slot.AddComponent<Button>();
         button.TargetGraphic = frame;
         button.Colors = Palette.TapFeedback;
@@ -101,6 +104,7 @@ public static class InventoryInterfaceBuilder
         view.button = button;
         view.itemImage = icon;
         view.selectedColor = SelectedSlotColor;
+        view.defaultColor = PlainSlotColor;
         button.Interactable = false;
         return view;
     }
