@@ -142,18 +142,22 @@ public static class ExplorationBuilder
             Block(picture, overlay.Name, centre, size, overlay.Color, 2).SceneObject.SetActive(false);
         }
 
-        foreach (var hotspot in spec.Hotspots)
+        // Objects drawn inside bigger ones (the talisman on the shrine doors) must win the tap: the smaller
+        // object is made first, which the 2D point query takes, and stands nearer, which the 3D ray takes.
+        var ordered = spec.Hotspots.OrderBy(h => AreaOf(spec, h).Width * AreaOf(spec, h).Height).ToList();
+        for (var i = 0; i < ordered.Count; i++)
         {
-            BuildHotspot(picture, spec, hotspot, moves);
+            BuildHotspot(picture, spec, ordered[i], moves, -0.02f * (ordered.Count - i));
         }
     }
 
-    private static void BuildHotspot(SceneObject picture, StageSpec stage, HotspotSpec spec, Dictionary<string, SceneObject> moves)
+    private static Rect AreaOf(StageSpec stage, HotspotSpec spec) => spec.Picture.Length > 0 ? spec.Area : StageHotspots.Find(stage.ArtPath, spec.Name);
+
+    private static void BuildHotspot(SceneObject picture, StageSpec stage, HotspotSpec spec, Dictionary<string, SceneObject> moves, float depth)
     {
-        var area = spec.Picture.Length > 0 ? spec.Area : StageHotspots.Find(stage.ArtPath, spec.Name);
-        var (centre, size) = ToLocal(area);
+        var (centre, size) = ToLocal(AreaOf(stage, spec));
         var spot = new SceneObject(spec.Name, picture);
-        spot.Transform.LocalPosition = centre;
+        spot.Transform.LocalPosition = centre with { Z = depth };
         if (spec.Picture.Length > 0)
         {
             var laid = spot.AddComponent<SpriteRenderer>();
