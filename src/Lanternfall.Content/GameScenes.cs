@@ -1,7 +1,10 @@
+using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes;
-using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Chapters;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Menu;
+using Lanternfall.Content.Scenes.Previews;
 using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Content.Scenes.StartUp;
 using Lanternfall.Engine.Scenes;
@@ -10,7 +13,7 @@ using Lanternfall.Game.Core;
 
 namespace Lanternfall.Content;
 
-/// <summary>The scenes of the game in build order; the first one opens when the game starts.</summary>
+/// <summary>The scenes of the game, every chapter of the chapter table among them; the logo scene opens when the game starts.</summary>
 public static class GameScenes
 {
     public const string Logo = "LogoScene";
@@ -19,7 +22,7 @@ public static class GameScenes
     {
         // Content sequences name the game's own commands.
         GameSequencerCommands.RegisterAll();
-        return new SceneCatalog()
+        var catalog = new SceneCatalog()
             .BeforeEachScene(RunServices.Ensure)
             .Register(Logo, LogoSceneComposition.Compose)
             .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
@@ -27,14 +30,13 @@ public static class GameScenes
             .Register(StartUpScenes.StartScreenScene, StartScreenSceneComposition.Compose)
             .Register(MainMenuScene.Name, MainMenuScene.Compose)
             .Register(TimeTunnelScene.Name, TimeTunnelScene.Compose)
-            .Register(CorridorScene.Name, CorridorScene.Compose)
-            .Register(LaundryScene.Name, LaundryScene.Compose)
             .Register(StageClearScene.Name, StageClearScene.Compose)
             .Register(GameOverScene.Name, GameOverScene.Compose)
             .Register(EndingScene.Name, EndingScene.Compose)
             .Register(FinalEndingScene.Name, FinalEndingScene.Compose)
             .Register(PromotionScene.Name, PromotionScene.Compose)
             .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
+            .Register(EffectsCatalogScene.Name, EffectsCatalogScene.Compose)
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
             .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)
@@ -43,6 +45,15 @@ public static class GameScenes
             .Register(ExplorationSampleScene.CraftName, ExplorationSampleScene.ComposeCraft)
             .Register(ExplorationSampleScene.CloseUpName, ExplorationSampleScene.ComposeCloseUp)
             .Register(ExplorationSampleScene.MoveName, ExplorationSampleScene.ComposeMove)
-            .Register(ExplorationSampleScene.CraftedName, ExplorationSampleScene.ComposeCrafted);
+            .Register(ExplorationSampleScene.CraftedName, ExplorationSampleScene.ComposeCrafted)
+            .Register(InterfacePreviewScenes.LuckyDraw, InterfacePreviewScenes.ComposeLuckyDraw)
+            .Register(InterfacePreviewScenes.LuckyDrawPrize, InterfacePreviewScenes.ComposeLuckyDrawPrize)
+            .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint);
+        foreach (var chapter in ChapterTable.Written)
+        {
+            catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));
+        }
+
+        return catalog;
     }
 }

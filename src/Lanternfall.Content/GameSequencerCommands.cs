@@ -1,4 +1,5 @@
 using Lanternfall.Game.Conversation;
+using Lanternfall.Game.Effects;
 using Lanternfall.Game.Exploration;
 
 namespace Lanternfall.Content;
@@ -12,6 +13,7 @@ public static class GameSequencerCommands
     public static void RegisterAll()
     {
         SequencerCommandAudioFade.Register();
+        EffectSequencerCommands.Register();
         SequencerCommandCameraMode.Register();
     }
 }

@@ -1,76 +1,61 @@
-using System.Globalization;
+using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Engine.Data;
-using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Content.Data;
 
-/// <summary>The linked node assets of the chapter-selection graphs, one shared set per run.</summary>
+/// <summary>The linked node assets of the chapter-selection graphs, built from the chapter table, one shared set per run.</summary>
 public static class ChapterGraph
 {
-    /// <summary>Where the unwritten side chapter and DLC chapter will live; nothing records them, so their nodes stay locked.</summary>
-    public static readonly ChapterID SidePlaceholder = new(0, 10);
-    public static readonly ChapterID DlcPlaceholder = new(9, 0);
+    /// <summary>The first node of the main story: the main chapters in table order, each with its endings and side chapters.</summary>
+    public static ChapterNodeModel? MainStoryFirstNode() => Chain(ChapterGraphPlace.Main);
 
-    /// <summary>
-    /// The first main node of the main story: chapter 1, then chapter 2 with its ending and death ending, then
-    /// locked placeholders for the rest of round 1 (chapter 3 carrying a side chapter).
-    /// </summary>
-    public static ChapterNodeModel MainStoryFirstNode() => DataAssets.GetOrCreate("ChapterNode_R1_CP01", static () =>
+    public static ChapterNodeModel? DlcFirstNode() => Chain(ChapterGraphPlace.Dlc);
+
+    private static ChapterNodeModel? Chain(ChapterGraphPlace place)
     {
-        ChapterNodeModel? placeholders = null;
-        for (var chapter = 5; chapter >= 2; chapter--)
+        ChapterNodeModel? next = null;
+        foreach (var chapter in ChapterTable.All.Where(c => c.GraphPlace == place).Reverse())
         {
-            placeholders = new ChapterNodeModel
-            {
-                Key = string.Create(CultureInfo.InvariantCulture, $"ChapterNode_R1_CP{chapter + 1:D2}"),
-                nodeType = ChapterNodeModel.ChapterNodeType.Main,
-                chapterID = new ChapterID(0, chapter),
-                nextMainChapter = placeholders,
-            };
+            var node = Node(chapter);
+            node.nextMainChapter = next;
+            next = node;
         }
 
-        placeholders!.sideChapters.Add(new ChapterNodeModel
+        return next;
+    }
+
+    private static ChapterNodeModel Node(ChapterDefinition chapter) => DataAssets.GetOrCreate("ChapterNode_" + chapter.SceneName, () =>
+    {
+        var node = new ChapterNodeModel
         {
-            Key = "ChapterNode_R1_CP11",
-            nodeType = ChapterNodeModel.ChapterNodeType.Side,
-            chapterID = SidePlaceholder,
-        });
-        var laundry = new ChapterNodeModel
-        {
-            Key = "ChapterNode_R1_CP02",
-            nodeType = ChapterNodeModel.ChapterNodeType.Main,
-            chapterID = Round1.Laundry,
-            nextMainChapter = placeholders,
+            Key = "ChapterNode_" + chapter.SceneName,
+            nodeType = chapter.GraphPlace == ChapterGraphPlace.Side ? ChapterNodeModel.ChapterNodeType.Side : ChapterNodeModel.ChapterNodeType.Main,
+            chapterID = chapter.Id,
         };
-        laundry.endingChapters.Add(new ChapterNodeModel
+        foreach (var number in chapter.EndingNumbers)
         {
-            Key = "ChapterNode_R1_CP02_End_01",
-            nodeType = ChapterNodeModel.ChapterNodeType.End,
-            chapterID = Round1.Laundry,
-            nodeID = 0,
-        });
-        laundry.deathEndChapters.Add(new ChapterNodeModel
+            node.endingChapters.Add(EndingNode(chapter, number, death: false));
+        }
+
+        foreach (var number in chapter.DeathEndingNumbers)
         {
-            Key = "ChapterNode_R1_CP02_DeathEnd_01",
-            nodeType = ChapterNodeModel.ChapterNodeType.DeathEnd,
-            chapterID = Round1.Laundry,
-            nodeID = 0,
-        });
-        return new ChapterNodeModel
+            node.deathEndChapters.Add(EndingNode(chapter, number, death: true));
+        }
+
+        foreach (var side in ChapterTable.All.Where(c => c.GraphPlace == ChapterGraphPlace.Side && chapter.Id.Equals(c.SideOf)))
         {
-            Key = "ChapterNode_R1_CP01",
-            nodeType = ChapterNodeModel.ChapterNodeType.Main,
-            chapterID = Round1.Corridor,
-            nextMainChapter = laundry,
-        };
+            node.sideChapters.Add(Node(side));
+        }
+
+        return node;
     });
 
-    /// <summary>No DLC chapter is written yet: the DLC tab shows one locked placeholder.</summary>
-    public static ChapterNodeModel? DlcFirstNode() => DataAssets.GetOrCreate("ChapterNode_R10_CP01", static () => new ChapterNodeModel
+    private static ChapterNodeModel EndingNode(ChapterDefinition chapter, int number, bool death) => new()
     {
-        Key = "ChapterNode_R10_CP01",
-        nodeType = ChapterNodeModel.ChapterNodeType.Main,
-        chapterID = DlcPlaceholder,
-    });
+        Key = "ChapterNode_" + chapter.EndingLocation(number, death),
+        nodeType = death ? ChapterNodeModel.ChapterNodeType.DeathEnd : ChapterNodeModel.ChapterNodeType.End,
+        chapterID = chapter.Id,
+        nodeID = number,
+    };
 }

@@ -1,3 +1,5 @@
+using Lanternfall.Dialogue.Database;
+using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Data;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
@@ -30,13 +32,13 @@ public static class GameData
     public static TrialDataReference Trial => DataAssets.GetOrCreate(TrialKey, static () => new TrialDataReference());
 
     public static ChapterRecordDataReference ChapterRecord =>
-        DataAssets.GetOrCreate(ChapterRecordKey, static () => new ChapterRecordDataReference { data = Round1.CreateChapterRecord() });
+        DataAssets.GetOrCreate(ChapterRecordKey, static () => new ChapterRecordDataReference { data = ChapterTable.CreateChapterRecord() });
 
     public static DialogueResponseDataReference DialogueResponses =>
-        DataAssets.GetOrCreate(DialogueResponseKey, static () => new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(Round1.TrackedResponses()) });
+        DataAssets.GetOrCreate(DialogueResponseKey, static () => new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(AuthoredResponses.Remembered(Database())) });
 
     public static IAPDialogueResponseRecordDataReference IAPDialogueResponses =>
-        DataAssets.GetOrCreate(IAPDialogueResponseKey, static () => new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(Round1.PaidResponses()) });
+        DataAssets.GetOrCreate(IAPDialogueResponseKey, static () => new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(AuthoredResponses.Paid(Database())) });
 
     public static AchievementRecordDataReference Achievements =>
         DataAssets.GetOrCreate(AchievementKey, static () => new AchievementRecordDataReference());
@@ -48,13 +50,13 @@ public static class GameData
         DataAssets.GetOrCreate(GalleryKey, static () => new GalleryRecordDataReference());
 
     /// <summary>The chapters' prices.</summary>
-    public static List<ChapterSelectionModel> ChapterPrices() => Round1.ChapterPrices();
+    public static List<ChapterSelectionModel> ChapterPrices() => ChapterTable.ChapterPrices();
 
     /// <summary>The flow data of every ending conversation.</summary>
-    public static List<ChapterEndingFlowData> EndingFlows() => Round1.EndingFlows();
+    public static List<ChapterEndingFlowData> EndingFlows() => ChapterTable.EndingFlows();
 
     /// <summary>What the ending card shows per chapter.</summary>
-    public static List<ChapterEndingData> EndingCards() => Round1.EndingCards();
+    public static List<ChapterEndingData> EndingCards() => ChapterTable.EndingCards();
 
     /// <summary>Gives a game data controller the eight references.</summary>
     public static GameDataController AssignTo(GameDataController controller)
@@ -69,4 +71,9 @@ public static class GameData
         controller.galleryRecordDataReference = Gallery;
         return controller;
     }
+
+    // The response records list what the dialogue files mark, so they need the database first.
+    private static DialogueDatabase Database() =>
+        ConversationEngine.EnsureDatabase()
+        ?? throw new InvalidOperationException("Game data: the conversation database could not be read, so the remembered and paid responses are unknown");
 }

@@ -1,85 +1,50 @@
-using Lanternfall.Engine.Data;
+using Lanternfall.Content.Data.Chapters;
+using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Engine.Mathematics;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
-using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Content.Data;
 
-/// <summary>Round 1, "Lantern Court": its chapters, prices, ending conversations and ending cards.</summary>
+/// <summary>Round 1, "Lantern Court": its chapters as the chapter table lists them.</summary>
 public static class Round1
 {
-    public static readonly ChapterID Corridor = new(0, 0);
-    public static readonly ChapterID Laundry = new(0, 1);
+    private static readonly ChapterID CorridorId = new(0, 0);
+    private static readonly ChapterID LaundryId = new(0, 1);
 
-    public const int LaundryPrice = 10;
+    /// <summary>Chapter 1, "The Corridor": the third-floor corridor of Lantern Court and its back stairwell.</summary>
+    public static readonly ChapterDefinition Corridor = new(CorridorId)
+    {
+        Stages = Round1Stages.Chapter1,
+        IsOpenFromStart = true,
+        PaysStageClearReward = true,
+        Endings =
+        [
+            new("R1_CP01_End_StageClear", ChapterEndingFlowType.StageClear) { MakesAvailable = [LaundryId] },
+            new("R1_CP01_End_GameOver", ChapterEndingFlowType.GameOver),
+            new("R1_CP01_End_Promotion", ChapterEndingFlowType.PromotionScene) { MakesAvailable = [LaundryId] },
+        ],
+    };
 
-    public const string CorridorStageClear = "R1_CP01_End_StageClear";
-    public const string CorridorGameOver = "R1_CP01_End_GameOver";
-    public const string CorridorPromotion = "R1_CP01_End_Promotion";
-    public const string LaundryEnding = "R1_CP02_End_Lantern";
-    public const string LaundryDeathEnding = "R1_CP02_End_Machine";
+    /// <summary>Chapter 2, "The Laundry Room": the humming machines and the lantern shrine behind them.</summary>
+    public static readonly ChapterDefinition Laundry = new(LaundryId)
+    {
+        Stages = Round1Stages.Chapter2,
+        Price = 10,
+        Endings =
+        [
+            new("R1_CP02_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0 },
+            new("R1_CP02_End_Machine", ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
+        ],
+    };
 
-    /// <summary>The chapters in story order; the first is open from the start.</summary>
-    public static ChapterRecord CreateChapterRecord() => new(
-        new[]
-        {
-            new ChapterRecordModel(Corridor, isAvailable: true, isUnlock: true),
-            new ChapterRecordModel(Laundry),
-        },
-        new[] { new ChapterEndRecordModel(Laundry, 0) },
-        new[] { new ChapterEndRecordModel(Laundry, 0) });
-
-    /// <summary>Every player response of the round (conversation, destination entry): remembered once chosen.</summary>
-    public static IEnumerable<DialogueResponseModel> TrackedResponses() =>
+    /// <summary>Chapters 3 to 6 are not written yet: locked placeholders, chapter 3 carrying a side chapter.</summary>
+    public static readonly IReadOnlyList<ChapterDefinition> Unwritten =
     [
-        new(1101, 4), new(1101, 5),
-        new(1102, 4), new(1102, 5), new(1102, 6), new(1102, 7),
-        new(1201, 4), new(1201, 5),
-        new(1202, 3), new(1202, 4), new(1202, 5),
+        new(new ChapterID(0, 2)),
+        new(new ChapterID(0, 3)),
+        new(new ChapterID(0, 4)),
+        new(new ChapterID(0, 5)),
+        new(new ChapterID(0, 10)) { GraphPlace = ChapterGraphPlace.Side, SideOf = new ChapterID(0, 2) },
     ];
-
-    /// <summary>The stairwell's paid response: the back of Wei's drawing tells how to slip past her.</summary>
-    public const int DrawingResponsePrice = 5;
-
-    /// <summary>The shrine's paid response: the talisman is the building's lease, paid in children.</summary>
-    public const int TalismanResponsePrice = 5;
-
-    /// <summary>Responses bought with jade (conversation, response entry, price).</summary>
-    public static IEnumerable<IAPDialogueResponseModel> PaidResponses() =>
-    [
-        new(1102, 7, DrawingResponsePrice),
-        new(1202, 5, TalismanResponsePrice),
-    ];
-
-    public static List<ChapterSelectionModel> ChapterPrices() =>
-    [
-        DataAssets.GetOrCreate("Price_R1_CP02", static () => new ChapterSelectionModel { chapterID = Laundry, jadeToUnlock = LaundryPrice }),
-    ];
-
-    public static List<ChapterEndingFlowData> EndingFlows() =>
-    [
-        Flow(CorridorStageClear, ChapterEndingFlowType.StageClear, data => data.chapterToUnlock.Add(Laundry)),
-        Flow(CorridorGameOver, ChapterEndingFlowType.GameOver, null),
-        Flow(CorridorPromotion, ChapterEndingFlowType.PromotionScene, data => data.chapterToUnlock.Add(Laundry)),
-        Flow(LaundryEnding, ChapterEndingFlowType.ReachEnding, data => data.chapterEndingToUnlock.Add(new ChapterEndingID(Laundry, 0))),
-        Flow(LaundryDeathEnding, ChapterEndingFlowType.GameOver, data => data.chapterDeathEndingToUnlock.Add(new ChapterEndingID(Laundry, 0))),
-    ];
-
-    public static List<ChapterEndingData> EndingCards() =>
-    [
-        DataAssets.GetOrCreate("EndingCard_R1_CP02", static () => new ChapterEndingData
-        {
-            id = new ChapterSceneID(Laundry.Round, Laundry.Chapter),
-            endingName = "R1_CP02_ENDING_NAME",
-            followUpText = "R1_CP02_ENDING_FOLLOW_UP",
-        }),
-    ];
-
-    private static ChapterEndingFlowData Flow(string conversation, ChapterEndingFlowType type, Action<ChapterEndingFlowData>? opens) =>
-        DataAssets.GetOrCreate("Flow_" + conversation, () =>
-        {
-            var data = new ChapterEndingFlowData { endingConversation = conversation, flowType = type };
-            opens?.Invoke(data);
-            return data;
-        });
 }

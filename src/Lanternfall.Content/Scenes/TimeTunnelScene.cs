@@ -27,6 +27,7 @@ public static class TimeTunnelScene
         camera.ClearColor = Palette.Night;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
+        Sounds.PlaceMusic(null);
 
         var canvas = Ui.Canvas("Tunnel", 0);
         Ui.Shade(canvas, "Ground", Palette.Night);

@@ -8,7 +8,7 @@ public static class CommandLineParser
     public const string Usage =
         "usage: Lanternfall.Desktop [--scene NAME] [--lang CODE] [--data-dir DIR] [--frames N]\n" +
         "                           [--screenshot FILE] [--fixed-step S] [--log FILE] [--headless]\n" +
-        "                           [--bench] [--lint] [--check-screenshot FILE] [--help]";
+        "                           [--bench] [--bench-path] [--lint] [--check-screenshot FILE] [--help]";
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -29,6 +29,7 @@ public static class CommandLineParser
             {
                 case "--headless":
                 case "--bench":
+                case "--bench-path":
                 case "--lint":
                 case "--help":
                 case "-h":
@@ -90,6 +91,10 @@ public static class CommandLineParser
                 break;
             case "--bench":
                 options.Bench = true;
+                break;
+            case "--bench-path":
+                options.Bench = true;
+                options.BenchPath = true;
                 break;
             case "--lint":
                 options.Lint = true;

@@ -23,6 +23,9 @@ public sealed class LaunchOptions
 
     public bool Bench { get; set; }
 
+    /// <summary>Walks the player's first path with queued taps and reports each scene's worst frames (implies <see cref="Bench"/>).</summary>
+    public bool BenchPath { get; set; }
+
     public bool Lint { get; set; }
 
     public bool Help { get; set; }

@@ -11,14 +11,17 @@ namespace Lanternfall.Game.Chapter;
 /// <summary>
 /// Turns an ending conversation that reached its last line into the chapter's end: announces the
 /// ending kind, marks the chapter finished and opens the chapters, endings and death endings its
-/// flow data lists. The announcement saves the game first, so these changes reach the disk at the
-/// next save.
+/// flow data lists, then saves every file, so a kill on the result screen keeps the clear and the unlocks.
 /// </summary>
 public partial class ChapterEndFlowController : Component
 {
     public List<ChapterEndingFlowData> chapterEndingFlowDatas = new();
     public ChapterRecordController? chapterRecordController;
     public TrialDataReference? trialDataReference;
+
+    /// <summary>Writes the save files once the record holds the chapter's end.</summary>
+    [Required]
+    public GameDataController? gameDataController;
 
     private Dictionary<string, ChapterEndingFlowData>? chapterEndingFlowDictionary;
 
@@ -79,6 +82,7 @@ public partial class ChapterEndFlowController : Component
 
         Announce(flowData.FlowType);
         UpdateRecord(flowData);
+        SaveProgress();
     }
 
     protected override void OnEnable() => ChapterConversationEvent.OnConversationEndAtLastLine += OnChapterConversationEnd;
@@ -166,6 +170,18 @@ public partial class ChapterEndFlowController : Component
             LogEndingUnlock(ending);
             OnChapterDeathEndUnlock?.Invoke(new ChapterEndUnlockEventArgs(ending.ChapterID, ending.EndingID));
         }
+    }
+
+    // Listeners still hear the ending first and the unlocks after; only the save waits for both.
+    private void SaveProgress()
+    {
+        if (gameDataController is null)
+        {
+            Log.Error("ChapterEndFlowController: no game data controller; the chapter's end is not saved");
+            return;
+        }
+
+        gameDataController.SaveGameData();
     }
 
     private static void LogEndingUnlock(ChapterEndingID ending) =>

@@ -6,24 +6,19 @@ using Lanternfall.Engine.Tweening;
 namespace Lanternfall.Game.Collections;
 
 /// <summary>
-/// A short fading notice (unlock hints, crafting texts): the text and its backing fade in, hold and
-/// fade out over <see cref="fadeDuration"/>. The sequence is built once and restarted on every show.
+/// A short fading notice: the text fades in over a quarter of its time, holds, and fades out, while its
+/// background dims in and out. The one sequence is built on first use and restarted for every notice.
 /// </summary>
 public class UnlockHintsBehaviour : Component
 {
     public Image? bgImage;
-
     public Text? hintsText;
-
     public Color hintsDefaultColor = Color.White;
-
-    public Color bgDefaultColor = Color.White;
-
+    public Color bgDefaultColor = new(0f, 0f, 0f, 0.8f);
     public float fadeDuration = 2f;
 
-    private Sequence? fadeSequence;
-
-    public bool IsShowing => fadeSequence is { IsPlaying: true };
+    [NonSerialized]
+    public Sequence? fadeSequence;
 
     public void SetHints(string text)
     {
@@ -35,27 +30,28 @@ public class UnlockHintsBehaviour : Component
 
     public void ShowView()
     {
-        if (fadeSequence is not null)
+        if (fadeSequence is { IsAlive: true })
         {
             fadeSequence.Restart();
             return;
         }
 
         var d = fadeDuration;
-        var sequence = World.Tweens.Sequence().KeepAfterCompletion().WithTarget(this);
+        SetAlpha(0f, 0f);
+        var sequence = World.Tweens.Sequence();
         if (hintsText is not null)
         {
-            sequence.Insert(0f, ColorTargetTweens.FadeTo(hintsText, 1f, 0.25f * d));
-            sequence.Insert(0.75f * d, ColorTargetTweens.FadeTo(hintsText, 0f, 0.25f * d));
+            sequence.Insert(0f, ((IColorTarget)hintsText).FadeTo(1f, 0.25f * d));
+            sequence.Insert(0.75f * d, ((IColorTarget)hintsText).FadeTo(0f, 0.25f * d));
         }
 
         if (bgImage is not null)
         {
-            sequence.Insert(0f, ColorTargetTweens.FadeTo(bgImage, 0.8f, 0.25f * d));
-            sequence.Insert(0.75f * d, ColorTargetTweens.FadeTo(bgImage, 0f, 0.25f * d));
+            sequence.Insert(0f, ((IColorTarget)bgImage).FadeTo(0.8f, 0.25f * d));
+            sequence.Insert(0.75f * d, ((IColorTarget)bgImage).FadeTo(0f, 0.25f * d));
         }
 
-        fadeSequence = sequence;
+        fadeSequence = sequence.OnUnscaledTime().KeepAfterCompletion();
     }
 
     public void CompleteAnimation()
@@ -65,7 +61,7 @@ public class UnlockHintsBehaviour : Component
             return;
         }
 
-        fadeSequence.JumpTo(fadeSequence.Duration);
+        fadeSequence.Complete();
         if (hintsText is not null)
         {
             hintsText.Color = hintsDefaultColor;
@@ -77,5 +73,19 @@ public class UnlockHintsBehaviour : Component
         }
     }
 
-    protected override void OnDestroy() => fadeSequence?.Kill();
+    // Hidden until the first notice.
+    protected override void OnCreate() => SetAlpha(0f, 0f);
+
+    private void SetAlpha(float text, float background)
+    {
+        if (hintsText is not null)
+        {
+            hintsText.Color = hintsDefaultColor.WithAlpha(text);
+        }
+
+        if (bgImage is not null)
+        {
+            bgImage.Color = bgDefaultColor.WithAlpha(background);
+        }
+    }
 }

@@ -72,6 +72,13 @@ public sealed class ChapterRecord
     public bool isChapterDeathEndUnlock(ChapterID chapterID, int endID) =>
         GetChapterDeathEndRecordModel(chapterID, endID)?.IsUnlock ?? false;
 
+    /// <summary>True when the record holds the chapter; asks without the warning of a failed lookup.</summary>
+    public bool HasChapter(ChapterID chapterID)
+    {
+        chapterRecordModelDictionary ??= BuildChapterMap();
+        return chapterRecordModelDictionary.ContainsKey(chapterID);
+    }
+
     public ChapterRecordModel? GetRecordModel(ChapterID chapterID)
     {
         chapterRecordModelDictionary ??= BuildChapterMap();

@@ -93,10 +93,6 @@ public class GameDataController : Component
         isDataLoaded = true;
     }
 
-    protected override void OnEnable() => ChapterFlowController.ChapterEnd += SaveGameData;
-
-    protected override void OnDisable() => ChapterFlowController.ChapterEnd -= SaveGameData;
-
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)

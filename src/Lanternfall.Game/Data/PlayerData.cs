@@ -94,7 +94,7 @@ public sealed class PlayerData
     public void ResetPlayerData()
     {
         jadeQuantity = 0;
-        lastDrawDateTime = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
+        lastDrawDateTime = LastDrawDateText.Write(DateTime.MinValue);
         drawQuota = maxDrawQuota;
     }
 

@@ -30,6 +30,19 @@ public partial class PlayerDataController : Component
 
     public static void TryRemoveJade(int quantity, Action? successAction, bool isSkipConfirm)
     {
+        // Nothing to pay opens at once, with no confirmation; a negative price would pay the player.
+        if (quantity <= 0)
+        {
+            if (quantity < 0)
+            {
+                Log.Error($"PlayerDataController: a price of {quantity} jade is refused");
+                return;
+            }
+
+            successAction?.Invoke();
+            return;
+        }
+
         var args = new ConsumableUseEventArgs(ConsumableProductType.JADE, quantity, successAction)
         {
             IsSkipConfirm = isSkipConfirm,

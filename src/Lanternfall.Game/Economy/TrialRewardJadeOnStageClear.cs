@@ -18,6 +18,10 @@ public class TrialRewardJadeOnStageClear : Component
     public UIOverlay? rewardUIOverlay;
     public AudioClip? rewardSFX;
 
+    /// <summary>Saves once the jade is paid, so the reward is on disk while its notice shows.</summary>
+    [Required]
+    public GameDataController? gameDataController;
+
     private PlayerDataController? playerDataController;
 
     public void RewardJade()
@@ -37,6 +41,15 @@ public class TrialRewardJadeOnStageClear : Component
         }
 
         trialRecord.AddRewardedChapter(chapter);
+        if (gameDataController is null)
+        {
+            Log.Error($"Trial Reward: no game data controller; the reward for chapter {chapter} is not saved yet");
+        }
+        else
+        {
+            gameDataController.SaveGameData();
+        }
+
         rewardUIOverlay?.Show(true);
         AudioPlayer.PlaySFX(rewardSFX);
     }

@@ -1,6 +1,8 @@
+using System.Collections;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Routines;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Statics;
 
@@ -24,6 +26,9 @@ public class AudioPlayer : Component
 
     [NonSerialized]
     public AudioMixerController? audioMixerController;
+
+    private RoutineHandle musicFade = RoutineHandle.None;
+    private string? musicTarget;
 
     static AudioPlayer()
     {
@@ -80,6 +85,58 @@ public class AudioPlayer : Component
         source.Play();
         Destroy(holder, clip.Length);
         return source;
+    }
+
+    /// <summary>
+    /// Fades the music over to a looping clip (null: to silence) on real time, half the time out and half in.
+    /// The clip already playing, or already faded to, goes on untouched, so a loop carries across scenes.
+    /// </summary>
+    public void FadeToMusic(AudioClip? clip, float fadeSeconds)
+    {
+        var source = audioSourceMusic;
+        if (source is null)
+        {
+            return;
+        }
+
+        var target = clip?.Name;
+        if (target == musicTarget && (clip is null || source.IsPlaying))
+        {
+            return;
+        }
+
+        musicTarget = target;
+        if (!musicFade.IsNone)
+        {
+            StopRoutine(musicFade);
+        }
+
+        musicFade = StartRoutine(CrossFade(source, clip, fadeSeconds / 2f));
+    }
+
+    private static IEnumerator CrossFade(AudioSource source, AudioClip? clip, float halfSeconds)
+    {
+        if (source.IsPlaying)
+        {
+            var fadeOut = AudioTransitionController.FadeOut(source, halfSeconds, 0f);
+            while (fadeOut.MoveNext())
+            {
+                yield return fadeOut.Current;
+            }
+        }
+
+        if (clip is null)
+        {
+            yield break;
+        }
+
+        source.Clip = clip;
+        source.Loop = true;
+        var fadeIn = AudioTransitionController.FadeIn(source, halfSeconds, 1f);
+        while (fadeIn.MoveNext())
+        {
+            yield return fadeIn.Current;
+        }
     }
 
     protected override void OnCreate()

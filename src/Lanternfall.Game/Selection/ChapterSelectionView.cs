@@ -238,9 +238,10 @@ public class ChapterSelectionView : Component
     }
 
     // Main and side chapters: locked until available; an available chapter not yet bought shows its price.
+    // A node for a chapter not written yet (not in the record) is a locked placeholder.
     private void SetUpChapterNode(ChapterSelectionNodeBehaviour node, ChapterRecord? record, ChapterID chapterID)
     {
-        var isAvailable = record?.isChapterAvailable(chapterID) ?? false;
+        var isAvailable = record is not null && record.HasChapter(chapterID) && record.isChapterAvailable(chapterID);
         node.SetLock(!isAvailable);
         if (!isAvailable || record!.isChapterUnlock(chapterID) || node.jadeToUnlockText is null)
         {

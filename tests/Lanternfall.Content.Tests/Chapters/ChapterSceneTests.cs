@@ -67,7 +67,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [Fact]
     public void A_chosen_response_is_remembered_and_shows_visited_when_the_menu_comes_back()
     {
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         player.ReadOn();
         player.Choose("Call out for Wei.");
 
@@ -75,7 +75,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.True(record.IsVisited(1101, 4));
         Assert.False(record.IsVisited(1101, 5));
 
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         player.ReadOn();
         var buttons = new List<IAPUIResponseButton>();
         host.World.FindComponents(buttons);
@@ -88,7 +88,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [InlineData("Stay quiet and listen.", "Under the hum of the lantern")]
     public void Both_opening_responses_of_the_corridor_leave_it_to_explore_and_the_key_opens_the_stairwell(string response, string reply)
     {
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         Assert.Equal(3, player.ReadOn().Count);
         Assert.Equal(["Call out for Wei.", "Stay quiet and listen."], player.ResponseLabels());
 
@@ -121,7 +121,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [Fact]
     public void Climbing_in_the_dark_clears_the_corridor_and_opens_the_laundry_room()
     {
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         player.ReadOn();
         player.Choose("Call out for Wei.");
         player.ReadOn();
@@ -134,9 +134,9 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
 
         player.WaitForScene("StageClearScene");
         var record = GameData.ChapterRecord.data;
-        Assert.True(record.isChapterFinish(Round1.Corridor));
-        Assert.True(record.isChapterAvailable(Round1.Laundry));
-        Assert.False(record.isChapterUnlock(Round1.Laundry));
+        Assert.True(record.isChapterFinish(Round1.Corridor.Id));
+        Assert.True(record.isChapterAvailable(Round1.Laundry.Id));
+        Assert.False(record.isChapterUnlock(Round1.Laundry.Id));
         Assert.True(File.Exists(folder.FileOf("chapterRecord.dat")));
         Assert.Equal(QuestState.Unassigned, ConversationEngine.Quests.GetEntryState("R1_CP01", 1));
     }
@@ -144,7 +144,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [Fact]
     public void The_torch_ends_the_corridor_in_a_game_over_that_opens_nothing()
     {
-        OpenAndStart(CorridorScene.Name);
+        OpenAndStart(Round1.Corridor.SceneName);
         player.ReadOn();
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
@@ -153,14 +153,14 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         player.ReadOn();
 
         player.WaitForScene("GameOverScene");
-        Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry));
+        Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
     }
 
     [Fact]
     public void The_laundry_room_ends_in_its_ending_when_the_crafted_fire_burns_wei_s_lantern()
     {
-        OpenAndStart(LaundryScene.Name);
+        OpenAndStart(Round1.Laundry.SceneName);
         player.ReadOn();
         player.Choose("Who is \"she\"?");
         player.ReadOn();
@@ -184,8 +184,8 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         ChapterRoutes.BurnTheLantern(player);
         player.WaitForScene("EndingScene");
         var record = GameData.ChapterRecord.data;
-        Assert.True(record.isChapterEndUnlock(Round1.Laundry, 0));
-        Assert.True(record.isChapterFinish(Round1.Laundry));
+        Assert.True(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
+        Assert.True(record.isChapterFinish(Round1.Laundry.Id));
 
         // Items that do not persist are gone once the chapter has ended.
         Assert.Equal(0, variables.GetItemQuantity(Round1Stages.BurningTalisman));
@@ -195,7 +195,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [Fact]
     public void Opening_the_last_machine_runs_back_down_to_the_laundry_and_ends_in_the_death_ending()
     {
-        OpenAndStart(LaundryScene.Name);
+        OpenAndStart(Round1.Laundry.SceneName);
         player.ReadOn();
         player.Choose("Who is \"she\"?");
         player.ReadOn();
@@ -205,15 +205,15 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         player.Choose("Open the last machine.");
 
         // "I run back down": the camera is back in the laundry.
-        host.RunFrames(2);
+        host.RunSeconds(0.5f);
         Assert.True(CameraAt(Round1Stages.Laundry));
         player.ReadOn();
 
         player.WaitForScene("GameOverScene");
         var record = GameData.ChapterRecord.data;
-        Assert.False(record.isChapterEndUnlock(Round1.Laundry, 0));
-        Assert.True(record.isChapterDeathEndUnlock(Round1.Laundry, 0));
-        Assert.True(record.isChapterFinish(Round1.Laundry));
+        Assert.False(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
+        Assert.True(record.isChapterDeathEndUnlock(Round1.Laundry.Id, 0));
+        Assert.True(record.isChapterFinish(Round1.Laundry.Id));
     }
 
     private Lanternfall.Engine.Objects.SceneObject FindAny(string name)

@@ -1,5 +1,4 @@
 using Lanternfall.Content.Data;
-using Lanternfall.Dialogue.Loading;
 using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Dialogue.Validation;
@@ -21,20 +20,11 @@ public sealed class ContentLintTests : TestBase
     }
 
     [Fact]
-    public void Every_ending_conversation_of_the_flow_data_exists_and_every_chapter_has_its_quest_and_title_card()
+    public void The_chapter_table_names_only_conversations_quests_titles_art_and_texts_the_content_holds()
     {
-        var database = DialogueDatabaseLoader.LoadDirectory(ContentPaths.Resolve("dialogue"));
-        foreach (var flow in GameData.EndingFlows())
-        {
-            Assert.NotNull(database.GetConversation(flow.EndingConversation));
-        }
+        var report = ChapterTableLint.Check(ContentPaths.Root);
 
-        foreach (var chapter in new[] { "R1_CP01", "R1_CP02" })
-        {
-            Assert.NotNull(database.GetQuest(chapter));
-            var card = database.GetLocation(chapter)!.LookupText("Description", "zh-TW");
-            Assert.Equal(2, card.Split(';').Length);
-        }
+        Assert.Empty(report.Findings.Select(f => f.ToString()));
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     // Coarse steps keep the run fast; every wait in the game is on its own clock, so it stays deterministic.
     private const float Step = 1f / 20f;
 
+    // The "Jade Price" of the stairwell's drawing response (R1_CP01.json, conversation 1102, entry 7).
+    private const int DrawingPrice = 5;
+
     private readonly ITestOutputHelper output;
     private readonly TemporaryDataFolder folder;
     private HeadlessHost host;
@@ -52,10 +55,10 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Relaunch();
         StartUpToMainMenu();
         var record = GameData.ChapterRecord.data;
-        Assert.True(record.isChapterFinish(Round1.Corridor));
-        Assert.True(record.isChapterUnlock(Round1.Laundry));
-        Assert.True(record.isChapterEndUnlock(Round1.Laundry, 0));
-        Assert.True(GameData.Trial.trialRecord.isChapterRewarded(Round1.Corridor));
+        Assert.True(record.isChapterFinish(Round1.Corridor.Id));
+        Assert.True(record.isChapterUnlock(Round1.Laundry.Id));
+        Assert.True(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
+        Assert.True(GameData.Trial.trialRecord.isChapterRewarded(Round1.Corridor.Id));
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
         Assert.True(player.HasButton("Continue"));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
@@ -95,7 +98,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.Tap("Next Stage");
         player.WaitForScene("R1_CP02");
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
-        Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Laundry));
+        Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Laundry.Id));
         // Wei's doll is kept from the corridor; the fire is made of what the laundry and the shrine give.
         host.RunFrames(3);
         Assert.Contains(host.World.FindComponent<InventoryController>()!.OwnedItem, i => i.Name == Round1Stages.WeiDoll);
@@ -150,7 +153,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         PlayCorridor("Stay quiet and listen.", "Hide under the stairs and wait.");
         Assert.Equal("PromotionScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
-        Assert.True(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry));
+        Assert.True(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
         host.RunFrames(3);
         player.Tap("Skip");
         player.WaitForScene("StageClearScene");
@@ -190,14 +193,14 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         ChapterRoutes.CorridorToStairs(player);
         var paidButton = PaidButton(paid);
         Assert.True(paidButton.priceLabel!.SceneObject.ActiveInHierarchy);
-        Assert.Equal(Round1.DrawingResponsePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), paidButton.priceLabel.Value);
+        Assert.Equal(DrawingPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), paidButton.priceLabel.Value);
         player.Choose(paid);
         host.RunFrames(2);
         player.Tap("Confirm");
         host.RunFrames(2);
 
         var record = GameData.IAPDialogueResponses.iAPDialogueResponseRecord;
-        Assert.Equal(10 - Round1.DrawingResponsePrice, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
         Assert.True(record.IsUnlock(1102, 7));
         Assert.Contains(paid, player.ResponseLabels());
         Assert.False(PaidButton(paid).priceLabel!.SceneObject.ActiveInHierarchy);
@@ -211,7 +214,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Relaunch();
         StartUpToMainMenu();
         Assert.True(GameData.IAPDialogueResponses.iAPDialogueResponseRecord.IsUnlock(1102, 7));
-        Assert.Equal(10 - Round1.DrawingResponsePrice, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 
@@ -275,8 +278,8 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         StartUpToMainMenu();
 
         Assert.Single(Directory.GetFiles(folder.Path, "chapterRecord.dat.corrupt-*"));
-        Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Corridor));
-        Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry));
+        Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Corridor.Id));
+        Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
         Assert.True(player.HasButton("New Game"));
         Assert.False(player.HasButton("Continue"));
     }

@@ -170,20 +170,17 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void Pausing_saves_once_resuming_saves_nothing_and_chapter_end_saves_while_enabled()
+    public void Pausing_saves_once_resuming_saves_nothing_and_the_chapter_end_event_alone_saves_nothing()
     {
-        var controller = CreateController();
+        CreateController();
 
         host.Pause(true);
         host.Pause(false);
         Assert.Equal(1, SavesLogged);
 
+        // The end flow saves after it has recorded the chapter's end, not on the announcement.
         ChapterFlowController.RaiseChapterEnd();
-        Assert.Equal(2, SavesLogged);
-
-        controller.Enabled = false;
-        ChapterFlowController.RaiseChapterEnd();
-        Assert.Equal(2, SavesLogged);
+        Assert.Equal(1, SavesLogged);
     }
 
     [Fact]

@@ -69,6 +69,19 @@ public class PlayerDataControllerTests : TestBase
         Assert.Equal((0, 1, 1), (Jade, runs, failures));
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(-3, 0, 1)]
+    public void A_price_of_nothing_opens_at_once_and_a_negative_price_is_refused(int price, int expectedRuns, int expectedErrors)
+    {
+        var runs = 0;
+        PlayerDataController.TryRemoveJade(price, () => runs++);
+
+        Assert.Equal((expectedRuns, 5), (runs, Jade));
+        Assert.Equal(0, view.ShowCount);
+        Assert.Equal(expectedErrors, Logs.TextsAt(LogLevel.Error).Count());
+    }
+
     [Fact]
     public void A_second_request_replaces_the_first_before_confirmation()
     {
@@ -95,16 +108,6 @@ public class PlayerDataControllerTests : TestBase
 
         PlayerDataController.TryRemoveJade(4, () => runs++, isSkipConfirm: true);
         Assert.Equal((1, 1, 1), (Jade, runs, failures));
-    }
-
-    [Fact]
-    public void A_request_of_nothing_spends_nothing_and_only_the_wallet_warns()
-    {
-        var runs = 0;
-        PlayerDataController.TryRemoveJade(0, () => runs++, isSkipConfirm: true);
-
-        Assert.Equal((5, 0, 0), (Jade, runs, failures));
-        Assert.Equal("PlayerData: Remove Jade Failed, cannot remove negative quantity:0", Assert.Single(Logs.TextsAt(LogLevel.Warning)));
     }
 
     [Fact]

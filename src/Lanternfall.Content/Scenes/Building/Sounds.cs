@@ -1,4 +1,6 @@
 using Lanternfall.Engine.Audio;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Effects;
 
 namespace Lanternfall.Content.Scenes.Building;
 
@@ -18,4 +20,16 @@ public static class Sounds
     public static AudioClip? Click => AudioClip.Load("audio/ui_click.wav");
 
     public static AudioClip? CoreClick => AudioClip.Load("audio/ui_confirm.wav");
+
+    public static AudioClip? MenuMusic => AudioClip.Load("audio/menu_music_loop.wav");
+
+    public static AudioClip? ChapterAmbience => AudioClip.Load("audio/ambience_drone_loop.wav");
+
+    /// <summary>Places the scene's music: the loop it fades over to, or silence when null.</summary>
+    public static SceneMusic PlaceMusic(AudioClip? music)
+    {
+        var placed = new SceneObject("Scene Music").AddComponent<SceneMusic>();
+        placed.music = music;
+        return placed;
+    }
 }

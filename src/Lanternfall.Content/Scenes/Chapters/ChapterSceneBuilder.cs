@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Dialogue.Interface;
@@ -18,9 +19,10 @@ using Lanternfall.Game.Economy;
 namespace Lanternfall.Content.Scenes.Chapters;
 
 /// <summary>
-/// Composes a chapter scene: its stages, the conversation engine with the game's bridge, the
-/// chapter-flow machine with its title card, the chapter quest and the end flow with its endings.
-/// The first stage shows at the start; the conversations switch stages with SetActive.
+/// Composes a chapter scene from its entry in the chapter table: its stages, the conversation engine
+/// with the game's bridge, the chapter-flow machine with its title card, the chapter quest, the end
+/// flow with its endings, then the chapter's own additions. The stages stand side by side in the world
+/// and are explored by tapping; the camera starts at the first and moves between them.
 /// </summary>
 public static class ChapterSceneBuilder
 {
@@ -29,7 +31,7 @@ public static class ChapterSceneBuilder
     /// <summary>A response already chosen once, in this or an earlier run, shows dimmer.</summary>
     public static readonly Color VisitedResponseColor = new(0.13f, 0.13f, 0.15f, 0.96f);
 
-    public static void Compose(string openingConversation, IReadOnlyList<StageSpec> stages)
+    public static void Compose(ChapterDefinition chapter)
     {
         ContentTexts.EnsureLoaded();
 
@@ -39,8 +41,12 @@ public static class ChapterSceneBuilder
         new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
 
         // The stages are explored: tappable objects, items, the bar, moves between stages and camera modes.
-        ExplorationBuilder.Build(stages);
+        var explored = ExplorationBuilder.Build(chapter.Stages);
         InventoryInterfaceBuilder.Build();
+        var stageCanvas = Ui.Canvas("Stage Overlay Canvas", 1);
+
+        // The stages are in the world, so the 2D camera's shakes and zooms reach them without help.
+        var effects = CameraEffectsRig.Build(explored.FlatCamera, null);
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -57,9 +63,10 @@ public static class ChapterSceneBuilder
         AddPaidBadge(responseButton);
 
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
+        HintsInterfaceBuilder.Build(Ui.Art("art/ui/icon_hint.png", 128, 128));
         var opening = engine.AddComponent<ConversationTrigger>();
-        opening.conversation = openingConversation;
+        opening.conversation = chapter.OpeningConversation;
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
         engine.AddComponent<ChapterQuestController>();
 
@@ -67,10 +74,20 @@ public static class ChapterSceneBuilder
         var card = BuildTitleCard(cardCanvas);
         BuildFlow(card, cardCanvas);
 
+        ChapterPauseOverlay.Build();
+        Sounds.PlaceMusic(Sounds.ChapterAmbience);
+
         var end = new SceneObject("Chapter End Flow").AddComponent<ChapterEndFlowController>();
         end.chapterEndingFlowDatas = GameData.EndingFlows();
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
+        end.gameDataController = data.GetComponent<GameDataController>();
+
+        var parts = new ChapterScene(chapter, stageCanvas, explored.Stages, engine, data) { Effects = effects };
+        foreach (var addition in chapter.Additions)
+        {
+            addition(parts);
+        }
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.

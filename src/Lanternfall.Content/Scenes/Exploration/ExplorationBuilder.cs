@@ -39,9 +39,9 @@ public static class ExplorationBuilder
     public static readonly Color FrameColor = new(1f, 0.8f, 0.45f, 0.95f);
 
     /// <summary>Builds the stages and their exploration; the camera starts at the first stage.</summary>
-    public static SceneObject Build(IReadOnlyList<StageSpec> stages)
+    public static ExploredStages Build(IReadOnlyList<StageSpec> stages)
     {
-        var rig = BuildCameraRig(StagePosition(0));
+        var (rig, flat) = BuildCameraRig(StagePosition(0));
         BuildSelector();
         var sound = new SceneObject(SoundObjectName).AddComponent<AudioSource>();
         sound.PlayOnAwake = false;
@@ -62,7 +62,7 @@ public static class ExplorationBuilder
             BuildStage(stages[i], markers[i], moves);
         }
 
-        return rig;
+        return new ExploredStages(rig, flat, markers);
     }
 
     public static Vector3 StagePosition(int index) => new(index * StageSpacing, 0f, -ViewDistance);
@@ -72,7 +72,7 @@ public static class ExplorationBuilder
         (new Vector3((area.X + (area.Width / 2f) - 540f) / PixelsPerUnit, (960f - area.Y - (area.Height / 2f)) / PixelsPerUnit, 0f),
          new Vector2(area.Width / PixelsPerUnit, area.Height / PixelsPerUnit));
 
-    private static SceneObject BuildCameraRig(Vector3 start)
+    private static (SceneObject Rig, Camera Flat) BuildCameraRig(Vector3 start)
     {
         var rig = new SceneObject(CameraRigName);
         rig.Transform.LocalPosition = start;
@@ -108,7 +108,7 @@ public static class ExplorationBuilder
             new StateMachine.StateConfig(CameraModeController.Mode3DState, deepMode, turn),
         ];
         rig.AddComponent<CameraModeController>().stateMachine = machine;
-        return rig;
+        return (rig, flat);
     }
 
     private static void BuildSelector()

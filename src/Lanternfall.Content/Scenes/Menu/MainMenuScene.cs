@@ -31,6 +31,7 @@ public static class MainMenuScene
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
+        Sounds.PlaceMusic(Sounds.MenuMusic);
         var canvas = Ui.Canvas("Main Menu", 0);
         var backdrop = Ui.Backdrop(canvas, "Backdrop", "art/stages/stage_r1cp01_corridor.png", Palette.Night, new Color(0.55f, 0.5f, 0.6f));
         Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.55f));
@@ -39,7 +40,7 @@ public static class MainMenuScene
         Ui.Label(canvas, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
         Ui.Label(canvas, "Subtitle", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
 
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
 
         var selection = canvas.AddComponent<ChapterSelectionController>();
         selection.chapterRecordDataReference = GameData.ChapterRecord;

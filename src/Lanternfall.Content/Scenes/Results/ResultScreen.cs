@@ -23,6 +23,7 @@ internal static class ResultScreen
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
+        Sounds.PlaceMusic(null);
         var canvas = Ui.Canvas(canvasName, 0);
         var backdrop = Ui.Backdrop(canvas, "Backdrop", artPath, Palette.Night, new Color(0.5f, 0.46f, 0.55f));
         Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.78f));

@@ -6,6 +6,7 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
 using Lanternfall.Game.Selection;
 
@@ -51,7 +52,8 @@ public static class StageClearScene
 
         var reward = canvas.AddComponent<TrialRewardJadeOnStageClear>();
         reward.trialDataReference = GameData.Trial;
-        reward.targetRewardChapter = [Round1.Corridor];
+        reward.targetRewardChapter = ChapterTable.StageClearRewardChapters();
         reward.rewardSFX = Sounds.JadeGain;
+        reward.gameDataController = canvas.World.FindComponent<GameDataController>();
     }
 }

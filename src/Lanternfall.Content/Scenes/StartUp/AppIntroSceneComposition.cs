@@ -27,6 +27,7 @@ public static class AppIntroSceneComposition
         text.RectTransform.StretchToParent();
         text.LineSpacing = 1.2f;
 
+        Sounds.PlaceMusic(Sounds.MenuMusic);
         var intro = canvas.AddComponent<AppIntroController>();
         intro.animationArea = area;
         intro.animationTextRect = moving;

@@ -5,7 +5,7 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Engine.Services;
 using Lanternfall.Game.Core;
-using Lanternfall.Game.Tests.UI;
+
 
 namespace Lanternfall.Game.Tests.Core.StartUp;
 

@@ -1,6 +1,4 @@
-using Lanternfall.Engine.Audio;
-
-namespace Lanternfall.Game.Tests.UI;
+namespace Lanternfall.Engine.Audio;
 
 /// <summary>A silent device that remembers the name of every clip it was asked to play.</summary>
 public sealed class RecordingAudioDevice : IAudioDevice
