@@ -4,6 +4,7 @@ using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Menu;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Content.Scenes.Previews;
 using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Content.Scenes.StartUp;
@@ -54,6 +55,7 @@ public static class GameScenes
             catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));
         }
 
+        MinigameScenes.RegisterAll(catalog);
         return catalog;
     }
 }
