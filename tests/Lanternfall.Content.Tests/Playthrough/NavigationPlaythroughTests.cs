@@ -145,6 +145,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
 
         player.WaitForScene("MainMenuScene", 50);
         host.RunFrames(2);
+        player.AnswerConsent();
     }
 
     // The opening's choice, the way through the stages, and the choice that ends the chapter, if one does.

@@ -8,6 +8,7 @@ using Lanternfall.Engine.Physics;
 using Lanternfall.Engine.Rendering;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Items;
+using Lanternfall.Game.Services;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -113,6 +114,26 @@ internal sealed class Player
         Host.RunSeconds(0.5f);
     }
 
+    /// <summary>Accepts the privacy consent the first start asks for, with the switches as they are; false when none is asked.</summary>
+    public bool AnswerConsent()
+    {
+        Host.RunFrames(1);
+        if (!HasButton(ConsentDialogueDisplayer.AcceptButton))
+        {
+            return false;
+        }
+
+        Tap(ConsentDialogueDisplayer.AcceptButton);
+        Host.RunFrames(1);
+        if (HasButton("OK"))
+        {
+            Tap("OK");
+        }
+
+        Host.RunFrames(1);
+        return true;
+    }
+
     /// <summary>The line on screen, or null when none shows.</summary>
     public string? Line
     {
@@ -193,7 +214,7 @@ internal sealed class Player
             }
 
             var button = o.GetComponent<Button>();
-            if (button is null || !button.Enabled)
+            if (button is null || !button.Enabled || !OnShownSurface(o))
             {
                 return;
             }
@@ -204,5 +225,19 @@ internal sealed class Player
             }
         });
         return found;
+    }
+
+    // A panel slid away keeps its objects but switches its drawing surface off: nothing there can be seen or tapped.
+    private static bool OnShownSurface(SceneObject o)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { Enabled: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
