@@ -33,12 +33,11 @@ public static class ShowHideAnimation
             .SetCurve(Body, AnimatedProperty.Active, AnimationCurve.Constant(1f))
             .SetCurve(Body, AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 0f, Seconds, 1f))
             .SetCurve(Body, AnimatedProperty.AnchoredPositionY, AnimationCurve.Linear(0f, -slide, Seconds, 0f)));
+        // The resting states move nothing: the clips into them end where they rest, and a transform
+        // written every frame would make the physics refit every collider every frame.
         var shown = controller.AddState("Shown", new AnimationClip("Shown")
             .SetCurve(Body, AnimatedProperty.Active, AnimationCurve.Constant(1f))
-            .SetCurve(Body, AnimatedProperty.Alpha, AnimationCurve.Constant(1f))
-            .SetCurve(Body, AnimatedProperty.AnchoredPositionY, AnimationCurve.Constant(0f))
-            .SetCurve(Body, AnimatedProperty.LocalScaleX, AnimationCurve.Constant(1f))
-            .SetCurve(Body, AnimatedProperty.LocalScaleY, AnimationCurve.Constant(1f)));
+            .SetCurve(Body, AnimatedProperty.Alpha, AnimationCurve.Constant(1f)));
         var hiding = controller.AddState("Hiding", new AnimationClip("Hiding")
             .SetCurve(Body, AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 1f, Seconds, 0f))
             .SetCurve(Body, AnimatedProperty.AnchoredPositionY, AnimationCurve.Linear(0f, 0f, Seconds, -slide)));
