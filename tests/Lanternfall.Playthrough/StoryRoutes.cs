@@ -1,4 +1,5 @@
 using Lanternfall.Content;
+using Lanternfall.Content.Scenes.Exploration;
 
 namespace Lanternfall.Playthrough;
 
@@ -8,18 +9,20 @@ namespace Lanternfall.Playthrough;
 /// </summary>
 public static class StoryRoutes
 {
-    /// <summary>Chapter 1 cleared through the fuse, chapter 2 bought with its reward and ended by burning the lantern.</summary>
+    /// <summary>Chapter 1 cleared through the fuse with Wei's doll, chapter 2 bought with its reward and ended by burning the lantern.</summary>
     public static readonly StoryRoute LanternEnding = new("lantern-ending", player =>
     {
         StartUpToMainMenu(player);
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayChapter(player, (1101, 4), (1102, 4));
+        PlayCorridor(player, (1101, 4), (1102, 4), pickUpTheDoll: true);
         player.WaitForScene("StageClearScene");
         player.Host.RunFrames(5);
         player.Tap("Next Stage");
         player.WaitForScene("R1_CP02");
-        PlayChapter(player, (1201, 5), (1202, 3));
+        OpenChapter(player, (1201, 5));
+        ChapterRoutes.LaundryToFire(player);
+        ChapterRoutes.BurnTheLantern(player);
         player.WaitForScene("EndingScene");
         BackToMainMenu(player);
     });
@@ -30,12 +33,17 @@ public static class StoryRoutes
         StartUpToMainMenu(player);
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayChapter(player, (1101, 4), (1102, 4));
+        PlayCorridor(player, (1101, 4), (1102, 4), pickUpTheDoll: false);
         player.WaitForScene("StageClearScene");
         player.Host.RunFrames(5);
         player.Tap("Next Stage");
         player.WaitForScene("R1_CP02");
-        PlayChapter(player, (1201, 4), (1202, 4));
+        OpenChapter(player, (1201, 4));
+        player.MoveTo(Round1Stages.ToShrine);
+        player.TapStageObject("shrine_doors");
+        player.ReadOn();
+        player.ChooseEntry(1202, 4);
+        player.ReadOn();
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -46,7 +54,7 @@ public static class StoryRoutes
         StartUpToMainMenu(player);
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayChapter(player, (1101, 5), (1102, 5));
+        PlayCorridor(player, (1101, 5), (1102, 5), pickUpTheDoll: false);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -57,7 +65,7 @@ public static class StoryRoutes
         StartUpToMainMenu(player);
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayChapter(player, (1101, 5), (1102, 6));
+        PlayCorridor(player, (1101, 5), (1102, 6), pickUpTheDoll: false);
         player.WaitForScene("PromotionScene");
         player.Host.RunFrames(3);
         player.Tap("Skip");
@@ -86,17 +94,29 @@ public static class StoryRoutes
         player.AnswerConsent();
     }
 
-    /// <summary>Taps the title card, then reads on and takes each response (conversation, entry) in turn.</summary>
-    public static void PlayChapter(Player player, params (int Conversation, int Entry)[] choices)
+    /// <summary>Taps the title card, reads the opening and takes its response (conversation, entry).</summary>
+    public static void OpenChapter(Player player, (int Conversation, int Entry) choice)
     {
         player.Host.RunFrames(3);
         player.Tap("Title Card");
         player.ReadOn();
-        foreach (var (conversation, entry) in choices)
+        player.ChooseEntry(choice.Conversation, choice.Entry);
+        player.ReadOn();
+    }
+
+    /// <summary>The corridor's opening, perhaps Wei's doll, the key to the stairwell, and the choice on the stairs.</summary>
+    public static void PlayCorridor(Player player, (int Conversation, int Entry) opening, (int Conversation, int Entry) stairs, bool pickUpTheDoll)
+    {
+        OpenChapter(player, opening);
+        if (pickUpTheDoll)
         {
-            player.ChooseEntry(conversation, entry);
+            player.TapStageObject("doll");
             player.ReadOn();
         }
+
+        ChapterRoutes.CorridorToStairs(player);
+        player.ChooseEntry(stairs.Conversation, stairs.Entry);
+        player.ReadOn();
     }
 
     private static void BackToMainMenu(Player player)
