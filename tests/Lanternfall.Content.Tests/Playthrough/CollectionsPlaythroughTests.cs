@@ -56,9 +56,10 @@ public sealed class CollectionsPlaythroughTests : TestBase, IDisposable
         Assert.True(Gallery.isUnlock(new GalleryRecordID(0, 0, 1)));
         player.ReadOn();
         player.Choose("Call out for Wei.");
+        player.ReadOn();
 
         // Entering the stairwell is a story achievement: it is announced while its first lines show.
-        player.ReadOn();
+        ChapterRoutes.CorridorToStairs(player);
         Assert.True(Achievements.isUnlock(CollectionsContent.Stairwell));
         var notice = host.World.FindComponent<AchievementNoticeController>()!;
         Assert.True(notice.achievementNoticeCanvas!.Enabled);
@@ -142,6 +143,7 @@ public sealed class CollectionsPlaythroughTests : TestBase, IDisposable
         player.ReadOn();
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
+        ChapterRoutes.CorridorToStairs(player);
         player.Choose("Shine the torch up the stairs.");
         player.ReadOn();
         player.WaitForScene("GameOverScene");
