@@ -23,6 +23,7 @@ public static class GameScenes
         GameSequencerCommands.RegisterAll();
         var catalog = new SceneCatalog()
             .BeforeEachScene(RunServices.Ensure)
+            .BeforeEachScene(SceneTextLanguage.Begin)
             .Register(Logo, LogoSceneComposition.Compose)
             .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
             .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)
@@ -41,7 +42,9 @@ public static class GameScenes
             .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)
             .Register(InterfacePreviewScenes.LuckyDraw, InterfacePreviewScenes.ComposeLuckyDraw)
             .Register(InterfacePreviewScenes.LuckyDrawPrize, InterfacePreviewScenes.ComposeLuckyDrawPrize)
-            .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint);
+            .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint)
+            .Register(InterfacePreviewScenes.Settings, InterfacePreviewScenes.ComposeSettings)
+            .Register(InterfacePreviewScenes.ChapterSettings, InterfacePreviewScenes.ComposeChapterSettings);
         foreach (var chapter in ChapterTable.Written)
         {
             catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));

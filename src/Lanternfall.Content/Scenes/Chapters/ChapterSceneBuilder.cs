@@ -39,6 +39,7 @@ public static class ChapterSceneBuilder
         camera.OrthographicSize = 5f;
         camera.ClearColor = Palette.Night;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        MainCameraEffect.Attach(camera);
 
         var data = new SceneObject("Game Data");
         GameData.AssignTo(data.AddComponent<GameDataController>());

@@ -29,6 +29,7 @@ public static class MainMenuScene
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
         camera.ClearColor = Palette.Night;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        MainCameraEffect.Attach(camera);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
@@ -63,6 +64,9 @@ public static class MainMenuScene
         var prompt = BuildExitPrompt();
         exit.onClick.AddCall(prompt, nameof(UIView.Show), true);
         canvas.AddComponent<UIMenu_MainMenu>().backUIOverlay = prompt;
+
+        // Settings from the home screen's top corner, where the chapters' pause button sits.
+        SettingsPanelBuilder.OpenButton(canvas, SettingsContent.Build(), new Vector2(-400f, 880f), new Vector2(220f, 96f));
 
         var home = canvas.AddComponent<MainMenuHome>();
         home.chapterRecordDataReference = GameData.ChapterRecord;

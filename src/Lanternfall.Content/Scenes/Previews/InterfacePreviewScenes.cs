@@ -10,6 +10,23 @@ public static class InterfacePreviewScenes
     public const string LuckyDraw = "LuckyDrawPreview";
     public const string LuckyDrawPrize = "LuckyDrawPrizePreview";
     public const string Hint = "HintPreview";
+    public const string Settings = "SettingsPreview";
+    public const string ChapterSettings = "ChapterSettingsPreview";
+
+    public static void ComposeSettings(Scene scene)
+    {
+        MainMenuScene.Compose(scene);
+        PreviewScript.Create().At(2, OpenSettings);
+    }
+
+    public static void ComposeChapterSettings(Scene scene)
+    {
+        _ = scene;
+        PreviewScript.Opening("R1_CP01").At(4, OpenSettings);
+    }
+
+    private static void OpenSettings() =>
+        Lanternfall.Engine.Runtime.World.Current.FindObject("Settings Panel")!.GetComponent<Lanternfall.Game.UI.UIOverlay>()!.Show(true);
 
     public static void ComposeLuckyDraw(Scene scene)
     {
