@@ -13,6 +13,8 @@ internal sealed class FrameRenderer
     private readonly TextureCache textures = new();
     private readonly SceneRenderer scene;
     private readonly InterfaceRenderer ui;
+    private readonly HashSet<string> scenePictures = new(StringComparer.Ordinal);
+    private Lanternfall.Engine.Scenes.Scene? lastScene;
     private int sweepCountdown;
 
     public FrameRenderer()
@@ -29,6 +31,12 @@ internal sealed class FrameRenderer
 
     public void Draw(World world)
     {
+        if (!ReferenceEquals(world.Scenes.ActiveScene, lastScene))
+        {
+            SceneOpened(world);
+        }
+
+        textures.UploadOneDecoded();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Geometry.ScreenHeight = height;
@@ -46,4 +54,18 @@ internal sealed class FrameRenderer
     }
 
     public void Unload() => textures.UnloadAll();
+
+    // A new scene: its pictures start decoding on worker threads (the stages not shown yet are
+    // ready by the time they are), and what only the scene before used is released.
+    private void SceneOpened(World world)
+    {
+        lastScene = world.Scenes.ActiveScene;
+        scenePictures.Clear();
+        SceneTextureScan.Collect(world, scenePictures);
+        textures.KeepOnly(scenePictures);
+        foreach (var path in scenePictures)
+        {
+            textures.Prefetch(path);
+        }
+    }
 }
