@@ -1,3 +1,4 @@
+using Lanternfall.Desktop.Rendering.Shaders;
 using Lanternfall.Desktop.Rendering.Text;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Runtime;
@@ -11,6 +12,7 @@ internal sealed class FrameRenderer
     private static readonly Color Background = new(10, 9, 14, 255);
 
     private readonly TextureCache textures = new();
+    private readonly MaterialShading shading;
     private readonly SceneRenderer scene;
     private readonly InterfaceRenderer ui;
     private readonly HashSet<string> scenePictures = new(StringComparer.Ordinal);
@@ -20,11 +22,16 @@ internal sealed class FrameRenderer
     public FrameRenderer()
     {
         Fonts = new FontLibrary();
-        scene = new SceneRenderer(textures);
-        ui = new InterfaceRenderer(textures, Fonts);
+        Shaders = new ShaderLibrary();
+        shading = new MaterialShading(Shaders);
+        scene = new SceneRenderer(textures, shading);
+        ui = new InterfaceRenderer(textures, Fonts, shading);
     }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>Compiled shaders by content path, for the materials and any full-screen pass.</summary>
+    public ShaderLibrary Shaders { get; }
 
     /// <summary>Makes text layout use the real fonts; call once the window (and its GL context) exists.</summary>
     public void InstallTextMeasurer() => TextMeasurement.Current = new RaylibTextMeasurer(Fonts);
@@ -40,6 +47,8 @@ internal sealed class FrameRenderer
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Geometry.ScreenHeight = height;
+        shading.Time = world.Time.UnscaledTime;
+        shading.Resolution = new System.Numerics.Vector2(width, height);
         scene.Build(world);
         Rlgl.DisableBackfaceCulling();
 
@@ -53,7 +62,11 @@ internal sealed class FrameRenderer
         }
     }
 
-    public void Unload() => textures.UnloadAll();
+    public void Unload()
+    {
+        textures.UnloadAll();
+        Shaders.UnloadAll();
+    }
 
     // A new scene: its pictures start decoding on worker threads (the stages not shown yet are
     // ready by the time they are), and what only the scene before used is released.
