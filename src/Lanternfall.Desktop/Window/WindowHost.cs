@@ -51,7 +51,7 @@ internal sealed class WindowHost
         Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
         bench?.MarkStartup("window");
         var ready = Raylib.IsWindowReady();
-        RasterizedFont? font;
+        LoadedFont? font;
         try
         {
             (world, font) = prepared.GetAwaiter().GetResult();
