@@ -91,14 +91,14 @@ public sealed class SettingsPlaythroughTests : TestBase, IDisposable
     public void Choosing_a_language_changes_the_visible_texts_at_once_and_the_next_start_keeps_it()
     {
         OpenSettings();
-        Assert.True(player.HasButton("New Game"));
         player.Tap("Language zh-TW");
         host.RunFrames(2);
 
         Assert.Equal("zh-TW", CurrentLanguage.Code);
         Assert.Equal("設定", TextOf("Title", under: "Settings Panel"));
         Assert.Equal("新遊戲", TextOf("Label", under: "New Game"));
-        Assert.Equal("燈落", TextOf("Title", under: "Main Menu"));
+        Assert.Equal("燈落", TextOf("Title", under: "Home Panel"));
+        Assert.Equal("隱私權", TextOf("Label", under: "Privacy"));
         Assert.Contains(host.World.FindComponent<Lanternfall.Game.Economy.LuckyDrawView>()!.luckyDrawButtonLabel!.Value, new[] { "觀看影片抽籤", "影片載入中……" });
         Assert.Equal("今日剩餘次數： 10", host.World.FindComponent<Lanternfall.Game.Economy.LuckyDrawView>()!.remainDrawQuota!.Value);
 
@@ -108,8 +108,8 @@ public sealed class SettingsPlaythroughTests : TestBase, IDisposable
         Assert.Equal("新游戏", TextOf("Label", under: "New Game"));
 
         host.PressBack();
-        host.RunFrames(10);
-        Assert.Empty(UIManager.OverlayStack);
+        host.RunFrames(20);
+        Assert.Equal("Main Menu", UIManager.PeekMenu()?.SceneObject.Name);
         host.Quit();
 
         Assert.Equal("zh-CN", Preferences.GetString("Language"));
@@ -147,14 +147,15 @@ public sealed class SettingsPlaythroughTests : TestBase, IDisposable
     {
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
+        player.AnswerConsent();
     }
 
     private void OpenSettings()
     {
         OpenMenu();
         player.Tap("Settings");
-        host.RunFrames(10);
-        Assert.Equal("Settings Panel", UIManager.PeekOverlay()?.SceneObject.Name);
+        host.RunFrames(20);
+        Assert.Equal("Settings Panel", UIManager.PeekMenu()?.SceneObject.Name);
     }
 
     private Slider Slider(string name) => host.World.FindObject(name)!.GetComponent<Slider>()!;

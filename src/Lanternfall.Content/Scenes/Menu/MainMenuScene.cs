@@ -69,14 +69,6 @@ public static class MainMenuScene
         exit.onClick.AddCall(prompt, nameof(UIView.Show), true);
         canvas.AddComponent<UIMenu_MainMenu>().backUIOverlay = prompt;
 
-<<<<<<< HEAD
-        // Settings from the home screen's top corner, where the chapters' pause button sits.
-        SettingsPanelBuilder.OpenButton(canvas, SettingsContent.Build(), new Vector2(-400f, 880f), new Vector2(220f, 96f));
-
-        var home = canvas.AddComponent<MainMenuHome>();
-        home.chapterRecordDataReference = GameData.ChapterRecord;
-        home.continueControl = resume.SceneObject;
-=======
         // New game in a fresh story, continue once a second chapter is open. The chapter graph stays
         // reachable in a new game too: it shows what lies ahead, locked.
         var buttons = home.AddComponent<MainMenuButtonView>();
@@ -85,8 +77,8 @@ public static class MainMenuScene
         buttons.continueButton = resume.SceneObject;
 
         CollectionsHub.Build(panels.CollectionsPanel, background);
+        SettingsPanelBuilder.BuildInto(panels.SettingsPanel, SettingsContent.Art(), SettingsPanelBuilder.MenuPanelTop);
         PrivacyConsent.Build(panels.SettingsPanel);
->>>>>>> main
     }
 
     private static UIOverlayActive BuildExitPrompt()

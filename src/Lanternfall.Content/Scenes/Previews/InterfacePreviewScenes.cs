@@ -25,8 +25,15 @@ public static class InterfacePreviewScenes
         PreviewScript.Opening("R1_CP01").At(4, OpenSettings);
     }
 
-    private static void OpenSettings() =>
-        Lanternfall.Engine.Runtime.World.Current.FindObject("Settings Panel")!.GetComponent<Lanternfall.Game.UI.UIOverlay>()!.Show(true);
+    private static void OpenSettings()
+    {
+        AcceptConsent();
+        Lanternfall.Engine.Runtime.World.Current.FindObject("Settings Panel")!.GetComponent<Lanternfall.Game.UI.UIView>()!.Show(true);
+    }
+
+    // A fresh data folder asks for consent first; the preview agrees, as a player would, to see the screen behind.
+    private static void AcceptConsent() =>
+        Lanternfall.Engine.Runtime.World.Current.FindObject(Lanternfall.Game.Services.ConsentDialogueDisplayer.AcceptButton)?.GetComponent<Lanternfall.Engine.Interface.Button>()?.onClick.Invoke();
 
     public static void ComposeLuckyDraw(Scene scene)
     {
@@ -50,7 +57,11 @@ public static class InterfacePreviewScenes
             .At(30, static () => Find<HintsView>().ShowHintsPanel());
     }
 
-    private static void OpenDraw() => Find<PlayerConsumableView>().OnOpenLuckyDrawButtonClicked();
+    private static void OpenDraw()
+    {
+        AcceptConsent();
+        Find<PlayerConsumableView>().OnOpenLuckyDrawButtonClicked();
+    }
 
     private static T Find<T>()
         where T : Lanternfall.Engine.Objects.Component =>
