@@ -9,10 +9,11 @@ public static class MainCameraEffect
 {
     public const string ObjectName = "Main Camera Effect";
 
-    public static RetroPostEffect Attach(Camera camera)
+    /// <summary>Puts the effect under the main camera's object (a camera, or the rig that switches cameras).</summary>
+    public static RetroPostEffect Attach(SceneObject mainCamera)
     {
-        var effect = new SceneObject(ObjectName, camera.SceneObject).AddComponent<RetroPostEffect>();
-        camera.SceneObject.AddComponent<ImageEffectSettingListener>().mainCameraEffect = effect.SceneObject;
+        var effect = new SceneObject(ObjectName, mainCamera).AddComponent<RetroPostEffect>();
+        mainCamera.AddComponent<ImageEffectSettingListener>().mainCameraEffect = effect.SceneObject;
         return effect;
     }
 }

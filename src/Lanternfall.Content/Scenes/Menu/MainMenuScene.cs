@@ -32,7 +32,7 @@ public static class MainMenuScene
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
         camera.ClearColor = Palette.Night;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        MainCameraEffect.Attach(camera);
+        MainCameraEffect.Attach(camera.SceneObject);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
