@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Content;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
@@ -33,6 +34,23 @@ public sealed class Player
         {
             throw new PlaythroughException($"still in \"{Scene}\" while waiting for \"{name}\"");
         }
+    }
+
+    /// <summary>From the logo through the start screen (and the store's sign-in) to the main menu, answering the first start's consent.</summary>
+    public void StartUpToMainMenu()
+    {
+        Host.LoadScene(GameScenes.Logo);
+        WaitForScene("StartScreenScene_TapTap", 1200);
+        Host.RunFrames(2);
+        Tap("Start");
+        if (Scene != "MainMenuScene")
+        {
+            Tap("Sign In");
+        }
+
+        WaitForScene("MainMenuScene", 50);
+        Host.RunFrames(2);
+        AnswerConsent();
     }
 
     /// <summary>Taps the visible button whose object or label is called <paramref name="nameOrLabel"/>.</summary>

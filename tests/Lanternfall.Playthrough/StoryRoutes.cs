@@ -24,6 +24,12 @@ public static class StoryRoutes
         ChapterRoutes.LaundryToFire(player);
         ChapterRoutes.BurnTheLantern(player);
         player.WaitForScene("EndingScene");
+
+        // The review prompt asks once per game after chapter 2; this player declines twice.
+        player.Host.RunFrames(10);
+        player.Tap("Review Prompt Leave");
+        player.Host.RunFrames(10);
+        player.Tap("Review Plea Leave");
         BackToMainMenu(player);
     });
 

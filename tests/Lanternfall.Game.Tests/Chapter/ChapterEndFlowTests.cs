@@ -93,6 +93,25 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
+    public void Only_an_ending_that_is_no_game_over_clears_the_chapter_even_when_a_game_over_finished_it_before()
+    {
+        var clears = new List<string>();
+        ChapterEndFlowController.OnChapterClear += e => clears.Add(e.chapterID.ToString());
+        stage.PlayConversation("Death");
+        Assert.Empty(clears);
+        stage.Host.Step();
+
+        journal.Clear();
+        stage.Open();
+        stage.TapCard();
+        stage.Host.Step();
+        stage.PlayConversation("Clear");
+
+        Assert.DoesNotContain("finished [0, 0]", journal);
+        Assert.Equal(["[0, 0]"], clears);
+    }
+
+    [Fact]
     public void A_stage_clear_makes_its_chapters_available_with_one_based_log_lines_and_no_event()
     {
         stage.PlayConversation("Clear");
