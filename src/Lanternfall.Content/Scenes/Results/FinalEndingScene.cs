@@ -20,6 +20,8 @@ public static class FinalEndingScene
             ContentTexts.Get(ContentTexts.ResultStrings, "FINAL_ENDING_TITLE"),
             ContentTexts.Get(ContentTexts.ResultStrings, "FINAL_ENDING_LINE"),
             Palette.Bone);
-        canvas.AddComponent<EndingSceneBehaviour>().waitBeforeLoadMenu = SecondsShown;
+        var ending = canvas.AddComponent<EndingSceneBehaviour>();
+        ending.waitBeforeLoadMenu = SecondsShown;
+        ending.endingSFX = Sounds.StageClear;
     }
 }
