@@ -15,7 +15,7 @@ public sealed class EverySceneTests : TestBase, IDisposable
     private const float Step = 1f / 20f;
     private const int Frames = 40;
 
-    private readonly TemporaryDataFolder folder = new();
+    private readonly TemporaryDataFolder folder;
 
     public static TheoryData<string, string> ScenesAndLanguages()
     {
@@ -30,6 +30,9 @@ public sealed class EverySceneTests : TestBase, IDisposable
 
         return data;
     }
+
+    // After the base class has reset the statics, so the folder stays the data folder.
+    public EverySceneTests() => folder = new TemporaryDataFolder();
 
     public void Dispose() => folder.Dispose();
 
