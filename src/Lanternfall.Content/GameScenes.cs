@@ -3,6 +3,7 @@ using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Menu;
+using Lanternfall.Content.Scenes.Previews;
 using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Content.Scenes.StartUp;
 using Lanternfall.Engine.Scenes;
@@ -34,9 +35,13 @@ public static class GameScenes
             .Register(FinalEndingScene.Name, FinalEndingScene.Compose)
             .Register(PromotionScene.Name, PromotionScene.Compose)
             .Register(ShowcaseScene.Name, ShowcaseScene.Compose)
+            .Register(EffectsCatalogScene.Name, EffectsCatalogScene.Compose)
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
-            .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc);
+            .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)
+            .Register(InterfacePreviewScenes.LuckyDraw, InterfacePreviewScenes.ComposeLuckyDraw)
+            .Register(InterfacePreviewScenes.LuckyDrawPrize, InterfacePreviewScenes.ComposeLuckyDrawPrize)
+            .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint);
         foreach (var chapter in ChapterTable.Written)
         {
             catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));

@@ -13,41 +13,37 @@ namespace Lanternfall.Content.Data;
 /// </summary>
 public static class GameData
 {
-    public const string PlayerKey = "PlayerDataReference";
-    public const string TrialKey = "TrialDataReference";
-    public const string ChapterRecordKey = "ChapterRecordDataReference";
-    public const string DialogueResponseKey = "DialogueResponseDataReference";
-    public const string IAPDialogueResponseKey = "IAPDialogueResponseRecordDataReference";
-    public const string AchievementKey = "AchievementRecordDataReference";
-    public const string CharacterProfileKey = "CharacterProfileRecordDataReference";
-    public const string GalleryKey = "GalleryRecordDataReference";
-
-    public static PlayerDataReference Player => DataAssets.GetOrCreate(PlayerKey, static () =>
+    // The authored starting records; a save slot missing here starts from a new, empty record.
+    private static readonly Dictionary<Type, Func<DataAsset>> authored = new()
     {
-        var reference = new PlayerDataReference();
-        reference.playerData.ResetPlayerData();
-        return reference;
-    });
+        [typeof(PlayerDataReference)] = static () =>
+        {
+            var reference = new PlayerDataReference();
+            reference.playerData.ResetPlayerData();
+            return reference;
+        },
+        [typeof(ChapterRecordDataReference)] = static () => new ChapterRecordDataReference { data = ChapterTable.CreateChapterRecord() },
+        [typeof(DialogueResponseDataReference)] = static () =>
+            new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(AuthoredResponses.Remembered(Database())) },
+        [typeof(IAPDialogueResponseRecordDataReference)] = static () =>
+            new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(AuthoredResponses.Paid(Database())) },
+    };
 
-    public static TrialDataReference Trial => DataAssets.GetOrCreate(TrialKey, static () => new TrialDataReference());
+    public static PlayerDataReference Player => Reference<PlayerDataReference>();
 
-    public static ChapterRecordDataReference ChapterRecord =>
-        DataAssets.GetOrCreate(ChapterRecordKey, static () => new ChapterRecordDataReference { data = ChapterTable.CreateChapterRecord() });
+    public static TrialDataReference Trial => Reference<TrialDataReference>();
 
-    public static DialogueResponseDataReference DialogueResponses =>
-        DataAssets.GetOrCreate(DialogueResponseKey, static () => new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(AuthoredResponses.Remembered(Database())) });
+    public static ChapterRecordDataReference ChapterRecord => Reference<ChapterRecordDataReference>();
 
-    public static IAPDialogueResponseRecordDataReference IAPDialogueResponses =>
-        DataAssets.GetOrCreate(IAPDialogueResponseKey, static () => new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(AuthoredResponses.Paid(Database())) });
+    public static DialogueResponseDataReference DialogueResponses => Reference<DialogueResponseDataReference>();
 
-    public static AchievementRecordDataReference Achievements =>
-        DataAssets.GetOrCreate(AchievementKey, static () => new AchievementRecordDataReference());
+    public static IAPDialogueResponseRecordDataReference IAPDialogueResponses => Reference<IAPDialogueResponseRecordDataReference>();
 
-    public static CharacterProfileRecordDataReference CharacterProfiles =>
-        DataAssets.GetOrCreate(CharacterProfileKey, static () => new CharacterProfileRecordDataReference());
+    public static AchievementRecordDataReference Achievements => Reference<AchievementRecordDataReference>();
 
-    public static GalleryRecordDataReference Gallery =>
-        DataAssets.GetOrCreate(GalleryKey, static () => new GalleryRecordDataReference());
+    public static CharacterProfileRecordDataReference CharacterProfiles => Reference<CharacterProfileRecordDataReference>();
+
+    public static GalleryRecordDataReference Gallery => Reference<GalleryRecordDataReference>();
 
     /// <summary>The chapters' prices.</summary>
     public static List<ChapterSelectionModel> ChapterPrices() => ChapterTable.ChapterPrices();
@@ -58,19 +54,36 @@ public static class GameData
     /// <summary>What the ending card shows per chapter.</summary>
     public static List<ChapterEndingData> EndingCards() => ChapterTable.EndingCards();
 
-    /// <summary>Gives a game data controller the eight references.</summary>
+    /// <summary>Gives a game data controller the reference of every save slot.</summary>
     public static GameDataController AssignTo(GameDataController controller)
     {
-        controller.playerDataReference = Player;
-        controller.trialDataReference = Trial;
-        controller.chapterRecordDataReference = ChapterRecord;
-        controller.dialogueResponseDataReference = DialogueResponses;
-        controller.iAPDialogueResponseRecordDataReference = IAPDialogueResponses;
-        controller.achievementDataReference = Achievements;
-        controller.characterProfileRecordDataReference = CharacterProfiles;
-        controller.galleryRecordDataReference = Gallery;
+        foreach (var slot in GameDataController.Slots)
+        {
+            slot.Assign(controller, Reference(slot));
+        }
+
         return controller;
     }
+
+    private static T Reference<T>()
+        where T : DataAsset
+    {
+        var slots = GameDataController.Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (slots[i].ReferenceType == typeof(T))
+            {
+                return (T)Reference(slots[i]);
+            }
+        }
+
+        throw new InvalidOperationException($"{typeof(T).Name} is the data reference of no save slot");
+    }
+
+    // One live reference per slot for the run, registered under its type's name.
+    private static DataAsset Reference(SaveSlot slot) =>
+        DataAssets.Get(slot.ReferenceType.Name)
+        ?? DataAssets.GetOrCreate(slot.ReferenceType.Name, () => authored.TryGetValue(slot.ReferenceType, out var create) ? create() : slot.CreateReference());
 
     // The response records list what the dialogue files mark, so they need the database first.
     private static DialogueDatabase Database() =>

@@ -12,4 +12,10 @@ public static class ExitCode
 
     /// <summary>The command line was wrong (sysexits EX_USAGE).</summary>
     public const int Usage = 64;
+
+    /// <summary>The content is broken: the lint's report was printed (sysexits EX_DATAERR).</summary>
+    public const int BrokenContent = 65;
+
+    /// <summary>The data folder or the --log file cannot be written (sysexits EX_CANTCREAT).</summary>
+    public const int CannotWrite = 73;
 }

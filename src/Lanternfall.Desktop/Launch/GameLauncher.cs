@@ -74,17 +74,32 @@ public static class GameLauncher
             AppInfo.OverrideSystemLanguage(language);
         }
 
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory, environment);
+        var problem = WritablePlaces.CheckDataFolder(dataDirectory);
         FileLogSink? logFile = null;
+        if (problem is null && options.ScreenshotPath is not null)
+        {
+            problem = WritablePlaces.CheckScreenshot(options.ScreenshotPath);
+        }
+
+        if (problem is null && options.LogPath is not null)
+        {
+            problem = WritablePlaces.OpenLog(options.LogPath, out logFile);
+        }
+
+        if (problem is not null)
+        {
+            errors.WriteLine(problem);
+            return ExitCode.CannotWrite;
+        }
+
         try
         {
-            if (options.LogPath is not null)
+            if (logFile is not null)
             {
-                logFile = new FileLogSink(Path.GetFullPath(options.LogPath));
                 Log.AddSink(logFile);
             }
 
-            var dataDirectory = DataDirectory.Resolve(options.DataDirectory, environment);
-            Directory.CreateDirectory(dataDirectory);
             AppInfo.ConfigureDataPath(dataDirectory);
 
             // An explicit --lang in a shipped language is this launch's choice, over one stored earlier.

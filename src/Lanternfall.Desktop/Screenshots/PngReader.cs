@@ -11,7 +11,30 @@ public static class PngReader
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
-    public static PngImage Read(string path) => Read(File.ReadAllBytes(path));
+    /// <summary>Files above this size are refused unread (a device such as /dev/zero never ends).</summary>
+    public const int MaximumFileBytes = 64 << 20;
+
+    /// <summary>Pictures with more pixels than this are refused before their data is unpacked.</summary>
+    public const long MaximumPixels = 64L << 20;
+
+    public static PngImage Read(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read);
+        var bytes = new MemoryStream();
+        var chunk = new byte[81920];
+        int n;
+        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (bytes.Length + n > MaximumFileBytes)
+            {
+                throw new InvalidDataException($"larger than {MaximumFileBytes >> 20} MiB, not a screenshot");
+            }
+
+            bytes.Write(chunk, 0, n);
+        }
+
+        return Read(bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+    }
 
     public static PngImage Read(ReadOnlySpan<byte> file)
     {
@@ -56,6 +79,11 @@ public static class PngReader
         if (!sawHeader || width <= 0 || height <= 0)
         {
             throw new InvalidDataException("PNG header missing or empty picture");
+        }
+
+        if ((long)width * height > MaximumPixels)
+        {
+            throw new InvalidDataException($"PNG of {width}x{height} pixels is larger than any screenshot");
         }
 
         var stride = width * channels;

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Lanternfall.Desktop.Screenshots;
 
-/// <summary>Writes the frame being drawn to a PNG at any path (Raylib's own screenshot is relative to cwd).</summary>
+/// <summary>Writes the frame being drawn to a PNG at any path whose folder exists (Raylib's own screenshot is relative to cwd).</summary>
 internal static class ScreenshotWriter
 {
     /// <summary>Call after drawing and before the buffer swap.</summary>
@@ -11,9 +11,10 @@ internal static class ScreenshotWriter
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
         {
-            Directory.CreateDirectory(folder);
+            Log.Error($"Screenshot: could not write {full}: the folder {folder} does not exist");
+            return false;
         }
 
         // Raylib picks the format by extension, so write a .png beside the target and rename it.

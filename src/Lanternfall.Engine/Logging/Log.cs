@@ -1,9 +1,13 @@
 namespace Lanternfall.Engine.Logging;
 
-/// <summary>The one place every log line goes through; sinks decide where it lands.</summary>
+/// <summary>
+/// The one place every log line goes through; sinks decide where it lands. Lines may come from the
+/// save writer's thread, so sinks see one line at a time.
+/// </summary>
 public static class Log
 {
     private static readonly List<ILogSink> sinks = new() { new ConsoleLogSink() };
+    private static readonly Lock gate = new();
 
     public static void Info(string text) => Write(LogLevel.Information, text);
 
@@ -13,20 +17,38 @@ public static class Log
 
     public static void Write(LogLevel level, string text)
     {
-        for (var i = 0; i < sinks.Count; i++)
+        lock (gate)
         {
-            sinks[i].Write(level, text);
+            for (var i = 0; i < sinks.Count; i++)
+            {
+                sinks[i].Write(level, text);
+            }
         }
     }
 
-    public static void AddSink(ILogSink sink) => sinks.Add(sink);
+    public static void AddSink(ILogSink sink)
+    {
+        lock (gate)
+        {
+            sinks.Add(sink);
+        }
+    }
 
-    public static void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (gate)
+        {
+            sinks.Remove(sink);
+        }
+    }
 
     /// <summary>Replaces every sink; tests use it to silence the console and capture lines.</summary>
     public static void SetSinks(params ILogSink[] newSinks)
     {
-        sinks.Clear();
-        sinks.AddRange(newSinks);
+        lock (gate)
+        {
+            sinks.Clear();
+            sinks.AddRange(newSinks);
+        }
     }
 }

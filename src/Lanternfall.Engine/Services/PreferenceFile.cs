@@ -48,14 +48,34 @@ internal static class PreferenceFile
                 reader.Read();
                 into[key] = kind switch
                 {
-                    PreferenceKind.Int => PreferenceValue.Of(reader.GetInt32()),
-                    PreferenceKind.Float => PreferenceValue.Of(reader.GetSingle()),
-                    _ => PreferenceValue.Of(reader.GetString()!),
+                    PreferenceKind.Int => PreferenceValue.Of(ReadInt(ref reader, key)),
+                    PreferenceKind.Float => PreferenceValue.Of(ReadFloat(ref reader, key)),
+                    _ => PreferenceValue.Of(ReadText(ref reader, key)),
                 };
             }
         }
 
         reader.Read();
+    }
+
+    private static int ReadInt(ref Utf8JsonReader reader, string key)
+    {
+        var value = 0;
+        Expect(reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value), $"\"{key}\" must be a whole number");
+        return value;
+    }
+
+    private static float ReadFloat(ref Utf8JsonReader reader, string key)
+    {
+        var value = 0f;
+        Expect(reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out value) && float.IsFinite(value), $"\"{key}\" must be a number");
+        return value;
+    }
+
+    private static string ReadText(ref Utf8JsonReader reader, string key)
+    {
+        Expect(reader.TokenType == JsonTokenType.String, $"\"{key}\" must be a text");
+        return reader.GetString()!;
     }
 
     private static void WriteSection(Utf8JsonWriter writer, IReadOnlyDictionary<string, PreferenceValue> values, PreferenceKind kind, string name)

@@ -82,12 +82,8 @@ public static class Preferences
         var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(PreferenceFile.Write(values));
-                stream.Flush(flushToDisk: true);
-            }
-
+            DurableFiles.WriteNew(temporary, PreferenceFile.Write(values),
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
             File.Move(temporary, path, overwrite: true);
             dirty = false;
             return true;
@@ -132,19 +128,26 @@ public static class Preferences
             return;
         }
 
+        byte[] bytes;
         try
         {
-            PreferenceFile.Read(File.ReadAllBytes(path), values);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            values.Clear();
-            MoveAside(path, e.Message);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            values.Clear();
             Log.Error($"Preferences: cannot read {path}: {e.Message}; starting empty");
+            return;
+        }
+
+        try
+        {
+            PreferenceFile.Read(bytes, values);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever cannot be read, the file is kept for a look and every setting takes its default.
+            values.Clear();
+            MoveAside(path, e.Message);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Lanternfall.Game.Data;
 
 /// <summary>Every achievement of the game, in display order, and whether it is unlocked.</summary>
 [Serializable]
-public sealed class AchievementRecord
+public sealed class AchievementRecord : ISavedRecord<AchievementRecord>
 {
     [Saved]
     private List<AchievementRecordModel> achievementRecordModels = new();

@@ -9,7 +9,7 @@ namespace Lanternfall.Game.Data;
 /// and endings exist; play and loading only change their flags.
 /// </summary>
 [Serializable]
-public sealed class ChapterRecord
+public sealed class ChapterRecord : ISavedRecord<ChapterRecord>
 {
     private static readonly int maxRound = 3;
     private static readonly int maxChapter = 8;

@@ -5,7 +5,7 @@ namespace Lanternfall.Game.Data;
 
 /// <summary>Every character's profile and outlooks, in display order.</summary>
 [Serializable]
-public sealed class CharacterProfileRecord
+public sealed class CharacterProfileRecord : ISavedRecord<CharacterProfileRecord>
 {
     [Saved]
     private List<CharacterProfileRecordModel> characterProfileRecordModels = new();

@@ -4,7 +4,7 @@ namespace Lanternfall.Game.Data;
 
 /// <summary>Which authored responses the player has chosen at least once.</summary>
 [Serializable]
-public sealed class DialogueResponseRecord
+public sealed class DialogueResponseRecord : ISavedRecord<DialogueResponseRecord>
 {
     [Saved]
     private List<DialogueResponseModel> dialogueResponseModels = new();

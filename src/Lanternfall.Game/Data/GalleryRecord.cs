@@ -5,7 +5,7 @@ namespace Lanternfall.Game.Data;
 
 /// <summary>Every gallery picture of the game and whether it is unlocked.</summary>
 [Serializable]
-public sealed class GalleryRecord
+public sealed class GalleryRecord : ISavedRecord<GalleryRecord>
 {
     [Saved]
     private List<GalleryRecordModel> galleryRecordModels = new();

@@ -4,7 +4,7 @@ namespace Lanternfall.Game.Data;
 
 /// <summary>Which authored paid responses the player has bought. Prices always come from the authored list.</summary>
 [Serializable]
-public sealed class IAPDialogueResponseRecord
+public sealed class IAPDialogueResponseRecord : ISavedRecord<IAPDialogueResponseRecord>
 {
     [Saved]
     private List<IAPDialogueResponseModel> iAPDialogueResponseModels = new();

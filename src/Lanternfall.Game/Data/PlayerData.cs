@@ -6,7 +6,7 @@ namespace Lanternfall.Game.Data;
 
 /// <summary>The jade wallet and the lucky draw's daily state.</summary>
 [Serializable]
-public sealed class PlayerData
+public sealed class PlayerData : ISavedRecord<PlayerData>
 {
     public const int maxDrawQuota = 10;
 
@@ -60,6 +60,20 @@ public sealed class PlayerData
             return false;
         }
 
+        // The wallet saturates at the largest amount it can hold rather than wrapping to a debt.
+        var room = int.MaxValue - jadeQuantity;
+        if (room == 0)
+        {
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"PlayerData: Add Jade Failed, the wallet is full at {jadeQuantity}"));
+            return false;
+        }
+
+        if (addQuantity > room)
+        {
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"PlayerData: Add Jade: only {room} of {addQuantity} fit; the wallet is full"));
+            addQuantity = room;
+        }
+
         jadeQuantity += addQuantity;
         OnJadeAdded?.Invoke(addQuantity);
         return true;
@@ -94,7 +108,7 @@ public sealed class PlayerData
     public void ResetPlayerData()
     {
         jadeQuantity = 0;
-        lastDrawDateTime = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
+        lastDrawDateTime = LastDrawDateText.Write(DateTime.MinValue);
         drawQuota = maxDrawQuota;
     }
 
@@ -105,8 +119,20 @@ public sealed class PlayerData
             return;
         }
 
-        jadeQuantity = savedData.jadeQuantity;
+        jadeQuantity = InRange("jadeQuantity", savedData.jadeQuantity, 0, int.MaxValue);
         lastDrawDateTime = savedData.lastDrawDateTime ?? string.Empty;
-        drawQuota = savedData.drawQuota;
+        drawQuota = InRange("drawQuota", savedData.drawQuota, 0, maxDrawQuota);
+    }
+
+    // A saved value outside what the game can produce is brought back into range, with a warning.
+    private static int InRange(string field, int saved, int minimum, int maximum)
+    {
+        var value = Math.Clamp(saved, minimum, maximum);
+        if (value != saved)
+        {
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"PlayerData: saved {field} {saved} is out of range; {value} is used"));
+        }
+
+        return value;
     }
 }

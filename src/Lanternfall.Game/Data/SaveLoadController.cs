@@ -40,6 +40,12 @@ public static class SaveLoadController
                 return false;
             }
 
+            if (Directory.Exists(path))
+            {
+                Log.Error($"Save Load Controller: cannot write {fileName}: a folder is in its place");
+                return false;
+            }
+
             var bytes = JsonForm.WriteUtf8(gameState);
             temporary = path + TemporarySuffix;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -55,9 +61,32 @@ public static class SaveLoadController
         }
         catch (Exception e)
         {
-            Log.Error($"Save Load Controller: cannot write {fileName}, the previous file is kept ({e.Message})");
+            Log.Error($"Save Load Controller: cannot write {fileName}, {KeptNote(fileName)} ({e.Message})");
             TryDelete(temporary);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The record's JSON form for a save set, or none (logged) when the file must not be written: its damaged
+    /// copy could not be kept aside, or the record cannot be converted.
+    /// </summary>
+    public static byte[]? Capture(object gameState, string fileName)
+    {
+        if (IsProtected(fileName))
+        {
+            Log.Error($"Save Load Controller: {fileName} is not saved, so that its damaged file is not overwritten");
+            return null;
+        }
+
+        try
+        {
+            return JsonForm.WriteUtf8(gameState);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Save Load Controller: cannot write {fileName}, {KeptNote(fileName)} ({e.Message})");
+            return null;
         }
     }
 
@@ -169,6 +198,11 @@ public static class SaveLoadController
 
         if (!File.Exists(path))
         {
+            if (Directory.Exists(path))
+            {
+                Log.Error($"Save Load Controller: {fileName} is a folder, not a save file; its record starts from the authored state");
+            }
+
             return null;
         }
 
@@ -180,6 +214,30 @@ public static class SaveLoadController
         {
             KeepAside(fileName, e.Message);
             return null;
+        }
+    }
+
+    private static bool IsProtected(string fileName)
+    {
+        try
+        {
+            return protectedFiles.Count > 0 && protectedFiles.Contains(PathOf(fileName));
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    private static string KeptNote(string fileName)
+    {
+        try
+        {
+            return File.Exists(PathOf(fileName)) ? "the previous file is kept" : "there is no previous file";
+        }
+        catch (Exception)
+        {
+            return "the data folder cannot be opened";
         }
     }
 

@@ -4,7 +4,7 @@ namespace Lanternfall.Game.Data;
 
 /// <summary>One-time flags and the chapters whose stage-clear reward has been paid.</summary>
 [Serializable]
-public sealed class TrialRecord
+public sealed class TrialRecord : ISavedRecord<TrialRecord>
 {
     [Saved]
     private bool isFirstIAPDialogueResponseAwarded;

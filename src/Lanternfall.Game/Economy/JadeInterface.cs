@@ -11,4 +11,5 @@ public sealed record JadeInterface(
     PlayerConsumableView NotEnoughView,
     UIOverlayDefault NotEnoughOverlay,
     PlayerConsumablePopUpBehaviour NotEnoughPopUp,
-    ConsumableUIJadeBehaviour Counter);
+    ConsumableUIJadeBehaviour Counter,
+    LuckyDrawInterface? LuckyDraw);

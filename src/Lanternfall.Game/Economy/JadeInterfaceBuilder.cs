@@ -17,7 +17,7 @@ public static class JadeInterfaceBuilder
     public const int SortOrder = 80;
 
     /// <summary>Builds the interface under a parent (null: at the scene root); every part is wired before any of it reacts.</summary>
-    public static JadeInterface Build(SceneObject? parent, PlayerDataReference wallet, FontAsset? font, JadeInterfaceTexts? texts = null)
+    public static JadeInterface Build(SceneObject? parent, PlayerDataReference wallet, FontAsset? font, JadeInterfaceTexts? texts = null, LuckyDrawArt? luckyDraw = null)
     {
         using var batch = (parent?.World ?? World.Current).Lifecycle.BeginConstruction();
         texts ??= JadeInterfaceTexts.English;
@@ -40,7 +40,27 @@ public static class JadeInterfaceBuilder
         notEnough.playerConsumableController = consumables;
         notEnough.playerConsumablePopUpBehaviour = popUp;
 
-        return new JadeInterface(controller, view, confirmOverlay, confirmPanel, notEnough, popUpOverlay, popUp, counter);
+        LuckyDrawInterface? draw = null;
+        if (luckyDraw is not null)
+        {
+            root.AddComponent<AdsController>();
+            draw = LuckyDrawInterfaceBuilder.Build(root, wallet, luckyDraw, SortOrder + 3);
+            notEnough.luckyDrawUIOverlay = draw.Overlay;
+            notEnough.luckyDrawCloseButton = draw.Overlay.exitButton;
+            draw.Overlay.exitButton = null;
+            notEnough.onLuckyDrawInitialise.AddCall(draw.View, nameof(LuckyDrawView.Initialise));
+            AddDrawShortcut(counter.SceneObject, notEnough);
+        }
+
+        return new JadeInterface(controller, view, confirmOverlay, confirmPanel, notEnough, popUpOverlay, popUp, counter, draw);
+    }
+
+    // A "+" beside the counter opens the draw from any screen that shows the jade.
+    private static void AddDrawShortcut(SceneObject counter, PlayerConsumableView notEnough)
+    {
+        var more = InterfaceParts.TextButton(counter, "More Jade", "+", null, new Vector2(-180f, 0f), new Vector2(84f, 84f), InterfacePalette.PrimaryButton);
+        more.SceneObject.GetComponentInChildren<Text>()!.FontSize = 60f;
+        more.onClick.AddCall(notEnough, nameof(PlayerConsumableView.OnOpenLuckyDrawButtonClicked));
     }
 
     private static ConsumableUIJadeBehaviour BuildCounter(SceneObject root, PlayerDataReference wallet, FontAsset? font)

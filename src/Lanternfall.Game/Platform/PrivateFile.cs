@@ -1,25 +1,19 @@
 using System.Text;
+using Lanternfall.Engine.Services;
 
 namespace Lanternfall.Game.Platform;
 
 /// <summary>Small files in the data folder that only the user may read, written whole and atomically.</summary>
 public static class PrivateFile
 {
+    /// <summary>
+    /// Writes the text through a temporary file made new each time with mode 0600 (a stale temporary
+    /// file's wider mode is never inherited), then renames it over the file.
+    /// </summary>
     public static void Write(string path, string text)
     {
         var temporary = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        using (var stream = new FileStream(temporary, options))
-        {
-            var bytes = Encoding.UTF8.GetBytes(text);
-            stream.Write(bytes);
-        }
-
+        DurableFiles.WriteNew(temporary, Encoding.UTF8.GetBytes(text), UnixFileMode.UserRead | UnixFileMode.UserWrite);
         File.Move(temporary, path, overwrite: true);
     }
 

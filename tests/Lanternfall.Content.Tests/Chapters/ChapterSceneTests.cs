@@ -10,6 +10,7 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Conversation;
+using Lanternfall.Game.Data;
 
 namespace Lanternfall.Content.Tests.Chapters;
 
@@ -117,6 +118,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.True(record.isChapterFinish(Round1.Corridor.Id));
         Assert.True(record.isChapterAvailable(Round1.Laundry.Id));
         Assert.False(record.isChapterUnlock(Round1.Laundry.Id));
+        Assert.True(SaveSetWriter.WaitUntilWritten(10_000));
         Assert.True(File.Exists(folder.FileOf("chapterRecord.dat")));
         Assert.Equal(QuestState.Unassigned, ConversationEngine.Quests.GetEntryState("R1_CP01", 1));
     }

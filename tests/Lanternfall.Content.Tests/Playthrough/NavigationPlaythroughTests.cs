@@ -5,6 +5,7 @@ using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
 using Lanternfall.Game.UI;
 
@@ -120,6 +121,8 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
 
     private JsonDocument ReadSave(string name)
     {
+        // Saves are written off the main thread; a kill comes after the writer is done with them.
+        Assert.True(SaveSetWriter.WaitUntilWritten(10_000));
         var text = File.ReadAllText(folder.FileOf(name));
         var document = JsonDocument.Parse(text);
 

@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Services;
+using Lanternfall.Game.Data;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -27,6 +28,8 @@ internal sealed class TemporaryDataFolder : IDisposable
 
     public void Dispose()
     {
+        // A chapter end's save may still be writing into the folder.
+        SaveSetWriter.WaitUntilWritten();
         AppInfo.ConfigureDataPath(null);
         try
         {

@@ -15,7 +15,8 @@ public class StartClockTests
             { null, false },
             { "soon", false },
             { "-5", false },
-            { (now + Stopwatch.Frequency).ToString(CultureInfo.InvariantCulture), false },
+            // Far enough ahead to stay in the future however long after discovery the case runs.
+            { (now + Stopwatch.Frequency * 60).ToString(CultureInfo.InvariantCulture), false },
             { (now - Stopwatch.Frequency * 120).ToString(CultureInfo.InvariantCulture), false },
         };
     }

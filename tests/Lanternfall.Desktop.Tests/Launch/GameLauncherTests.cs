@@ -39,6 +39,58 @@ public class GameLauncherTests : TestBase
         Assert.Contains("usage:", errors.ToString());
     }
 
+    // Each says what and where in one line, exits with 73 and writes nothing.
+    [Theory]
+    [InlineData("data-is-a-file", "error: the data folder {0}/data is a file, not a folder")]
+    [InlineData("log-is-a-folder", "error: cannot write the log file {0}/log: it is a folder")]
+    [InlineData("log-folder-missing", "error: cannot write the log file {0}/missing/game.log: the folder {0}/missing does not exist")]
+    [InlineData("screenshot-folder-missing", "error: cannot write the screenshot {0}/missing/x.png: the folder {0}/missing does not exist")]
+    public void PlacesThatCannotBeWrittenEndTheRunWithOneLine(string place, string message)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "lanternfall-places-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        try
+        {
+            var args = new List<string> { "--headless", "--frames", "1", "--data-dir", Path.Combine(root, "data") };
+            switch (place)
+            {
+                case "data-is-a-file":
+                    File.WriteAllText(Path.Combine(root, "data"), "x");
+                    break;
+                case "log-is-a-folder":
+                    Directory.CreateDirectory(Path.Combine(root, "log"));
+                    args.AddRange(["--log", Path.Combine(root, "log")]);
+                    break;
+                case "log-folder-missing":
+                    args.AddRange(["--log", Path.Combine(root, "missing", "game.log")]);
+                    break;
+                default:
+                    args.AddRange(["--screenshot", Path.Combine(root, "missing", "x.png")]);
+                    break;
+            }
+
+            var exit = Run(new Dictionary<string, string>(), [.. args]);
+
+            Assert.Equal(73, exit);
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, root) + Environment.NewLine, errors.ToString());
+            Assert.Empty(output.ToString());
+            Assert.False(Directory.Exists(Path.Combine(root, "missing")));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void CheckingAnEndlessDeviceAsAScreenshotIsRefusedNotReadWhole()
+    {
+        var exit = Run(new Dictionary<string, string>(), "--check-screenshot", "/dev/zero");
+
+        Assert.Equal(1, exit);
+        Assert.StartsWith("screenshot unreadable: /dev/zero: larger than 64 MiB", output.ToString());
+    }
+
     [Fact]
     public void AnUnknownSceneIsAUsageErrorNamingTheScenes()
     {

@@ -74,6 +74,11 @@ public class PreferencesTests : TestBase
     [InlineData("[1,2]")]
     [InlineData("{\"int\":{\"a\":\"text\"}}")]
     [InlineData("{\"int\":[]}")]
+    [InlineData("{\"string\":{\"Language\":null}}")]
+    [InlineData("{\"string\":{\"Language\":5}}")]
+    [InlineData("{\"int\":{\"AppConsent\":1e40}}")]
+    [InlineData("{\"float\":{\"MusicVolume\":true}}")]
+    [InlineData("{\"string\":{\"\\ud800\":\"x\"}}")]
     public void A_damaged_file_is_moved_aside_reported_and_the_store_starts_empty(string damaged)
     {
         Directory.CreateDirectory(DataFolder);

@@ -27,6 +27,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
 
     public void Dispose()
     {
+        SaveSetWriter.WaitUntilWritten();
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
@@ -57,6 +58,12 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
         records = new AuthoredRecords();
     }
 
+    private static void Save(GameDataController controller)
+    {
+        controller.SaveGameData();
+        Assert.True(SaveSetWriter.WaitUntilWritten(10_000));
+    }
+
     private int SavesLogged => Logs.TextsAt(LogLevel.Information).Count(t => t == "Game saved");
 
     [Fact]
@@ -82,7 +89,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
     public void Save_files_have_the_engine_envelope_with_keys_in_declaration_order()
     {
         records.Play();
-        CreateController().SaveGameData();
+        Save(CreateController());
 
         Assert.Equal(
             "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
@@ -150,7 +157,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
     {
         WriteFile("playerData.dat", "{\"jadeQuantity\":7,\"vipLevel\":3,\"lastDrawDateTime\":\"x\",\"drawQuota\":2}");
 
-        CreateController().SaveGameData();
+        Save(CreateController());
 
         Assert.Equal(7, records.Player.playerData.JadeQuantity);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
@@ -257,20 +264,40 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_is_reported_and_leaves_the_previous_file_whole()
+    public void A_save_that_cannot_be_written_is_reported_and_leaves_the_previous_set_whole()
     {
         const string previous = "{\"jadeQuantity\":3,\"lastDrawDateTime\":\"\",\"drawQuota\":1}";
         WriteFile("playerData.dat", previous);
         var controller = CreateController();
         records.Player.playerData.AddJade(50);
-        Directory.CreateDirectory(FileOf("playerData.dat.tmp"));
+        Directory.CreateDirectory(FileOf("galleryRecord.dat.tmp"));
 
-        controller.SaveGameData();
+        Save(controller);
 
         Assert.Equal(previous, ReadFile("playerData.dat"));
-        Assert.Contains("playerData.dat", Assert.Single(Logs.TextsAt(LogLevel.Error)), StringComparison.Ordinal);
-        Assert.True(File.Exists(FileOf("galleryRecord.dat")));
+        Assert.Contains("galleryRecord.dat", Assert.Single(Logs.TextsAt(LogLevel.Error)), StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(folder, "*.dat"));
+
+        Restart();
+        CreateController();
+        Assert.Equal(3, records.Player.playerData.JadeQuantity);
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_a_save_file_is_reported_as_such_and_the_other_files_are_saved()
+    {
+        Directory.CreateDirectory(FileOf("trialRecord.dat"));
+
+        var controller = CreateController();
+        Save(controller);
+
+        Assert.Equal(
+        [
+            "Save Load Controller: trialRecord.dat is a folder, not a save file; its record starts from the authored state",
+            "Save Load Controller: cannot write trialRecord.dat: a folder is in its place; the other files are saved",
+        ], Logs.TextsAt(LogLevel.Error));
+        Assert.Equal(7, Directory.GetFiles(folder).Length);
     }
 
     [Fact]
@@ -284,10 +311,10 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
         Assert.True(GameDataController.isDataLoaded);
         Logs.Clear();
 
-        controller.SaveGameData();
+        Save(controller);
         host.Step();
 
-        Assert.Equal(8, Logs.TextsAt(LogLevel.Error).Count(t => t.Contains("cannot write", StringComparison.Ordinal)));
+        Assert.Contains("cannot write the save set", Assert.Single(Logs.TextsAt(LogLevel.Error)), StringComparison.Ordinal);
         Assert.Equal("x", File.ReadAllText(blocker));
     }
 
@@ -303,7 +330,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
             controller.trialDataReference = null;
         }
 
-        controller.SaveGameData();
+        Save(controller);
 
         Assert.True(records.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 0, 1)));
         Assert.Equal(2, Logs.TextsAt(LogLevel.Error).Count(t => t.Contains("trialRecord.dat", StringComparison.Ordinal)));

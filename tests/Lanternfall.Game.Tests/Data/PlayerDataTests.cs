@@ -76,4 +76,39 @@ public class PlayerDataTests : TestBase
         Assert.Equal((30, "12/23/2026 10:00:00", 4), (data.JadeQuantity, data.LastDrawDateTime, data.DrawQuota));
         Assert.Equal(0, raised);
     }
+
+    [Fact]
+    public void Adding_near_the_limit_saturates_with_a_warning_and_a_full_wallet_refuses()
+    {
+        var data = new PlayerData(int.MaxValue - 5, string.Empty, 0);
+        var added = new List<int>();
+        data.OnJadeAdded += added.Add;
+
+        Assert.True(data.AddJade(10));
+        Assert.False(data.AddJade(1));
+
+        Assert.Equal(int.MaxValue, data.JadeQuantity);
+        Assert.Equal([5], added);
+        Assert.Equal(
+        [
+            "PlayerData: Add Jade: only 5 of 10 fit; the wallet is full",
+            "PlayerData: Add Jade Failed, the wallet is full at 2147483647",
+        ], Logs.TextsAt(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Loading_values_out_of_range_clamps_them_and_warns()
+    {
+        var saved = Engine.Serialization.JsonForm.ReadUtf8<PlayerData>("{\"jadeQuantity\":-5,\"lastDrawDateTime\":\"\",\"drawQuota\":99}"u8.ToArray());
+        var data = new PlayerData();
+
+        data.Load(saved);
+
+        Assert.Equal((0, PlayerData.maxDrawQuota), (data.JadeQuantity, data.DrawQuota));
+        Assert.Equal(
+        [
+            "PlayerData: saved jadeQuantity -5 is out of range; 0 is used",
+            "PlayerData: saved drawQuota 99 is out of range; 10 is used",
+        ], Logs.TextsAt(LogLevel.Warning));
+    }
 }

@@ -60,10 +60,12 @@ public sealed class SaveFilesFixture
         }
 
         Controller.SaveGameData();
+        SaveSetWriter.WaitUntilWritten();
     }
 
     public void Cleanup()
     {
+        SaveSetWriter.WaitUntilWritten();
         Log.SetSinks(new ConsoleLogSink());
         AppInfo.ConfigureDataPath(null);
         if (folder is not null && Directory.Exists(folder))

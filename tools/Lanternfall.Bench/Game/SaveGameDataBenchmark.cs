@@ -2,14 +2,17 @@ using Lanternfall.Bench.Harness;
 
 namespace Lanternfall.Bench.Game;
 
-/// <summary>Writing all eight save files of a full game (each to a temporary file, flushed, renamed).</summary>
+/// <summary>
+/// What a save costs the main thread: capturing all eight records of a full game as bytes and handing
+/// the set to the writer (which writes and flushes it on its own thread).
+/// </summary>
 public sealed class SaveGameDataBenchmark : IBenchmark
 {
     private readonly SaveFilesFixture fixture = new();
 
     public string Name => "game.save-files.save-all-eight";
 
-    public Budget Budget => Budget.Time(5);
+    public Budget Budget => Budget.Time(2);
 
     public int WarmUpIterations => 20;
 

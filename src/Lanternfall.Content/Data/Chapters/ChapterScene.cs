@@ -1,3 +1,4 @@
+using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Objects;
 
 namespace Lanternfall.Content.Data.Chapters;
@@ -22,6 +23,9 @@ public sealed class ChapterScene
     public SceneObject StageCanvas { get; }
 
     public IReadOnlyList<SceneObject> Stages => stages;
+
+    /// <summary>The camera's effects and the canvas of fog and speed lines over the stages.</summary>
+    public required CameraEffectsRig Effects { get; init; }
 
     /// <summary>The object with the conversation runner and the game's conversation bridge.</summary>
     public SceneObject ConversationEngine { get; }

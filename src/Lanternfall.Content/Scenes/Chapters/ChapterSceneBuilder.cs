@@ -45,7 +45,10 @@ public static class ChapterSceneBuilder
         data.AddComponent<ChapterRecordController>().chapterRecord = GameData.ChapterRecord;
         new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
 
-        var (stageCanvas, stages) = BuildStages(chapter.Stages);
+        var (stageCanvas, stageView, stages) = BuildStages(chapter.Stages);
+
+        // The stage pictures follow the camera, so its shakes and zooms reach them.
+        var effects = CameraEffectsRig.Build(camera, stageView);
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -62,7 +65,8 @@ public static class ChapterSceneBuilder
         AddPaidBadge(responseButton);
 
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
+        HintsInterfaceBuilder.Build(Ui.Art("art/ui/icon_hint.png", 128, 128));
         var opening = engine.AddComponent<ConversationTrigger>();
         opening.conversation = chapter.OpeningConversation;
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
@@ -81,7 +85,7 @@ public static class ChapterSceneBuilder
         end.trialDataReference = GameData.Trial;
         end.gameDataController = data.GetComponent<GameDataController>();
 
-        var parts = new ChapterScene(chapter, stageCanvas, stages, engine, data);
+        var parts = new ChapterScene(chapter, stageCanvas, stages, engine, data) { Effects = effects };
         foreach (var addition in chapter.Additions)
         {
             addition(parts);
@@ -130,13 +134,14 @@ public static class ChapterSceneBuilder
         responseButton.priceLabel = amount;
     }
 
-    private static (SceneObject Canvas, List<SceneObject> Stages) BuildStages(IReadOnlyList<ChapterStageArt> stages)
+    private static (SceneObject Canvas, SceneObject View, List<SceneObject> Stages) BuildStages(IReadOnlyList<ChapterStageArt> stages)
     {
         var canvas = Ui.Canvas("Stage Canvas", 0);
+        var view = Ui.Fill(canvas, "Stage View");
         var built = new List<SceneObject>(stages.Count);
         for (var i = 0; i < stages.Count; i++)
         {
-            var stage = Ui.Backdrop(canvas, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
+            var stage = Ui.Backdrop(view, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
 
             // A soft vignette keeps the lower third dark for the subtitles.
             Ui.Block(stage, "Vignette", new Vector2(0f, -700f), new Vector2(1080f, 560f), new Color(0f, 0f, 0f, 0.45f));
@@ -144,7 +149,7 @@ public static class ChapterSceneBuilder
             built.Add(stage);
         }
 
-        return (canvas, built);
+        return (canvas, view, built);
     }
 
     private static SceneObject BuildTitleCard(SceneObject canvas)

@@ -40,7 +40,7 @@ public static class MainMenuScene
         Ui.Label(canvas, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
         Ui.Label(canvas, "Subtitle", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
 
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
 
         var selection = canvas.AddComponent<ChapterSelectionController>();
         selection.chapterRecordDataReference = GameData.ChapterRecord;
