@@ -1,6 +1,9 @@
+using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
+using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 
 namespace Lanternfall.Content.Tests.Scenes;
@@ -14,6 +17,9 @@ public sealed class EverySceneTests : TestBase, IDisposable
 {
     private const float Step = 1f / 20f;
     private const int Frames = 40;
+
+    // The shipped font's own metrics, as the window lays text out.
+    private static readonly Lazy<FontFileMeasurer> Font = new(() => new FontFileMeasurer(ContentPaths.Resolve(Ui.FontPath)));
 
     private readonly TemporaryDataFolder folder;
 
@@ -41,6 +47,7 @@ public sealed class EverySceneTests : TestBase, IDisposable
     public void The_scene_runs_without_a_warning_and_its_texts_fit(string scene, string language)
     {
         CurrentLanguage.Set(language);
+        TextMeasurement.Current = Font.Value;
         var host = new HeadlessHost(GameScenes.Create(), Step);
         host.LoadScene(scene);
 
