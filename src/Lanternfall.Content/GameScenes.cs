@@ -3,6 +3,7 @@ using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Menu;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Content.Scenes.Previews;
 using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Content.Scenes.StartUp;
@@ -47,6 +48,7 @@ public static class GameScenes
             catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));
         }
 
+        MinigameScenes.RegisterAll(catalog);
         return catalog;
     }
 }

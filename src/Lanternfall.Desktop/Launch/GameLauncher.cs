@@ -112,6 +112,11 @@ public static class GameLauncher
             bench?.Report(output);
             return exit;
         }
+        catch (BrokenContentException e)
+        {
+            errors.WriteLine(e.Report.Describe());
+            return ExitCode.BrokenContent;
+        }
         catch (IOException e)
         {
             errors.WriteLine($"error: {e.Message}");
@@ -145,6 +150,7 @@ public static class GameLauncher
 
         if (options.Headless)
         {
+            BrokenContentException.ThrowIfBroken(GameContentLint.LoadAndCheck());
             var headless = new World(catalog);
             headless.Scenes.LoadImmediately(firstScene);
             return HeadlessRunner.Run(headless, options, bench, StopRequested);
@@ -153,6 +159,8 @@ public static class GameLauncher
         return new WindowHost(options, bench).Run(
             audio =>
             {
+                // Read and checked once, on the helper thread that builds the world while the window opens.
+                BrokenContentException.ThrowIfBroken(GameContentLint.LoadAndCheck());
                 // The device comes first: sources that play as the scene starts must find it.
                 var world = new World(catalog);
                 AudioSystem.For(world).Device = audio;

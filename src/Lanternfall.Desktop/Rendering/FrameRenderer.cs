@@ -1,3 +1,4 @@
+using Lanternfall.Desktop.Rendering.Shaders;
 using Lanternfall.Desktop.Rendering.Text;
 using Lanternfall.Desktop.Window;
 using Lanternfall.Engine.Interface;
@@ -16,28 +17,44 @@ internal sealed class FrameRenderer
     private static readonly Color Bars = new(0, 0, 0, 255);
 
     private readonly TextureCache textures = new();
+    private readonly MaterialShading shading;
     private readonly SceneRenderer scene;
     private readonly InterfaceRenderer ui;
+    private readonly HashSet<string> scenePictures = new(StringComparer.Ordinal);
+    private Lanternfall.Engine.Scenes.Scene? lastScene;
     private int sweepCountdown;
 
     public FrameRenderer()
     {
         Fonts = new FontLibrary();
-        scene = new SceneRenderer(textures);
-        ui = new InterfaceRenderer(textures, Fonts);
+        Shaders = new ShaderLibrary();
+        shading = new MaterialShading(Shaders);
+        scene = new SceneRenderer(textures, shading);
+        ui = new InterfaceRenderer(textures, Fonts, shading);
     }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>Compiled shaders by content path, for the materials and any full-screen pass.</summary>
+    public ShaderLibrary Shaders { get; }
 
     /// <summary>Makes text layout use the real fonts; call once the window (and its GL context) exists.</summary>
     public void InstallTextMeasurer() => TextMeasurement.Current = new RaylibTextMeasurer(Fonts);
 
     public void Draw(World world, Letterbox box)
     {
+        if (!ReferenceEquals(world.Scenes.ActiveScene, lastScene))
+        {
+            SceneOpened(world);
+        }
+
+        textures.UploadOneDecoded();
         var width = box.Width;
         var height = box.Height;
         Geometry.ScreenHeight = height;
         Geometry.Viewport = box;
+        shading.Time = world.Time.UnscaledTime;
+        shading.Resolution = new System.Numerics.Vector2(width, height);
         scene.Build(world);
         Rlgl.DisableBackfaceCulling();
 
@@ -66,7 +83,25 @@ internal sealed class FrameRenderer
         }
     }
 
-    public void Unload() => textures.UnloadAll();
+    public void Unload()
+    {
+        textures.UnloadAll();
+        Shaders.UnloadAll();
+    }
+
+    // A new scene: its pictures start decoding on worker threads (the stages not shown yet are
+    // ready by the time they are), and what only the scene before used is released.
+    private void SceneOpened(World world)
+    {
+        lastScene = world.Scenes.ActiveScene;
+        scenePictures.Clear();
+        SceneTextureScan.Collect(world, scenePictures);
+        textures.KeepOnly(scenePictures);
+        foreach (var path in scenePictures)
+        {
+            textures.Prefetch(path);
+        }
+    }
 
     // Drawing in box pixels: the GL viewport (bottom-left origin) and a projection of the box's size.
     private static void UseViewport(Letterbox box, int windowHeight)

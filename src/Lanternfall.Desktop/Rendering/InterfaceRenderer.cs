@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Desktop.Rendering.Shaders;
 using Lanternfall.Desktop.Rendering.Text;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
@@ -18,13 +19,15 @@ internal sealed class InterfaceRenderer
     private readonly List<InterfaceDrawCommand> commands = new();
     private readonly TextureCache textures;
     private readonly TextDrawer text;
+    private readonly MaterialShading shading;
     private readonly Vector2[] outline = new Vector2[RadialFill.MaxPoints];
     private bool scissoring;
     private Rect scissor;
 
-    public InterfaceRenderer(TextureCache textures, FontLibrary fonts)
+    public InterfaceRenderer(TextureCache textures, FontLibrary fonts, MaterialShading shading)
     {
         this.textures = textures;
+        this.shading = shading;
         text = new TextDrawer(fonts);
     }
 
@@ -38,6 +41,7 @@ internal sealed class InterfaceRenderer
             var command = commands[i];
             Clip(command);
             var color = Geometry.ToRaylib(command.Color);
+            var shaded = shading.Begin(command.Material);
             if (command.Kind == InterfaceDrawKind.Text)
             {
                 text.Draw(command, color);
@@ -45,6 +49,11 @@ internal sealed class InterfaceRenderer
             else
             {
                 DrawImage(command, color);
+            }
+
+            if (shaded)
+            {
+                shading.End();
             }
         }
 

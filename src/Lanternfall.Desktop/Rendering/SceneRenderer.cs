@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Desktop.Rendering.Shaders;
 using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Runtime;
 using Raylib_cs;
@@ -16,10 +17,12 @@ internal sealed class SceneRenderer
 
     private readonly DrawList drawList = new();
     private readonly TextureCache textures;
+    private readonly MaterialShading shading;
 
-    public SceneRenderer(TextureCache textures)
+    public SceneRenderer(TextureCache textures, MaterialShading shading)
     {
         this.textures = textures;
+        this.shading = shading;
     }
 
     /// <summary>The clear colour of the first camera that clears, if any.</summary>
@@ -85,6 +88,7 @@ internal sealed class SceneRenderer
             (uvMin.Y, uvMax.Y) = (uvMax.Y, uvMin.Y);
         }
 
+        var shaded = shading.Begin(item.Material);
         var color = Geometry.ToRaylib(item.Color);
         var matrix = item.WorldMatrix * viewProjection;
         var local = item.LocalRect;
@@ -117,6 +121,10 @@ internal sealed class SceneRenderer
         }
 
         Geometry.End();
+        if (shaded)
+        {
+            shading.End();
+        }
     }
 
     private static Vector2 Uv(Vector2 uvMin, Vector2 uvMax, float s, float t) =>

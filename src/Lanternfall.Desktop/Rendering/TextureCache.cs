@@ -6,12 +6,16 @@ using Raylib_cs;
 namespace Lanternfall.Desktop.Rendering;
 
 /// <summary>
-/// GPU textures by texture path: content pictures load once and stay; render textures are
-/// uploaded again only when their content version changes. A picture that fails is reported once.
+/// GPU textures by texture path: content pictures are decoded on worker threads ahead of use when
+/// asked (<see cref="Prefetch"/>), uploaded one a frame once decoded, and kept while a scene uses
+/// them; render textures are uploaded again only when their content version changes. A picture that
+/// fails is reported once.
 /// </summary>
 internal sealed unsafe class TextureCache
 {
     private readonly Dictionary<string, Texture2D> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
+    private readonly List<string> dropped = new();
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
     private readonly Dictionary<RenderTexture, Uploaded> surfaces = new(ReferenceEqualityComparer.Instance);
     private readonly List<RenderTexture> released = new();
@@ -40,7 +44,73 @@ internal sealed unsafe class TextureCache
             return false;
         }
 
+        if (decoding.Remove(texturePath, out var pending))
+        {
+            // Needed now: whatever is left of its decoding is waited for.
+            return Upload(texturePath, pending.GetAwaiter().GetResult(), out texture);
+        }
+
         return Load(texturePath, out texture);
+    }
+
+    /// <summary>Starts decoding a content picture on a worker thread unless it is loaded or on its way.</summary>
+    public void Prefetch(string texturePath)
+    {
+        if (files.ContainsKey(texturePath) || decoding.ContainsKey(texturePath) || failed.Contains(texturePath)
+            || texturePath.StartsWith(RenderTexture.PathPrefix, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        string full;
+        try
+        {
+            full = ContentPaths.Resolve(texturePath);
+        }
+        catch (ArgumentException)
+        {
+            // Reported when the picture is first drawn.
+            return;
+        }
+
+        if (File.Exists(full))
+        {
+            decoding[texturePath] = Task.Run(() => Raylib.LoadImage(full));
+        }
+    }
+
+    /// <summary>Uploads one picture whose decoding has finished, so uploads spread over frames.</summary>
+    public void UploadOneDecoded()
+    {
+        foreach (var (path, task) in decoding)
+        {
+            if (task.IsCompleted)
+            {
+                decoding.Remove(path);
+                Upload(path, task.GetAwaiter().GetResult(), out _);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Releases the content pictures outside <paramref name="used"/> (a scene that closed used them).</summary>
+    public void KeepOnly(HashSet<string> used)
+    {
+        foreach (var (path, texture) in files)
+        {
+            if (!used.Contains(path))
+            {
+                Raylib.UnloadTexture(texture);
+                dropped.Add(path);
+            }
+        }
+
+        foreach (var path in dropped)
+        {
+            files.Remove(path);
+        }
+
+        dropped.Clear();
     }
 
     public bool TryGetSurface(RenderTexture surface, out Texture2D texture)
@@ -86,6 +156,16 @@ internal sealed unsafe class TextureCache
 
     public void UnloadAll()
     {
+        foreach (var task in decoding.Values)
+        {
+            var image = task.GetAwaiter().GetResult();
+            if (image.Data != null)
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        decoding.Clear();
         foreach (var t in files.Values)
         {
             Raylib.UnloadTexture(t);
@@ -122,7 +202,17 @@ internal sealed unsafe class TextureCache
             return false;
         }
 
-        texture = Raylib.LoadTexture(full);
+        return Upload(texturePath, Raylib.LoadImage(full), out texture);
+    }
+
+    private bool Upload(string texturePath, Image image, out Texture2D texture)
+    {
+        texture = image.Data == null ? default : Raylib.LoadTextureFromImage(image);
+        if (image.Data != null)
+        {
+            Raylib.UnloadImage(image);
+        }
+
         if (texture.Id == 0)
         {
             failed.Add(texturePath);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lanternfall.Desktop.Audio;
 using Lanternfall.Desktop.Bench;
 using Lanternfall.Desktop.CommandLine;
@@ -21,12 +22,14 @@ internal sealed class WindowHost
 {
     private readonly LaunchOptions options;
     private readonly FrameBench? bench;
+    private readonly PathDriver? path;
     private World world = null!;
 
     public WindowHost(LaunchOptions options, FrameBench? bench)
     {
         this.options = options;
         this.bench = bench;
+        path = options.BenchPath ? new PathDriver() : null;
     }
 
     /// <summary>
@@ -128,6 +131,8 @@ internal sealed class WindowHost
             var real = Math.Min(pacer.TakeFrameSeconds(), WindowSettings.MaxFrameSeconds);
             var step = options.FixedStep ?? real;
 
+            var frameStarted = Stopwatch.GetTimestamp();
+            path?.BeforeStep(world);
             bench?.BeginFrame();
             world.Step(step);
             bench?.EndUpdate();
@@ -138,7 +143,7 @@ internal sealed class WindowHost
             frames++;
 
             // The closing frame is known before the swap, so the screenshot shows it.
-            var last = (options.Frames is int limit && frames >= limit)
+            var last = (options.Frames is int limit && frames >= limit) || path is { Done: true }
                 || world.QuitRequested || stopRequested() || Raylib.WindowShouldClose();
             if (last && options.ScreenshotPath is not null && !ScreenshotWriter.Write(options.ScreenshotPath))
             {
@@ -148,6 +153,7 @@ internal sealed class WindowHost
             // The batch flush and the swap are part of what a player waits for.
             Raylib.EndDrawing();
             bench?.EndDraw();
+            path?.AfterFrame(world, Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
             if (frames == 1)
             {
                 bench?.MarkFirstFrame();
@@ -163,6 +169,7 @@ internal sealed class WindowHost
             pacer.WaitForNextFrame(pollAndSample);
         }
 
+        path?.Report(Console.Out);
         return exit;
     }
 }

@@ -19,6 +19,7 @@ namespace Lanternfall.Dialogue.Runner;
 public static class ConversationEngine
 {
     private static readonly List<ConversationRunner> runners = new();
+    private static bool databaseFailed;
 
     static ConversationEngine()
     {
@@ -67,19 +68,24 @@ public static class ConversationEngine
     public static void SetDatabase(DialogueDatabase database)
     {
         Database = database;
+        databaseFailed = false;
         Variables.Initialize(database);
         Quests.Initialize(database);
         Lua.Database = database;
     }
 
-    /// <summary>The master database, read from the content folder's "dialogue" files the first time it is needed.</summary>
+    /// <summary>
+    /// The master database, read from the content folder's "dialogue" files the first time it is needed.
+    /// A database that cannot be read is reported once; later calls answer null without reading again.
+    /// </summary>
     public static DialogueDatabase? EnsureDatabase()
     {
-        if (Database is not null)
+        if (Database is not null || databaseFailed)
         {
             return Database;
         }
 
+        databaseFailed = true;
         try
         {
             SetDatabase(DialogueDatabaseLoader.LoadDirectory(ContentPaths.Resolve("dialogue")));
@@ -108,6 +114,7 @@ public static class ConversationEngine
         runners.Clear();
         LastConversationStarted = string.Empty;
         Database = null;
+        databaseFailed = false;
         Variables = new VariableTable();
         Quests = new QuestLog();
         Lua = new LuaEnvironment(Variables, Quests);

@@ -73,7 +73,7 @@ public static class TextTableCsv
                         languages.Add(row[i]);
                     }
 
-                    block = new TextTableCsvBlock(pendingName!, languages, pendingLine);
+                    block = new TextTableCsvBlock(pendingName!, languages, pendingLine) { HeaderLine = line };
                     blocks.Add(block);
                     CheckLanguages(languages, fileName, line, block.TableName, report);
                     continue;
@@ -105,7 +105,7 @@ public static class TextTableCsv
                     continue;
                 }
 
-                if (row.Length - 1 > block.Languages.Count && HasText(row, block.Languages.Count + 1))
+                if (row.Length - 1 > block.Languages.Count && FirstText(row, block.Languages.Count + 1) >= 0)
                 {
                     report.Add(Finding(LintSeverity.Warning, fileName, line,
                         $"text table \"{block.TableName}\", field \"{first}\": more texts than languages; the extra ones are ignored"));
@@ -117,7 +117,7 @@ public static class TextTableCsv
                     texts[i] = i + 1 < row.Length ? row[i + 1] : string.Empty;
                 }
 
-                block.Rows.Add(new TextTableCsvRow(first, texts, line));
+                block.Rows.Add(new TextTableCsvRow(first, texts, line) { FieldCount = row.Length, FirstExtraText = FirstText(row, block.Languages.Count + 1) });
             }
         }
         catch (CsvFormatException e)
@@ -140,6 +140,11 @@ public static class TextTableCsv
         foreach (var block in ReadBlocks(reader, fileName, report))
         {
             var table = new TextTable(block.TableName) { SourceFile = fileName };
+            if (block.Rows.Count == 0)
+            {
+                report.Add(Finding(LintSeverity.Error, fileName, block.Line, $"text table \"{block.TableName}\" has no fields"));
+            }
+
             foreach (var language in block.Languages)
             {
                 table.AddLanguage(language);
@@ -176,17 +181,17 @@ public static class TextTableCsv
         return Read(reader, Path.GetFileName(path), report);
     }
 
-    private static bool HasText(string[] row, int from)
+    private static int FirstText(string[] row, int from)
     {
         for (var i = from; i < row.Length; i++)
         {
             if (row[i].Length > 0)
             {
-                return true;
+                return i;
             }
         }
 
-        return false;
+        return -1;
     }
 
     private static void CheckLanguages(List<string> languages, string fileName, long line, string table, LintReport report)

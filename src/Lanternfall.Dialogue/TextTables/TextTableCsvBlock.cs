@@ -22,6 +22,9 @@ public sealed class TextTableCsvBlock
     /// <summary>Line of the "TextTableName" row.</summary>
     public long Line { get; }
 
+    /// <summary>Line of the header row of languages.</summary>
+    public long HeaderLine { get; init; }
+
     /// <summary>Field rows: column 0 is the field name, column i the text for language i.</summary>
     public List<TextTableCsvRow> Rows { get; } = new();
 }

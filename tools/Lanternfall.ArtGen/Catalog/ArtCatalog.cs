@@ -1,5 +1,6 @@
 using Lanternfall.ArtGen.Painters.Backgrounds;
 using Lanternfall.ArtGen.Painters.Effects;
+using Lanternfall.ArtGen.Painters.Minigames;
 using Lanternfall.ArtGen.Painters.Portraits;
 using Lanternfall.ArtGen.Painters.Stages;
 using Lanternfall.ArtGen.Painters.Ui;
@@ -9,7 +10,7 @@ namespace Lanternfall.ArtGen.Catalog;
 /// <summary>Every picture the game ships, in the order ART.md lists them.</summary>
 public static class ArtCatalog
 {
-    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries()];
+    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. MinigameArtCatalog.Entries()];
 
     public static ArtEntry Find(string relativePath) =>
         All().FirstOrDefault(e => e.RelativePath == relativePath) ?? throw new KeyNotFoundException(relativePath);

@@ -3,6 +3,7 @@ using Lanternfall.Dialogue.Runner;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Statics;
 
 namespace Lanternfall.Content.Scenes.Building;
 
@@ -13,14 +14,30 @@ public static class ContentTexts
     public const string EndingStrings = "EndingStrings";
     public const string MenuStrings = "MenuStrings";
 
+    private static bool tablesRead;
+
+    static ContentTexts()
+    {
+        StaticState.Register(typeof(ContentTexts), static () => tablesRead = false);
+    }
+
+    /// <summary>
+    /// Reads what the start-up check has not already given the run (tests and tools start without it),
+    /// once; every problem of the text tables is logged.
+    /// </summary>
     public static void EnsureLoaded()
     {
         ContentLanguage.EnsureChosen();
         ConversationEngine.EnsureDatabase();
-        if (TextTableLibrary.Get(ResultStrings) is null)
+        if (tablesRead || TextTableLibrary.Get(ResultStrings) is not null)
         {
-            var report = TextTableLibrary.LoadDirectory(ContentPaths.Resolve("text"));
-            _ = report;
+            return;
+        }
+
+        tablesRead = true;
+        foreach (var finding in TextTableLibrary.LoadDirectory(ContentPaths.Resolve("text")).Findings)
+        {
+            Log.Write(finding.IsError ? LogLevel.Error : LogLevel.Warning, $"Content texts: {finding}");
         }
     }
 
