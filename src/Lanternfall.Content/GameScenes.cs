@@ -49,6 +49,6 @@ public static class GameScenes
         }
 
         MinigameScenes.RegisterAll(catalog);
-        return catalog;
+        return MainMenuPreviewScenes.RegisterAll(catalog);
     }
 }

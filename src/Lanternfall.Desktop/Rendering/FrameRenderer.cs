@@ -49,6 +49,7 @@ internal sealed class FrameRenderer
         }
 
         textures.UploadOneDecoded();
+        Fonts.EndFrame();
         var width = box.Width;
         var height = box.Height;
         Geometry.ScreenHeight = height;
@@ -86,6 +87,7 @@ internal sealed class FrameRenderer
     public void Unload()
     {
         textures.UnloadAll();
+        Fonts.Unload();
         Shaders.UnloadAll();
     }
 

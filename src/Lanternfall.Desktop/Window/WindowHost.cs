@@ -52,7 +52,7 @@ internal sealed class WindowHost
         Raylib.InitWindow(windowWidth, windowHeight, WindowSettings.Title);
         bench?.MarkStartup("window");
         var ready = Raylib.IsWindowReady();
-        RasterizedFont? font;
+        LoadedFont? font;
         try
         {
             (world, font) = prepared.GetAwaiter().GetResult();

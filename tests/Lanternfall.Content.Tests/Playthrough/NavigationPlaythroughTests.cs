@@ -145,6 +145,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
 
         player.WaitForScene("MainMenuScene", 50);
         host.RunFrames(2);
+        player.AnswerConsent();
     }
 
     private void PlayChapter(string firstChoice, string secondChoice)

@@ -3,6 +3,7 @@ using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Services;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -40,6 +41,26 @@ internal sealed class Player
     }
 
     public bool HasButton(string nameOrLabel) => FindButton(nameOrLabel) is not null;
+
+    /// <summary>Accepts the privacy consent the first start asks for, with the switches as they are; false when none is asked.</summary>
+    public bool AnswerConsent()
+    {
+        Host.RunFrames(1);
+        if (!HasButton(ConsentDialogueDisplayer.AcceptButton))
+        {
+            return false;
+        }
+
+        Tap(ConsentDialogueDisplayer.AcceptButton);
+        Host.RunFrames(1);
+        if (HasButton("OK"))
+        {
+            Tap("OK");
+        }
+
+        Host.RunFrames(1);
+        return true;
+    }
 
     /// <summary>The line on screen, or null when none shows.</summary>
     public string? Line
@@ -121,7 +142,7 @@ internal sealed class Player
             }
 
             var button = o.GetComponent<Button>();
-            if (button is null || !button.Enabled)
+            if (button is null || !button.Enabled || !OnShownSurface(o))
             {
                 return;
             }
@@ -132,5 +153,19 @@ internal sealed class Player
             }
         });
         return found;
+    }
+
+    // A panel slid away keeps its objects but switches its drawing surface off: nothing there can be seen or tapped.
+    private static bool OnShownSurface(SceneObject o)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { Enabled: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

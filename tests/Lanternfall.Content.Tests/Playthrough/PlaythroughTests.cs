@@ -151,8 +151,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);
 
-        player.Tap("New Game");
-        player.WaitForScene("R1_CP01");
+        ReplayFirstChapter();
         PlayChapter("Stay quiet and listen.", "Hide under the stairs and wait.");
         Assert.Equal("StageClearScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
@@ -173,8 +172,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);
 
-        player.Tap("New Game");
-        player.WaitForScene("R1_CP01");
+        ReplayFirstChapter();
         host.RunFrames(3);
         player.Tap("Title Card");
         player.ReadOn();
@@ -249,6 +247,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
 
         player.WaitForScene("MainMenuScene", 50);
         host.RunFrames(2);
+        player.AnswerConsent();
     }
 
     private void PlayChapter(string firstChoice, string secondChoice)
@@ -270,6 +269,17 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     }
 
     private string? FindText(string name) => host.World.FindObject(name)?.GetComponent<Lanternfall.Engine.Interface.Text>()?.Value;
+
+    // Once a second chapter is open, home offers Continue instead of New Game; chapter 1 is replayed from its node.
+    private void ReplayFirstChapter()
+    {
+        Assert.False(player.HasButton("New Game"));
+        player.Tap("Chapters");
+        host.RunFrames(2);
+        var view = host.World.FindComponent<Lanternfall.Game.Selection.ChapterSelectionView>(includeInactive: true)!;
+        player.TapAt(view.mainStoryChapterSelectionNodes[0].SceneObject);
+        player.WaitForScene("R1_CP01");
+    }
 
     private void Relaunch()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Collections;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Assets;
@@ -90,6 +91,9 @@ public static class ChapterSceneBuilder
         {
             addition(parts);
         }
+
+        // Every chapter counts towards the achievements, the gallery and the profiles.
+        ChapterCollections.Build(chapter.SceneName);
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.
