@@ -23,7 +23,13 @@ internal static class TextOverflow
                 continue;
             }
 
+            // A box of no size has not been laid out: its screen is not showing.
             var box = text.RectTransform.Rect;
+            if (box.Width <= 0f || box.Height <= 0f)
+            {
+                continue;
+            }
+
             if (text.HorizontalOverflow == HorizontalWrapMode.Overflow && text.PreferredWidth > box.Width + Slack)
             {
                 found.Add(Describe(text, $"is {text.PreferredWidth.ToString("F0", CultureInfo.InvariantCulture)} wide in a box {box.Width.ToString("F0", CultureInfo.InvariantCulture)} wide"));
