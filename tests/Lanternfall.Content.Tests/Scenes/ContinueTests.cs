@@ -30,6 +30,7 @@ public sealed class ContinueTests : TestBase, IDisposable
         var player = new Player(host);
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
+        player.AnswerConsent();
 
         player.Tap("Continue");
         host.RunFrames(1);
