@@ -134,26 +134,37 @@ public static class GameLauncher
 
     private static int RunGame(SceneCatalog catalog, string firstScene, LaunchOptions options, FrameBench? bench)
     {
-        // Ctrl+C and SIGTERM end the loop like closing the window, so the quit work still runs.
-        var stop = false;
+        // Ctrl+C and SIGTERM end the loop like closing the window, so the quit work still runs; a loop
+        // stuck in a frame is ended a second later (128 + the signal's number, as shells report it).
+        var deadline = new StopDeadline(Console.Error);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c =>
         {
             c.Cancel = true;
-            stop = true;
+            deadline.Request(ExitCode.Interrupted);
         });
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c =>
         {
             c.Cancel = true;
-            stop = true;
+            deadline.Request(ExitCode.Terminated);
         });
-        bool StopRequested() => Volatile.Read(ref stop);
+        try
+        {
+            return RunLoop(catalog, firstScene, options, bench, () => deadline.IsRequested);
+        }
+        finally
+        {
+            deadline.Ended();
+        }
+    }
 
+    private static int RunLoop(SceneCatalog catalog, string firstScene, LaunchOptions options, FrameBench? bench, Func<bool> stopRequested)
+    {
         if (options.Headless)
         {
             BrokenContentException.ThrowIfBroken(GameContentLint.LoadAndCheck());
             var headless = new World(catalog);
             headless.Scenes.LoadImmediately(firstScene);
-            return HeadlessRunner.Run(headless, options, bench, StopRequested);
+            return HeadlessRunner.Run(headless, options, bench, stopRequested);
         }
 
         return new WindowHost(options, bench).Run(
@@ -168,6 +179,6 @@ public static class GameLauncher
                 world.Scenes.LoadImmediately(firstScene);
                 return world;
             },
-            StopRequested);
+            stopRequested);
     }
 }

@@ -22,7 +22,7 @@ public static class ToBeContinuedOverlay
         panel.Type = ImageType.Sliced;
         Ui.Label(panel.SceneObject, "Title", Text("TO_BE_CONTINUED"), new Vector2(0f, 200f), new Vector2(760f, 110f), 70f, Palette.Amber);
         Ui.Label(panel.SceneObject, "Line", Text("STORY_SO_FAR"), new Vector2(0f, 40f), new Vector2(740f, 170f), 40f, Palette.Bone);
-        var chapters = Ui.Button(panel.SceneObject, "Open Chapters", ContentTexts.Get(ContentTexts.MenuStrings, "CHAPTERS"),
+        var chapters = Ui.Button(panel.SceneObject, "Open Chapters", ContentTexts.Key(ContentTexts.MenuStrings, "CHAPTERS"),
             new Vector2(-190f, -190f), new Vector2(320f, 120f), Palette.Lacquer, 46f);
         var ok = Ui.Button(panel.SceneObject, "OK", Text("OK"), new Vector2(190f, -190f), new Vector2(320f, 120f), Palette.Slate, 46f);
 
@@ -35,5 +35,5 @@ public static class ToBeContinuedOverlay
         return overlay;
     }
 
-    private static string Text(string key) => ContentTexts.Get(ChapterPauseOverlay.TableName, key);
+    private static TextKey Text(string key) => ContentTexts.Key(ChapterPauseOverlay.TableName, key);
 }
