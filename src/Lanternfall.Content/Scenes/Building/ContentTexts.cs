@@ -55,6 +55,9 @@ public static class ContentTexts
     public static Text Bind(Text text, TextKey key)
     {
         text.Value = key.Current;
+
+        // Outside a scene's composition (a notice built at run time) the label would show before it knows its table.
+        using var batch = text.SceneObject.World.Lifecycle.BeginConstruction();
         var label = text.SceneObject.AddComponent<TextTableLabel>();
         label.textTable = key.Table;
         label.fieldName = key.Key;
@@ -72,6 +75,8 @@ public static class ContentTexts
             return key;
         }
 
-        return found.GetFieldTextForLanguage(key, CurrentLanguage.Code);
+        var text = found.GetFieldTextForLanguage(key, CurrentLanguage.Code);
+        SceneTextLanguage.Note(text, table, key);
+        return text;
     }
 }
