@@ -7,5 +7,6 @@ public static class GameSequencerCommands
     {
         SequencerCommandAudioFade.Register();
         Effects.EffectSequencerCommands.Register();
+        Minigames.MinigameSequencerCommands.Register();
     }
 }

@@ -25,6 +25,7 @@ public static class SoundCatalog
         new("ambience_drone_loop.wav", Long, 16f, true, "Loop: low detuned drone with rumble and faint air (chapter ambience).", LoopSounds.Drone),
         new("wind_loop.wav", Long, 12f, true, "Loop: gusting wind with a thin whistle (rooftop, stairwell).", LoopSounds.Wind),
         new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
+        .. SpyPhoneVoices.Entries(),
     ];
 
     public static SoundEntry Find(string fileName) =>
