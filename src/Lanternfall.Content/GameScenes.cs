@@ -2,6 +2,7 @@ using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Chapters;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Content.Scenes.Previews;
@@ -40,6 +41,12 @@ public static class GameScenes
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
             .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)
+            .Register(ExplorationSampleScene.Name, ExplorationSampleScene.Compose)
+            .Register(ExplorationSampleScene.HighlightName, ExplorationSampleScene.ComposeHighlight)
+            .Register(ExplorationSampleScene.CraftName, ExplorationSampleScene.ComposeCraft)
+            .Register(ExplorationSampleScene.CloseUpName, ExplorationSampleScene.ComposeCloseUp)
+            .Register(ExplorationSampleScene.MoveName, ExplorationSampleScene.ComposeMove)
+            .Register(ExplorationSampleScene.CraftedName, ExplorationSampleScene.ComposeCrafted)
             .Register(InterfacePreviewScenes.LuckyDraw, InterfacePreviewScenes.ComposeLuckyDraw)
             .Register(InterfacePreviewScenes.LuckyDrawPrize, InterfacePreviewScenes.ComposeLuckyDrawPrize)
             .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint);
@@ -49,6 +56,6 @@ public static class GameScenes
         }
 
         MinigameScenes.RegisterAll(catalog);
-        return catalog;
+        return MainMenuPreviewScenes.RegisterAll(catalog);
     }
 }

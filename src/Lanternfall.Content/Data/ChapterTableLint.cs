@@ -29,16 +29,21 @@ public static class ChapterTableLint
 
     public static LintReport Check(string contentRoot, IReadOnlyList<ChapterDefinition> chapters)
     {
-        var report = new LintReport();
         var loaded = DialogueDatabaseLoader.TryLoadDirectory(Path.Combine(contentRoot, DialogueLint.DialogueFolder));
         if (loaded.Report.HasErrors)
         {
             // The dialogue check reports these; the table cannot be checked against a broken database.
-            return report;
+            return new LintReport();
         }
 
-        var database = loaded.Database;
         TextTableLibrary.Check(Path.Combine(contentRoot, DialogueLint.TextFolder), null, out var tables);
+        return Check(contentRoot, chapters, loaded.Database, tables);
+    }
+
+    /// <summary>Checks the table against a database and text tables already read (the start-up check reads them once).</summary>
+    public static LintReport Check(string contentRoot, IReadOnlyList<ChapterDefinition> chapters, DialogueDatabase database, IReadOnlyList<TextTable> tables)
+    {
+        var report = new LintReport();
         var endingStrings = tables.FirstOrDefault(t => t.Name == EndingStrings);
         var endingConversations = new HashSet<string>(StringComparer.Ordinal);
         var ids = new HashSet<string>(StringComparer.Ordinal);

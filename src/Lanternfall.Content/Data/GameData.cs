@@ -27,6 +27,11 @@ public static class GameData
             new DialogueResponseDataReference { dialogueResponseRecord = new DialogueResponseRecord(AuthoredResponses.Remembered(Database())) },
         [typeof(IAPDialogueResponseRecordDataReference)] = static () =>
             new IAPDialogueResponseRecordDataReference { iAPDialogueResponseRecord = new IAPDialogueResponseRecord(AuthoredResponses.Paid(Database())) },
+        [typeof(AchievementRecordDataReference)] = static () =>
+            new AchievementRecordDataReference { achievementRecord = CollectionsContent.CreateAchievementRecord() },
+        [typeof(CharacterProfileRecordDataReference)] = static () =>
+            new CharacterProfileRecordDataReference { characterProfileRecord = CollectionsContent.CreateProfileRecord() },
+        [typeof(GalleryRecordDataReference)] = static () => new GalleryRecordDataReference { galleryRecord = CollectionsContent.CreateGalleryRecord() },
     };
 
     public static PlayerDataReference Player => Reference<PlayerDataReference>();

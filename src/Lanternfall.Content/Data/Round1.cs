@@ -1,4 +1,5 @@
 using Lanternfall.Content.Data.Chapters;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
@@ -14,11 +15,7 @@ public static class Round1
     /// <summary>Chapter 1, "The Corridor": the third-floor corridor of Lantern Court and its back stairwell.</summary>
     public static readonly ChapterDefinition Corridor = new(CorridorId)
     {
-        Stages =
-        [
-            new("Stage_Corridor", "art/stages/stage_r1cp01_corridor.png", Color.FromHex("#0E1210")),
-            new("Stage_Stairwell", "art/stages/stage_r1cp01_stairwell.png", Color.FromHex("#0B0F12")),
-        ],
+        Stages = Round1Stages.Chapter1,
         IsOpenFromStart = true,
         PaysStageClearReward = true,
         Endings =
@@ -32,11 +29,7 @@ public static class Round1
     /// <summary>Chapter 2, "The Laundry Room": the humming machines and the lantern shrine behind them.</summary>
     public static readonly ChapterDefinition Laundry = new(LaundryId)
     {
-        Stages =
-        [
-            new("Stage_Laundry", "art/stages/stage_r1cp02_laundry.png", Color.FromHex("#0C1114")),
-            new("Stage_Shrine", "art/stages/stage_r1cp02_shrine.png", Color.FromHex("#160B0A")),
-        ],
+        Stages = Round1Stages.Chapter2,
         Price = 10,
         Endings =
         [

@@ -5,6 +5,7 @@ using Lanternfall.Engine.Input;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
+using Lanternfall.Game.Services;
 
 namespace Lanternfall.Desktop.Bench;
 
@@ -101,7 +102,8 @@ internal sealed class PathDriver
             case "StartScreenScene_TapTap":
                 return CentreOf(FindButton(world, "Sign In") ?? FindButton(world, "Start"));
             case "MainMenuScene":
-                return CentreOf(FindButton(world, "New Game"));
+                // A fresh data folder is asked for the privacy consent first.
+                return CentreOf(FindButton(world, ConsentDialogueDisplayer.AcceptButton) ?? FindButton(world, "New Game"));
         }
 
         if (!scene.StartsWith("R1_CP", StringComparison.Ordinal))

@@ -44,6 +44,7 @@ internal sealed class FrameRenderer
         }
 
         textures.UploadOneDecoded();
+        Fonts.EndFrame();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Geometry.ScreenHeight = height;
@@ -65,6 +66,7 @@ internal sealed class FrameRenderer
     public void Unload()
     {
         textures.UnloadAll();
+        Fonts.Unload();
         Shaders.UnloadAll();
     }
 

@@ -19,6 +19,13 @@ namespace Lanternfall.Dialogue.Runner;
 public static class ConversationEngine
 {
     private static readonly List<ConversationRunner> runners = new();
+    private static bool databaseFailed;
+
+    /// <summary>
+    /// Called when the database is first needed and none is set: the game's start-up reads content on a
+    /// worker thread and hands it over here (waiting for it when it is not read yet).
+    /// </summary>
+    public static Action? DatabaseOnFirstUse { get; set; }
 
     static ConversationEngine()
     {
@@ -67,19 +74,30 @@ public static class ConversationEngine
     public static void SetDatabase(DialogueDatabase database)
     {
         Database = database;
+        databaseFailed = false;
         Variables.Initialize(database);
         Quests.Initialize(database);
         Lua.Database = database;
     }
 
-    /// <summary>The master database, read from the content folder's "dialogue" files the first time it is needed.</summary>
+    /// <summary>
+    /// The master database, read from the content folder's "dialogue" files the first time it is needed.
+    /// A database that cannot be read is reported once; later calls answer null without reading again.
+    /// </summary>
     public static DialogueDatabase? EnsureDatabase()
     {
-        if (Database is not null)
+        if (Database is null && DatabaseOnFirstUse is { } handOver)
+        {
+            DatabaseOnFirstUse = null;
+            handOver();
+        }
+
+        if (Database is not null || databaseFailed)
         {
             return Database;
         }
 
+        databaseFailed = true;
         try
         {
             SetDatabase(DialogueDatabaseLoader.LoadDirectory(ContentPaths.Resolve("dialogue")));
@@ -108,6 +126,8 @@ public static class ConversationEngine
         runners.Clear();
         LastConversationStarted = string.Empty;
         Database = null;
+        databaseFailed = false;
+        DatabaseOnFirstUse = null;
         Variables = new VariableTable();
         Quests = new QuestLog();
         Lua = new LuaEnvironment(Variables, Quests);

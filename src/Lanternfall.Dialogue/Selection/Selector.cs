@@ -122,9 +122,13 @@ public class Selector : Component
         }
     }
 
-    protected virtual void Run2DRaycast()
+    protected virtual void Run2DRaycast() => Cast2D(Camera.Main);
+
+    protected virtual void Run3DRaycast() => Cast3D(Camera.Main);
+
+    /// <summary>The 2D point query at the selection point through a camera; selects, keeps or lets go.</summary>
+    protected void Cast2D(Camera? camera)
     {
-        var camera = Camera.Main;
         if (camera is null)
         {
             return;
@@ -181,9 +185,9 @@ public class Selector : Component
         DeselectTarget();
     }
 
-    protected virtual void Run3DRaycast()
+    /// <summary>The 3D ray from a camera through the selection point; selects, keeps or lets go.</summary>
+    protected void Cast3D(Camera? camera)
     {
-        var camera = Camera.Main;
         if (camera is null)
         {
             return;

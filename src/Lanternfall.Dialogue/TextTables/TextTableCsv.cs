@@ -140,6 +140,11 @@ public static class TextTableCsv
         foreach (var block in ReadBlocks(reader, fileName, report))
         {
             var table = new TextTable(block.TableName) { SourceFile = fileName };
+            if (block.Rows.Count == 0)
+            {
+                report.Add(Finding(LintSeverity.Error, fileName, block.Line, $"text table \"{block.TableName}\" has no fields"));
+            }
+
             foreach (var language in block.Languages)
             {
                 table.AddLanguage(language);

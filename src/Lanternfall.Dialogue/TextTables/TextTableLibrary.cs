@@ -52,7 +52,13 @@ public static class TextTableLibrary
         var byName = new Dictionary<string, TextTable>(StringComparer.Ordinal);
         foreach (var path in files)
         {
-            foreach (var table in TextTableCsv.ReadFile(path, report))
+            var read = TextTableCsv.ReadFile(path, report);
+            if (read.Count == 0)
+            {
+                report.Add(new LintFinding(LintSeverity.Error, Path.GetFileName(path), "holds no text table (a \"TextTableName\" row starts one)"));
+            }
+
+            foreach (var table in read)
             {
                 if (byName.TryGetValue(table.Name, out var first))
                 {

@@ -38,6 +38,12 @@ public partial class ChapterEndFlowController : Component
 
     public static event Action<ChapterEndUnlockEventArgs>? OnChapterDeathEndUnlock;
 
+    /// <summary>
+    /// The current chapter was cleared: it ended in anything but a game over, first time or not.
+    /// A game over marks the chapter finished too, so that the next chapter opens; this one does not.
+    /// </summary>
+    public static event Action<ChapterFinishEventArgs>? OnChapterClear;
+
     /// <summary>Builds the map from ending-conversation title to flow data; the first of two equal titles wins.</summary>
     public void Initialise()
     {
@@ -151,6 +157,11 @@ public partial class ChapterEndFlowController : Component
             OnChapterFinish?.Invoke(new ChapterFinishEventArgs(current));
         }
 
+        if (flowData.FlowType != ChapterEndingFlowType.GameOver)
+        {
+            OnChapterClear?.Invoke(new ChapterFinishEventArgs(current));
+        }
+
         foreach (var chapterID in flowData.ChapterToUnlock)
         {
             record.SetChaperAvailable(chapterID);
@@ -197,5 +208,6 @@ public partial class ChapterEndFlowController : Component
         OnChapterFinish = null;
         OnChapterEndUnlock = null;
         OnChapterDeathEndUnlock = null;
+        OnChapterClear = null;
     }
 }

@@ -11,4 +11,13 @@ public interface ISocialSdk
     void ActivateApp();
 
     void LogAppEvent(string eventName, IReadOnlyDictionary<string, string>? parameters = null);
+
+    /// <summary>Whether the network may collect the advertiser identifier.</summary>
+    void SetAdvertiserIDCollectionEnabled(bool enabled);
+
+    /// <summary>Whether the network may track the player for advertising.</summary>
+    void SetAdvertiserTrackingEnabled(bool enabled);
+
+    /// <summary>Whether app events the network logs by itself (such as the app being opened) are sent.</summary>
+    void SetAutoLogAppEventsEnabled(bool enabled);
 }

@@ -30,6 +30,8 @@ public sealed class PlatformSettings
 
     public SocialLinkSettings social { get; set; } = new();
 
+    public ConsentKitSettings consent { get; set; } = new();
+
     /// <summary>The settings of this run, read on first use; tests may replace them.</summary>
     public static PlatformSettings Current
     {

@@ -14,13 +14,32 @@ public sealed class StandInSocialSdk : ISocialSdk
 
     public static string LogPath => Path.Combine(AppInfo.PersistentDataPath, LogFileName);
 
+    public bool IsAdvertiserIDCollectionEnabled { get; private set; } = true;
+
+    public bool IsAdvertiserTrackingEnabled { get; private set; } = true;
+
+    public bool IsAutoLogAppEventsEnabled { get; private set; } = true;
+
     public void Initialise(Action? onInitialised)
     {
         IsInitialised = true;
         onInitialised?.Invoke();
     }
 
-    public void ActivateApp() => LogAppEvent(SocialAppEvents.ActivatedApp);
+    public void ActivateApp()
+    {
+        // Opening the app is an automatic event: the player's consent may switch these off.
+        if (IsAutoLogAppEventsEnabled)
+        {
+            LogAppEvent(SocialAppEvents.ActivatedApp);
+        }
+    }
+
+    public void SetAdvertiserIDCollectionEnabled(bool enabled) => IsAdvertiserIDCollectionEnabled = enabled;
+
+    public void SetAdvertiserTrackingEnabled(bool enabled) => IsAdvertiserTrackingEnabled = enabled;
+
+    public void SetAutoLogAppEventsEnabled(bool enabled) => IsAutoLogAppEventsEnabled = enabled;
 
     public void LogAppEvent(string eventName, IReadOnlyDictionary<string, string>? parameters = null)
     {

@@ -1,6 +1,5 @@
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
-using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 
 namespace Lanternfall.Game.UI;
@@ -22,11 +21,7 @@ public class MainMenuUIController : Component
 
     public void Initialise()
     {
-        var screen = World.Screen;
-        var reference = canvasScaler?.ReferenceResolution ?? CanvasScaler.DefaultReferenceResolution;
-        var match = canvasScaler?.MatchWidthOrHeight ?? 0f;
-        var aspect = screen.Height > 0 ? (float)screen.Width / screen.Height : reference.X / reference.Y;
-        screenWidth = MathUtil.Lerp(aspect * reference.Y, reference.X, 1f - match);
+        screenWidth = LayoutScreenWidth.Of(canvasScaler, World.Screen);
 
         for (var i = 0; i < uIPanelBehaviours.Count; i++)
         {

@@ -1,5 +1,6 @@
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Localization;
@@ -11,6 +12,7 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Exploration;
 
 namespace Lanternfall.Content.Tests.Chapters;
 
@@ -85,7 +87,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     [Theory]
     [InlineData("Call out for Wei.", "Your voice runs down")]
     [InlineData("Stay quiet and listen.", "Under the hum of the lantern")]
-    public void Both_opening_responses_of_the_corridor_lead_to_the_stairwell(string response, string reply)
+    public void Both_opening_responses_of_the_corridor_leave_it_to_explore_and_the_key_opens_the_stairwell(string response, string reply)
     {
         OpenAndStart(Round1.Corridor.SceneName);
         Assert.Equal(3, player.ReadOn().Count);
@@ -95,12 +97,26 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         var lines = player.ReadOn();
 
         Assert.Contains(lines, l => l.StartsWith(reply, StringComparison.Ordinal));
-        Assert.Equal("R1_CP01_Stairwell", ConversationEngine.Database!.GetConversation(ChapterConversationEvent.LastConversationID)!.Title);
+        Assert.False(ConversationEngine.IsConversationActive);
         Assert.Equal(QuestState.Success, ConversationEngine.Quests.GetEntryState("R1_CP01", 1));
+        Assert.True(CameraAt(Round1Stages.Corridor));
+        Assert.False(FindAny(Round1Stages.ToStairwell).ActiveSelf);
+
+        // The gate stays shut to an empty hand.
+        player.TapStageObject("ajar_door");
+        Assert.Contains("padlocked", player.ReadOn()[0], StringComparison.Ordinal);
+        Assert.False(FindAny(Round1Stages.ToStairwell).ActiveSelf);
+
+        ChapterRoutes.CorridorToStairs(player);
+
+        Assert.Equal("R1_CP01_Stairwell", ConversationEngine.LastConversationStarted);
+        Assert.True(CameraAt(Round1Stages.Stairwell));
+        Assert.Equal(CameraModeController.Mode3DState, host.World.FindComponent<CameraModeController>()!.CurrentState);
+        Assert.Equal(0, ConversationEngine.Variables.GetItemQuantity(Round1Stages.GateKey));
+
         // Three ways on, plus the paid look at Wei's drawing.
         Assert.Equal(4, player.ResponseLabels().Count);
-        Assert.True(StageShown("Stage_Stairwell"));
-        Assert.False(StageShown("Stage_Corridor"));
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 
     [Fact]
@@ -110,7 +126,11 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         player.ReadOn();
         player.Choose("Call out for Wei.");
         player.ReadOn();
+        ChapterRoutes.CorridorToStairs(player);
         player.Choose("Pull the fuse and climb in the dark.");
+
+        // "The green lamp dies": the stairwell goes dark with the line.
+        Assert.True(FindAny("Stairwell Dark").ActiveSelf);
         player.ReadOn();
 
         player.WaitForScene("StageClearScene");
@@ -130,6 +150,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         player.ReadOn();
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
+        ChapterRoutes.CorridorToStairs(player);
         player.Choose("Shine the torch up the stairs.");
         player.ReadOn();
 
@@ -138,31 +159,75 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
     }
 
-    [Theory]
-    [InlineData("Burn Wei's lantern.", "EndingScene", true, false)]
-    [InlineData("Open the last machine.", "GameOverScene", false, true)]
-    public void The_laundry_room_ends_in_its_ending_or_its_death_ending(string choice, string resultScene, bool ending, bool deathEnding)
+    [Fact]
+    public void The_laundry_room_ends_in_its_ending_when_the_crafted_fire_burns_wei_s_lantern()
     {
         OpenAndStart(Round1.Laundry.SceneName);
         player.ReadOn();
         player.Choose("Who is \"she\"?");
         player.ReadOn();
-        player.Choose(choice);
+        Assert.False(ConversationEngine.IsConversationActive);
+
+        // Without fire the shrine offers no way to burn the lantern.
+        player.MoveTo(Round1Stages.ToShrine);
+        player.TapStageObject("shrine_doors");
+        player.ReadOn();
+        Assert.DoesNotContain("Burn Wei's lantern.", player.ResponseLabels());
+        player.Choose("Look for a way to burn it.");
+        player.ReadOn();
+        player.MoveTo(Round1Stages.ToLaundry);
+
+        ChapterRoutes.LaundryToFire(player);
+        var variables = ConversationEngine.Variables;
+        Assert.Equal(0, variables.GetItemQuantity(Round1Stages.Matchbox));
+        Assert.Equal(0, variables.GetItemQuantity(Round1Stages.Talisman));
+        Assert.Equal(1, variables.GetItemQuantity(Round1Stages.BurningTalisman));
+
+        ChapterRoutes.BurnTheLantern(player);
+        player.WaitForScene("EndingScene");
+        var record = GameData.ChapterRecord.data;
+        Assert.True(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
+        Assert.True(record.isChapterFinish(Round1.Laundry.Id));
+
+        // Items that do not persist are gone once the chapter has ended.
+        Assert.Equal(0, variables.GetItemQuantity(Round1Stages.BurningTalisman));
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Opening_the_last_machine_runs_back_down_to_the_laundry_and_ends_in_the_death_ending()
+    {
+        OpenAndStart(Round1.Laundry.SceneName);
+        player.ReadOn();
+        player.Choose("Who is \"she\"?");
+        player.ReadOn();
+        player.MoveTo(Round1Stages.ToShrine);
+        player.TapStageObject("shrine_doors");
+        player.ReadOn();
+        player.Choose("Open the last machine.");
+
+        // "I run back down": the camera is back in the laundry.
+        host.RunSeconds(0.5f);
+        Assert.True(CameraAt(Round1Stages.Laundry));
         player.ReadOn();
 
-        player.WaitForScene(resultScene);
+        player.WaitForScene("GameOverScene");
         var record = GameData.ChapterRecord.data;
-        Assert.Equal(ending, record.isChapterEndUnlock(Round1.Laundry.Id, 0));
-        Assert.Equal(deathEnding, record.isChapterDeathEndUnlock(Round1.Laundry.Id, 0));
+        Assert.False(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
+        Assert.True(record.isChapterDeathEndUnlock(Round1.Laundry.Id, 0));
         Assert.True(record.isChapterFinish(Round1.Laundry.Id));
     }
 
-    private bool StageShown(string name)
+    private Lanternfall.Engine.Objects.SceneObject FindAny(string name)
     {
-        var shown = false;
-        host.World.VisitAllObjects(o => shown |= o.Name == name && o.ActiveSelf);
-        return shown;
+        Lanternfall.Engine.Objects.SceneObject? found = null;
+        host.World.VisitAllObjects(o => found ??= o.Name == name ? o : null);
+        Assert.NotNull(found);
+        return found;
     }
+
+    private bool CameraAt(string stage) =>
+        (host.World.FindObject(ExplorationBuilder.CameraRigName)!.Transform.Position - host.World.FindObject(stage)!.Transform.Position).Length() < 0.01f;
 
     private void OpenAndStart(string scene)
     {

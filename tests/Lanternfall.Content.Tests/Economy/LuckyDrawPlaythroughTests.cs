@@ -133,6 +133,7 @@ public sealed class LuckyDrawPlaythroughTests : TestBase, IDisposable
     {
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
+        player.AnswerConsent();
     }
 
     private void OpenDraw()

@@ -72,7 +72,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         Assert.Contains("ambience_drone_loop", device.Played);
-        PlayChapter("Call out for Wei.", "Pull the fuse and climb in the dark.");
+        PlayChapter("Call out for Wei.", ChapterRoutes.CorridorToStairs, "Pull the fuse and climb in the dark.");
         player.WaitForScene("StageClearScene");
 
         // What a kill on the stage-clear screen leaves on disk.
@@ -111,7 +111,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         host.RunFrames(2);
         player.Tap("Confirm");
         player.WaitForScene("R1_CP02");
-        PlayChapter("I'm getting you out. Now.", "Burn Wei's lantern.");
+        PlayChapter("I'm getting you out. Now.", p => { ChapterRoutes.LaundryToFire(p); ChapterRoutes.BurnTheLantern(p); });
         player.WaitForScene("EndingScene");
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
@@ -145,16 +145,22 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
 
         player.WaitForScene("MainMenuScene", 50);
         host.RunFrames(2);
+        player.AnswerConsent();
     }
 
-    private void PlayChapter(string firstChoice, string secondChoice)
+    // The opening's choice, the way through the stages, and the choice that ends the chapter, if one does.
+    private void PlayChapter(string firstChoice, Action<Player> explore, string? lastChoice = null)
     {
         host.RunFrames(3);
         player.Tap("Title Card");
         player.ReadOn();
         player.Choose(firstChoice);
         player.ReadOn();
-        player.Choose(secondChoice);
-        player.ReadOn();
+        explore(player);
+        if (lastChoice is not null)
+        {
+            player.Choose(lastChoice);
+            player.ReadOn();
+        }
     }
 }

@@ -1,8 +1,14 @@
+using System.Numerics;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Physics;
+using Lanternfall.Engine.Rendering;
+using Lanternfall.Game.Core;
+using Lanternfall.Game.Items;
+using Lanternfall.Game.Services;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -40,6 +46,93 @@ internal sealed class Player
     }
 
     public bool HasButton(string nameOrLabel) => FindButton(nameOrLabel) is not null;
+
+    /// <summary>Taps the middle of a stage object as the current camera shows it.</summary>
+    public void TapStageObject(string name)
+    {
+        Host.RunFrames(1);
+        var target = Host.World.FindObject(name);
+        Assert.True(target is not null && target.ActiveInHierarchy, $"no stage object \"{name}\" to tap in \"{Scene}\"");
+        var camera = CameraController.Current;
+        Assert.True(camera is not null, "no camera to look through");
+        Host.Tap(VisiblePointOf(target!, camera!));
+    }
+
+    // A point of the object that no smaller object in front of it covers, as a player would aim.
+    private static Vector2 VisiblePointOf(SceneObject target, Camera camera)
+    {
+        var size = target.GetComponent<BoxCollider2D>()!.Size;
+        var centre = target.Transform.Position;
+        for (var y = 0; y <= 4; y++)
+        {
+            for (var x = 0; x <= 4; x++)
+            {
+                var world = centre + new Vector3(size.X * ((x / 4f) - 0.5f) * 0.9f, size.Y * ((y / 4f) - 0.5f) * 0.9f, 0f);
+                var screen = camera.WorldToScreenPoint(world);
+                var point = new Vector2(screen.X, screen.Y);
+                if (HitAt(camera, point) == target)
+                {
+                    return point;
+                }
+            }
+        }
+
+        throw new InvalidOperationException($"every point of \"{target.Name}\" is covered by other objects");
+    }
+
+    private static SceneObject? HitAt(Camera camera, Vector2 point)
+    {
+        if (camera.Orthographic)
+        {
+            var world = camera.ScreenToWorldPoint(new Vector3(point, 0f));
+            return Physics2D.OverlapPoint(new Vector2(world.X, world.Y))?.SceneObject;
+        }
+
+        return Physics.Raycast(camera.ScreenPointToRay(point), 100f, Physics.AllLayers, out var hit) ? hit.SceneObject : null;
+    }
+
+    /// <summary>Taps the inventory slot that shows the named item.</summary>
+    public void TapSlotOf(string itemName)
+    {
+        Host.RunFrames(1);
+        var item = ConversationEngine.Database!.GetItem(itemName);
+        Assert.True(item is not null, $"no item \"{itemName}\"");
+        var slots = new List<InventoryItemView>();
+        Host.World.FindComponents(slots);
+        var slot = slots.Find(s => s.itemID == item!.Id && s.SceneObject.ActiveInHierarchy);
+        Assert.True(slot is not null, $"\"{itemName}\" is in no slot of the bar");
+        TapAt(slot!.SceneObject);
+    }
+
+    /// <summary>Taps a stage-move button and lets the camera arrive.</summary>
+    public void MoveTo(string button)
+    {
+        Host.RunFrames(1);
+        var holder = Host.World.FindObject(button);
+        Assert.True(holder is not null && holder.ActiveInHierarchy, $"no stage-move button \"{button}\" in \"{Scene}\"");
+        TapAt(holder!);
+        Host.RunSeconds(0.5f);
+    }
+
+    /// <summary>Accepts the privacy consent the first start asks for, with the switches as they are; false when none is asked.</summary>
+    public bool AnswerConsent()
+    {
+        Host.RunFrames(1);
+        if (!HasButton(ConsentDialogueDisplayer.AcceptButton))
+        {
+            return false;
+        }
+
+        Tap(ConsentDialogueDisplayer.AcceptButton);
+        Host.RunFrames(1);
+        if (HasButton("OK"))
+        {
+            Tap("OK");
+        }
+
+        Host.RunFrames(1);
+        return true;
+    }
 
     /// <summary>The line on screen, or null when none shows.</summary>
     public string? Line
@@ -121,7 +214,7 @@ internal sealed class Player
             }
 
             var button = o.GetComponent<Button>();
-            if (button is null || !button.Enabled)
+            if (button is null || !button.Enabled || !OnShownSurface(o))
             {
                 return;
             }
@@ -132,5 +225,19 @@ internal sealed class Player
             }
         });
         return found;
+    }
+
+    // A panel slid away keeps its objects but switches its drawing surface off: nothing there can be seen or tapped.
+    private static bool OnShownSurface(SceneObject o)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { Enabled: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Services;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Items;
 using Xunit.Abstractions;
 
 namespace Lanternfall.Content.Tests.Playthrough;
@@ -88,7 +90,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.Tap("New Game");
         player.WaitForScene("TimeTunnelEffectScene");
         player.WaitForScene("R1_CP01");
-        PlayChapter("Call out for Wei.", "Pull the fuse and climb in the dark.");
+        PlayCorridor("Call out for Wei.", "Pull the fuse and climb in the dark.", pickUpTheDoll: true);
         player.WaitForScene("StageClearScene");
         host.RunFrames(5);
         Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
@@ -97,7 +99,15 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.WaitForScene("R1_CP02");
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Laundry.Id));
-        PlayChapter("I'm getting you out. Now.", "Burn Wei's lantern.");
+        // Wei's doll is kept from the corridor; the fire is made of what the laundry and the shrine give.
+        host.RunFrames(3);
+        Assert.Contains(host.World.FindComponent<InventoryController>()!.OwnedItem, i => i.Name == Round1Stages.WeiDoll);
+        player.Tap("Title Card");
+        player.ReadOn();
+        player.Choose("I'm getting you out. Now.");
+        player.ReadOn();
+        ChapterRoutes.LaundryToFire(player);
+        ChapterRoutes.BurnTheLantern(player);
         player.WaitForScene("EndingScene");
         host.RunFrames(3);
         Assert.Equal("The Last Lantern", FindText("Ending Name"));
@@ -114,7 +124,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayChapter("Stay quiet and listen.", "Shine the torch up the stairs.");
+        PlayCorridor("Stay quiet and listen.", "Shine the torch up the stairs.");
         player.WaitForScene("GameOverScene");
         player.Tap("Main Menu");
         player.WaitForScene("MainMenuScene");
@@ -123,12 +133,12 @@ public sealed class PlaythroughTests : TestBase, IDisposable
 
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayChapter("Stay quiet and listen.", "Shine the torch up the stairs.");
+        PlayCorridor("Stay quiet and listen.", "Shine the torch up the stairs.");
         player.WaitForScene("GameOverScene");
         player.Tap("Restart");
         player.WaitForScene("R1_CP01");
         Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
-        PlayChapter("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
+        PlayCorridor("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
         player.WaitForScene("StageClearScene");
         host.RunFrames(5);
         Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
@@ -140,7 +150,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayChapter("Stay quiet and listen.", "Hide under the stairs and wait.");
+        PlayCorridor("Stay quiet and listen.", "Hide under the stairs and wait.");
         Assert.Equal("PromotionScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
         Assert.True(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
@@ -151,9 +161,8 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);
 
-        player.Tap("New Game");
-        player.WaitForScene("R1_CP01");
-        PlayChapter("Stay quiet and listen.", "Hide under the stairs and wait.");
+        ReplayFirstChapter();
+        PlayCorridor("Stay quiet and listen.", "Hide under the stairs and wait.");
         Assert.Equal("StageClearScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
@@ -166,20 +175,20 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayChapter("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
+        PlayCorridor("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
         Assert.Equal("StageClearScene", WaitForResultScene());
         Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
         player.Tap("Main Menu");
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);
 
-        player.Tap("New Game");
-        player.WaitForScene("R1_CP01");
+        ReplayFirstChapter();
         host.RunFrames(3);
         player.Tap("Title Card");
         player.ReadOn();
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
+        ChapterRoutes.CorridorToStairs(player);
         var paidButton = PaidButton(paid);
         Assert.True(paidButton.priceLabel!.SceneObject.ActiveInHierarchy);
         Assert.Equal(DrawingPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), paidButton.priceLabel.Value);
@@ -204,6 +213,58 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         StartUpToMainMenu();
         Assert.True(GameData.IAPDialogueResponses.iAPDialogueResponseRecord.IsUnlock(1102, 7));
         Assert.Equal(10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_restarted_chapter_keeps_the_persistent_doll_and_clears_the_key()
+    {
+        StartUpToMainMenu();
+        player.Tap("New Game");
+        player.WaitForScene("R1_CP01");
+        host.RunFrames(3);
+        player.Tap("Title Card");
+        player.ReadOn();
+        player.Choose("Call out for Wei.");
+        player.ReadOn();
+        player.TapStageObject("doll");
+        player.ReadOn();
+        player.TapStageObject("sneaker");
+        player.ReadOn();
+        player.TapStageObject("lantern");
+        player.ReadOn();
+        var variables = Lanternfall.Dialogue.Runner.ConversationEngine.Variables;
+        Assert.Equal(1, variables.GetItemQuantity(Round1Stages.GateKey));
+        Assert.Equal(2, host.World.FindComponent<InventoryController>()!.OwnedItem.Count);
+
+        // The key opens the gate; the torch on the stairs ends the chapter.
+        player.TapSlotOf(Round1Stages.GateKey);
+        player.TapStageObject("ajar_door");
+        player.ReadOn();
+        player.MoveTo(Round1Stages.ToStairwell);
+        player.TapStageObject("stairs_up");
+        player.ReadOn();
+        player.Choose("Shine the torch up the stairs.");
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        Assert.Equal(1, variables.GetItemQuantity(Round1Stages.WeiDoll));
+        Assert.Equal(0, variables.GetItemQuantity(Round1Stages.GateKey));
+
+        player.Tap("Restart");
+        player.WaitForScene("R1_CP01");
+        host.RunFrames(3);
+        var owned = host.World.FindComponent<InventoryController>()!.OwnedItem;
+        Assert.Equal([Round1Stages.WeiDoll], owned.Select(i => i.Name));
+
+        // The key waits in the sneaker again and the way to the stairwell is shut.
+        player.Tap("Title Card");
+        player.ReadOn();
+        player.Choose("Call out for Wei.");
+        player.ReadOn();
+        ChapterRoutes.CorridorToStairs(player);
+        player.Choose("Pull the fuse and climb in the dark.");
+        player.ReadOn();
+        Assert.Equal("StageClearScene", WaitForResultScene());
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 
@@ -249,16 +310,25 @@ public sealed class PlaythroughTests : TestBase, IDisposable
 
         player.WaitForScene("MainMenuScene", 50);
         host.RunFrames(2);
+        player.AnswerConsent();
     }
 
-    private void PlayChapter(string firstChoice, string secondChoice)
+    // The corridor's opening, the key that opens the stairwell, and the choice on the stairs.
+    private void PlayCorridor(string firstChoice, string stairsChoice, bool pickUpTheDoll = false)
     {
         host.RunFrames(3);
         player.Tap("Title Card");
         player.ReadOn();
         player.Choose(firstChoice);
         player.ReadOn();
-        player.Choose(secondChoice);
+        if (pickUpTheDoll)
+        {
+            player.TapStageObject("doll");
+            player.ReadOn();
+        }
+
+        ChapterRoutes.CorridorToStairs(player);
+        player.Choose(stairsChoice);
         player.ReadOn();
     }
 
@@ -270,6 +340,17 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     }
 
     private string? FindText(string name) => host.World.FindObject(name)?.GetComponent<Lanternfall.Engine.Interface.Text>()?.Value;
+
+    // Once a second chapter is open, home offers Continue instead of New Game; chapter 1 is replayed from its node.
+    private void ReplayFirstChapter()
+    {
+        Assert.False(player.HasButton("New Game"));
+        player.Tap("Chapters");
+        host.RunFrames(2);
+        var view = host.World.FindComponent<Lanternfall.Game.Selection.ChapterSelectionView>(includeInactive: true)!;
+        player.TapAt(view.mainStoryChapterSelectionNodes[0].SceneObject);
+        player.WaitForScene("R1_CP01");
+    }
 
     private void Relaunch()
     {

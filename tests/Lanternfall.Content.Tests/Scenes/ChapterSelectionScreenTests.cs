@@ -22,6 +22,7 @@ public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
         player = new Player(host);
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
+        player.AnswerConsent();
     }
 
     public void Dispose() => folder.Dispose();

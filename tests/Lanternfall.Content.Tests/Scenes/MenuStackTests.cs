@@ -23,6 +23,7 @@ public sealed class MenuStackTests : TestBase, IDisposable
         player = new Player(host);
         host.LoadScene("MainMenuScene");
         host.RunFrames(3);
+        player.AnswerConsent();
     }
 
     public void Dispose() => folder.Dispose();

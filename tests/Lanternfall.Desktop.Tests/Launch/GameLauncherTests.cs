@@ -1,4 +1,5 @@
 using Lanternfall.Desktop.Launch;
+using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Services;
 
 namespace Lanternfall.Desktop.Tests.Launch;
@@ -78,6 +79,42 @@ public class GameLauncherTests : TestBase
         }
         finally
         {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void BrokenContentStopsTheGameWithTheLintsReportAndExitCode65()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "lanternfall-content-" + Guid.NewGuid().ToString("N"));
+        var shipped = ContentPaths.Root;
+        try
+        {
+            foreach (var folder in new[] { "dialogue", "text" })
+            {
+                Directory.CreateDirectory(Path.Combine(root, folder));
+                foreach (var file in Directory.GetFiles(Path.Combine(shipped, folder)))
+                {
+                    File.Copy(file, Path.Combine(root, folder, Path.GetFileName(file)));
+                }
+            }
+
+            File.WriteAllText(Path.Combine(root, "dialogue", "R1_CP02.json"), "{ \"conversations\": [ { \"id\": ");
+            File.WriteAllText(Path.Combine(root, "text", "zz_empty.csv"), "");
+            ContentPaths.Root = root;
+
+            var exit = Run(new Dictionary<string, string>(), "--headless", "--frames", "1", "--data-dir", Path.Combine(root, "data"));
+
+            Assert.Equal(65, exit);
+            var report = errors.ToString();
+            Assert.StartsWith("error: R1_CP02.json (line 1, position ", report);
+            Assert.Contains("error: zz_empty.csv: holds no text table", report);
+            Assert.EndsWith("2 error(s), 0 warning(s)" + Environment.NewLine, report);
+            Assert.Empty(output.ToString());
+        }
+        finally
+        {
+            ContentPaths.Root = shipped;
             Directory.Delete(root, recursive: true);
         }
     }

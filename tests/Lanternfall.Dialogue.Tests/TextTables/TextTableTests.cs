@@ -90,6 +90,7 @@ public sealed class TextTableTests : TestBase
             "warning: ui.csv (line 3, position 1): text table \"Menu\", field \"START\": more texts than languages; the extra ones are ignored",
             "error: ui.csv (line 5, position 1): a \"TextTableName\" row without a table name",
             "error: ui.csv (line 4, position 1): text table \"Menu\": field \"START\" is given twice",
+            "error: ui.csv (line 5, position 1): text table \"\" has no fields",
         ], report.Findings.Select(f => f.ToString()));
     }
 
@@ -114,6 +115,8 @@ public sealed class TextTableTests : TestBase
         {
             File.WriteAllText(Path.Combine(folder, "a.csv"), "TextTableName,Menu\nKey,en,zh-TW\nSTART,Start,\nQUIT,Quit,離開\n");
             File.WriteAllText(Path.Combine(folder, "b.csv"), "TextTableName,Menu\nKey,en\nX,y\n");
+            File.WriteAllText(Path.Combine(folder, "c.csv"), "");
+            File.WriteAllText(Path.Combine(folder, "d.csv"), "TextTableName,Empty\nKey,en,zh-TW,zh-CN\n");
 
             var report = TextTableLibrary.LoadDirectory(folder, ["en", "zh-TW", "zh-CN"]);
 
@@ -122,6 +125,8 @@ public sealed class TextTableTests : TestBase
                 "warning: a.csv: text table \"Menu\": field \"START\" has no \"zh-TW\" text",
                 "warning: a.csv: text table \"Menu\" has no \"zh-CN\" column",
                 "error: b.csv: text table \"Menu\" is already defined in a.csv",
+                "error: c.csv: holds no text table (a \"TextTableName\" row starts one)",
+                "error: d.csv (line 1, position 1): text table \"Empty\" has no fields",
             ], report.Findings.Select(f => f.ToString()));
             Assert.Equal("離開", TextTableLibrary.Get("Menu")!.GetFieldTextForLanguage("QUIT", "zh-TW"));
         }

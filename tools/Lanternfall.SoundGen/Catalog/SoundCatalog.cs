@@ -24,6 +24,7 @@ public static class SoundCatalog
         new("heartbeat_loop.wav", Long, 1.6f, true, "Loop: heartbeat at 75 beats a minute (tension, hold-breath).", LoopSounds.Heartbeat),
         new("ambience_drone_loop.wav", Long, 16f, true, "Loop: low detuned drone with rumble and faint air (chapter ambience).", LoopSounds.Drone),
         new("wind_loop.wav", Long, 12f, true, "Loop: gusting wind with a thin whistle (rooftop, stairwell).", LoopSounds.Wind),
+        new("achievement_unlock.wav", Sfx, 1.8f, false, "Achievement unlocked: a low temple bell under three bright rising notes.", CollectionSounds.AchievementUnlock),
         new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
         .. SpyPhoneVoices.Entries(),
     ];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
 
@@ -25,8 +26,8 @@ public sealed class ChapterDefinition
     /// <summary>"R1_CP01" for round 0, chapter 0; also the name of its quest, location record and dialogue file.</summary>
     public string SceneName { get; }
 
-    /// <summary>The stages in order; the first shows when the chapter opens.</summary>
-    public IReadOnlyList<ChapterStageArt> Stages { get; init; } = [];
+    /// <summary>The stages in order, with their objects worth tapping and their moves; the camera starts at the first.</summary>
+    public IReadOnlyList<StageSpec> Stages { get; init; } = [];
 
     /// <summary>The conversation the title-card tap starts; "R1_CP01_Opening" unless set.</summary>
     public string OpeningConversation

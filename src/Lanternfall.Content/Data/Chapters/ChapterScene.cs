@@ -19,9 +19,10 @@ public sealed class ChapterScene
 
     public ChapterDefinition Chapter { get; }
 
-    /// <summary>The canvas holding the stages, behind every interface.</summary>
+    /// <summary>An interface canvas over the world's stages and behind every other interface (pictures laid on a stage).</summary>
     public SceneObject StageCanvas { get; }
 
+    /// <summary>The stage markers in the world (each a camera viewpoint with its picture ten units ahead).</summary>
     public IReadOnlyList<SceneObject> Stages => stages;
 
     /// <summary>The camera's effects and the canvas of fog and speed lines over the stages.</summary>

@@ -1,8 +1,11 @@
+using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
+using Lanternfall.Engine.Statics;
 
 namespace Lanternfall.Content.Scenes.Building;
 
@@ -13,14 +16,30 @@ public static class ContentTexts
     public const string EndingStrings = "EndingStrings";
     public const string MenuStrings = "MenuStrings";
 
+    private static bool tablesRead;
+
+    static ContentTexts()
+    {
+        StaticState.Register(typeof(ContentTexts), static () => tablesRead = false);
+    }
+
+    /// <summary>
+    /// Reads what the start-up check has not already given the run (tests and tools start without it),
+    /// once; every problem of the text tables is logged.
+    /// </summary>
     public static void EnsureLoaded()
     {
         ContentLanguage.EnsureChosen();
         ConversationEngine.EnsureDatabase();
-        if (TextTableLibrary.Get(ResultStrings) is null)
+        if (tablesRead || TextTableLibrary.Get(ResultStrings) is not null)
         {
-            var report = TextTableLibrary.LoadDirectory(ContentPaths.Resolve("text"));
-            _ = report;
+            return;
+        }
+
+        tablesRead = true;
+        foreach (var finding in TextTableLibrary.LoadDirectory(ContentPaths.Resolve("text")).Findings)
+        {
+            Log.Write(finding.IsError ? LogLevel.Error : LogLevel.Warning, $"Content texts: {finding}");
         }
     }
 
@@ -28,6 +47,19 @@ public static class ContentTexts
     {
         EnsureLoaded();
         return TextTableLibrary.Get(name);
+    }
+
+    public static TextKey Key(string table, string key) => new(table, key);
+
+    /// <summary>Makes a text show a table's text now and again after every language change.</summary>
+    public static Text Bind(Text text, TextKey key)
+    {
+        text.Value = key.Current;
+        var label = text.SceneObject.AddComponent<TextTableLabel>();
+        label.textTable = key.Table;
+        label.fieldName = key.Key;
+        label.text = text;
+        return text;
     }
 
     /// <summary>The text of a key in the current language; the key itself when the table has none.</summary>

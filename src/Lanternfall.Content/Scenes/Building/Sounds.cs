@@ -32,4 +32,6 @@ public static class Sounds
         placed.music = music;
         return placed;
     }
+
+    public static AudioClip? AchievementUnlock => AudioClip.Load("audio/achievement_unlock.wav");
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Collections;
+using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Assets;
@@ -20,8 +22,8 @@ namespace Lanternfall.Content.Scenes.Chapters;
 /// <summary>
 /// Composes a chapter scene from its entry in the chapter table: its stages, the conversation engine
 /// with the game's bridge, the chapter-flow machine with its title card, the chapter quest, the end
-/// flow with its endings, then the chapter's own additions. The first stage shows at the start; the
-/// conversations switch stages with SetActive.
+/// flow with its endings, then the chapter's own additions. The stages stand side by side in the world
+/// and are explored by tapping; the camera starts at the first and moves between them.
 /// </summary>
 public static class ChapterSceneBuilder
 {
@@ -34,21 +36,18 @@ public static class ChapterSceneBuilder
     {
         ContentTexts.EnsureLoaded();
 
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 5f;
-        camera.ClearColor = Palette.Night;
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-
         var data = new SceneObject("Game Data");
         GameData.AssignTo(data.AddComponent<GameDataController>());
         data.AddComponent<ChapterRecordController>().chapterRecord = GameData.ChapterRecord;
         new SceneObject("Chapter Loader").AddComponent<ChapterSceneLoader>();
 
-        var (stageCanvas, stageView, stages) = BuildStages(chapter.Stages);
+        // The stages are explored: tappable objects, items, the bar, moves between stages and camera modes.
+        var explored = ExplorationBuilder.Build(chapter.Stages);
+        InventoryInterfaceBuilder.Build();
+        var stageCanvas = Ui.Canvas("Stage Overlay Canvas", 1);
 
-        // The stage pictures follow the camera, so its shakes and zooms reach them.
-        var effects = CameraEffectsRig.Build(camera, stageView);
+        // The stages are in the world, so the 2D camera's shakes and zooms reach them without help.
+        var effects = CameraEffectsRig.Build(explored.FlatCamera, null);
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -65,7 +64,7 @@ public static class ChapterSceneBuilder
         AddPaidBadge(responseButton);
 
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
+        JadeTexts.BuildInterface(withLuckyDraw: true);
         HintsInterfaceBuilder.Build(Ui.Art("art/ui/icon_hint.png", 128, 128));
         var opening = engine.AddComponent<ConversationTrigger>();
         opening.conversation = chapter.OpeningConversation;
@@ -85,11 +84,14 @@ public static class ChapterSceneBuilder
         end.trialDataReference = GameData.Trial;
         end.gameDataController = data.GetComponent<GameDataController>();
 
-        var parts = new ChapterScene(chapter, stageCanvas, stages, engine, data) { Effects = effects };
+        var parts = new ChapterScene(chapter, stageCanvas, explored.Stages, engine, data) { Effects = effects };
         foreach (var addition in chapter.Additions)
         {
             addition(parts);
         }
+
+        // Every chapter counts towards the achievements, the gallery and the profiles.
+        ChapterCollections.Build(chapter.SceneName);
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.
@@ -134,24 +136,6 @@ public static class ChapterSceneBuilder
         responseButton.priceLabel = amount;
     }
 
-    private static (SceneObject Canvas, SceneObject View, List<SceneObject> Stages) BuildStages(IReadOnlyList<ChapterStageArt> stages)
-    {
-        var canvas = Ui.Canvas("Stage Canvas", 0);
-        var view = Ui.Fill(canvas, "Stage View");
-        var built = new List<SceneObject>(stages.Count);
-        for (var i = 0; i < stages.Count; i++)
-        {
-            var stage = Ui.Backdrop(view, stages[i].ObjectName, stages[i].ArtPath, stages[i].Backing, Color.White);
-
-            // A soft vignette keeps the lower third dark for the subtitles.
-            Ui.Block(stage, "Vignette", new Vector2(0f, -700f), new Vector2(1080f, 560f), new Color(0f, 0f, 0f, 0.45f));
-            stage.SetActive(i == 0);
-            built.Add(stage);
-        }
-
-        return (canvas, view, built);
-    }
-
     private static SceneObject BuildTitleCard(SceneObject canvas)
     {
         var card = Ui.Fill(canvas, TitleCardName);
@@ -168,7 +152,7 @@ public static class ChapterSceneBuilder
         var number = Ui.Label(card, "Chapter Number", string.Empty, new Vector2(0f, 110f), new Vector2(900f, 80f), 52f, Palette.Amber);
         var title = Ui.Label(card, "Chapter Name", string.Empty, new Vector2(0f, 0f), new Vector2(1000f, 140f), 96f, Palette.Bone);
         Ui.Block(card, "Lower Rule", new Vector2(0f, -80f), new Vector2(520f, 3f), Palette.Amber.WithAlpha(0.8f));
-        Ui.Label(card, "Tap Hint", ContentTexts.Get(ContentTexts.MenuStrings, "TAP_TO_START"), new Vector2(0f, -520f), new Vector2(800f, 60f), 38f, Palette.Mist);
+        Ui.Label(card, "Tap Hint", ContentTexts.Key(ContentTexts.MenuStrings, "TAP_TO_START"), new Vector2(0f, -520f), new Vector2(800f, 60f), 38f, Palette.Mist);
 
         var view = card.AddComponent<ChapterIntroView>();
         view.chapterNoText = number;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Collections;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
@@ -15,8 +16,10 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Scenes.Menu;
 
 /// <summary>
-/// The home screen: the lantern-lit title over the corridor, new game and continue (bound to the
-/// chapter selection), the jade counter and an exit prompt.
+/// The main menu: a strip of panels over the lantern film (settings, home, collections). Home
+/// holds the title, new game or continue (bound to the chapter selection), the chapters, the jade
+/// counter and an exit prompt; the collections open the gallery, the characters and the
+/// achievements; the privacy consent is asked here at the first start.
 /// </summary>
 public static class MainMenuScene
 {
@@ -32,31 +35,32 @@ public static class MainMenuScene
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
+        var background = MainMenuBackground.Build();
         var canvas = Ui.Canvas("Main Menu", 0);
-        var backdrop = Ui.Backdrop(canvas, "Backdrop", "art/stages/stage_r1cp01_corridor.png", Palette.Night, new Color(0.55f, 0.5f, 0.6f));
-        Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.55f));
-        Ui.Block(canvas, "Title Glow", new Vector2(0f, 560f), new Vector2(1100f, 700f), Palette.Amber.WithAlpha(0.3f)).Sprite =
+        var panels = MainMenuPanels.Build(canvas);
+        var home = panels.Home;
+        Ui.Block(home, "Title Glow", new Vector2(0f, 560f), new Vector2(1100f, 700f), Palette.Amber.WithAlpha(0.3f)).Sprite =
             Ui.Art("art/ui/fx_lantern_glow.png", 256, 256);
-        Ui.Label(canvas, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
-        Ui.Label(canvas, "Subtitle", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
+        Ui.Label(home, "Title", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
+        Ui.Label(home, "Subtitle", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
 
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
+        JadeTexts.BuildInterface(withLuckyDraw: true);
 
         var selection = canvas.AddComponent<ChapterSelectionController>();
         selection.chapterRecordDataReference = GameData.ChapterRecord;
         selection.chapterSelectionModels = GameData.ChapterPrices();
 
-        var newGame = Ui.Button(canvas, "New Game", ContentTexts.Get(ContentTexts.MenuStrings, "NEW_GAME"),
+        var newGame = Ui.Button(home, "New Game", ContentTexts.Key(ContentTexts.MenuStrings, "NEW_GAME"),
             new Vector2(0f, -390f), new Vector2(620f, 150f), Palette.Lacquer, 56f);
         newGame.onClick.AddCall(selection, nameof(ChapterSelectionController.StartGame));
         // Continue stands above New Game, so the menu keeps its shape while it is hidden.
-        var resume = Ui.Button(canvas, "Continue", ContentTexts.Get(ContentTexts.MenuStrings, "CONTINUE"),
+        var resume = Ui.Button(home, "Continue", ContentTexts.Key(ContentTexts.MenuStrings, "CONTINUE"),
             new Vector2(0f, -200f), new Vector2(620f, 150f), Palette.Slate, 56f);
         resume.onClick.AddCall(selection, nameof(ChapterSelectionController.SelectLatestChapter));
-        var chapters = Ui.Button(canvas, "Chapters", ContentTexts.Get(ContentTexts.MenuStrings, "CHAPTERS"),
+        var chapters = Ui.Button(home, "Chapters", ContentTexts.Key(ContentTexts.MenuStrings, "CHAPTERS"),
             new Vector2(0f, -580f), new Vector2(620f, 150f), Palette.Slate, 56f);
         chapters.onClick.AddCall(ChapterSelectionScreen.Build(selection, GameData.ChapterRecord), nameof(UIView.Show), true);
-        var exit = Ui.Button(canvas, "Exit", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT"),
+        var exit = Ui.Button(home, "Exit", ContentTexts.Key(ContentTexts.MenuStrings, "EXIT"),
             new Vector2(0f, -770f), new Vector2(420f, 110f), new Color(0.16f, 0.15f, 0.2f), 44f);
 
         // The home screen is the bottom of the menu stack: backing out of it asks before quitting.
@@ -64,9 +68,15 @@ public static class MainMenuScene
         exit.onClick.AddCall(prompt, nameof(UIView.Show), true);
         canvas.AddComponent<UIMenu_MainMenu>().backUIOverlay = prompt;
 
-        var home = canvas.AddComponent<MainMenuHome>();
-        home.chapterRecordDataReference = GameData.ChapterRecord;
-        home.continueControl = resume.SceneObject;
+        // New game in a fresh story, continue once a second chapter is open. The chapter graph stays
+        // reachable in a new game too: it shows what lies ahead, locked.
+        var buttons = home.AddComponent<MainMenuButtonView>();
+        buttons.chapterRecordDataReference = GameData.ChapterRecord;
+        buttons.newGameButton = newGame.SceneObject;
+        buttons.continueButton = resume.SceneObject;
+
+        CollectionsHub.Build(panels.CollectionsPanel, background);
+        PrivacyConsent.Build(panels.SettingsPanel);
     }
 
     private static UIOverlayActive BuildExitPrompt()
@@ -79,10 +89,10 @@ public static class MainMenuScene
         var panel = Ui.Block(prompt, "Panel", new Vector2(0f, 0f), new Vector2(860f, 520f), Palette.Dusk);
         panel.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
         panel.Type = Lanternfall.Engine.Interface.ImageType.Sliced;
-        Ui.Label(panel.SceneObject, "Question", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT_ASK"), new Vector2(0f, 110f), new Vector2(760f, 120f), 56f, Palette.Bone);
-        var leave = Ui.Button(panel.SceneObject, "Leave", ContentTexts.Get(ContentTexts.MenuStrings, "YES"),
+        Ui.Label(panel.SceneObject, "Question", ContentTexts.Key(ContentTexts.MenuStrings, "EXIT_ASK"), new Vector2(0f, 110f), new Vector2(760f, 120f), 56f, Palette.Bone);
+        var leave = Ui.Button(panel.SceneObject, "Leave", ContentTexts.Key(ContentTexts.MenuStrings, "YES"),
             new Vector2(-190f, -110f), new Vector2(320f, 120f), Palette.Lacquer, 48f);
-        var stay = Ui.Button(panel.SceneObject, "Stay", ContentTexts.Get(ContentTexts.MenuStrings, "NO"),
+        var stay = Ui.Button(panel.SceneObject, "Stay", ContentTexts.Key(ContentTexts.MenuStrings, "NO"),
             new Vector2(190f, -110f), new Vector2(320f, 120f), Palette.Slate, 48f);
         var quitter = prompt.AddComponent<ExitGameBehaviour>();
         leave.onClick.AddCall(quitter, nameof(ExitGameBehaviour.QuitGame));

@@ -17,15 +17,37 @@ internal sealed class FontLibrary
     public LoadedFont Default => defaultFont ??= LoadPath(DefaultFontPath);
 
     /// <summary>Rasterises the game font without the GPU (any thread); hand the result to <see cref="UseDefault"/>.</summary>
-    public static RasterizedFont? RasterizeDefault()
+    public static LoadedFont? RasterizeDefault()
     {
         var full = ContentPaths.Resolve(DefaultFontPath);
         return FontLoader.Rasterize(full, Path.ChangeExtension(full, ".codepoints.txt"));
     }
 
     /// <summary>Uploads a default font rasterised ahead; call on the window's thread.</summary>
-    public void UseDefault(RasterizedFont? rasterized) =>
-        defaultFont = rasterized is null ? FontLoader.BuiltIn() : FontLoader.Upload(rasterized);
+    public void UseDefault(LoadedFont? rasterized)
+    {
+        rasterized?.Upload();
+        defaultFont = rasterized ?? LoadedFont.BuiltIn();
+    }
+
+    /// <summary>Call between frames.</summary>
+    public void EndFrame()
+    {
+        defaultFont?.EndFrame();
+        foreach (var font in fonts.Values)
+        {
+            font.EndFrame();
+        }
+    }
+
+    public void Unload()
+    {
+        defaultFont?.Unload();
+        foreach (var font in fonts.Values)
+        {
+            font.Unload();
+        }
+    }
 
     public LoadedFont For(FontAsset? asset)
     {
@@ -53,7 +75,7 @@ internal sealed class FontLibrary
         catch (ArgumentException e)
         {
             Log.Error($"Font: {e.Message}; texts use Raylib's built-in font");
-            return FontLoader.BuiltIn();
+            return LoadedFont.BuiltIn();
         }
 
         var list = Path.ChangeExtension(full, ".codepoints.txt");

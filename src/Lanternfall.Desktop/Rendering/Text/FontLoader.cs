@@ -1,15 +1,15 @@
 using System.Globalization;
 using Lanternfall.Engine.Logging;
-using Raylib_cs;
 
 namespace Lanternfall.Desktop.Rendering.Text;
 
 /// <summary>
-/// Loads TrueType fonts into glyph atlases with every codepoint of their list, in two steps: the
-/// rasterising (main memory only, any thread) and the upload (the window's thread). A font that
-/// cannot be used is logged as an error and Raylib's built-in font stands in, never silently.
+/// Loads TrueType fonts in two steps: reading the file and rasterising printable ASCII ahead (main
+/// memory only, any thread), and the upload (the window's thread). Every other glyph is rasterised
+/// when a text first needs it. A font that cannot be used is logged as an error and Raylib's
+/// built-in font stands in, never silently.
 /// </summary>
-internal static unsafe class FontLoader
+internal static class FontLoader
 {
     /// <summary>Pixel size glyphs are rasterised at; other sizes are filtered bilinearly.</summary>
     public const int AtlasSize = 48;
@@ -17,14 +17,23 @@ internal static unsafe class FontLoader
     /// <summary>Space around each glyph in the atlas, so filtering does not bleed between glyphs.</summary>
     public const int GlyphPadding = 4;
 
+    /// <summary>The atlas's first size; it doubles when full.</summary>
+    public const int FirstAtlasSide = 1024;
+
     public static LoadedFont Load(string fontPath, string? codepointListPath)
     {
-        var rasterized = Rasterize(fontPath, codepointListPath);
-        return rasterized is null ? BuiltIn() : Upload(rasterized);
+        var font = Rasterize(fontPath, codepointListPath);
+        if (font is null)
+        {
+            return LoadedFont.BuiltIn();
+        }
+
+        font.Upload();
+        return font;
     }
 
-    /// <summary>Reads and rasterises a font; null (after an error line) when it cannot.</summary>
-    public static RasterizedFont? Rasterize(string fontPath, string? codepointListPath)
+    /// <summary>Reads a font and rasterises printable ASCII; null (after an error line) when it cannot.</summary>
+    public static LoadedFont? Rasterize(string fontPath, string? codepointListPath)
     {
         byte[] file;
         TrueTypeMetrics metrics;
@@ -39,58 +48,24 @@ internal static unsafe class FontLoader
             return null;
         }
 
-        var codepoints = ReadCodepoints(fontPath, codepointListPath);
-        GlyphInfo* glyphs;
-        var count = codepoints?.Length ?? 95;
-        fixed (byte* data = file)
-        fixed (int* wanted = codepoints)
+        var rasterizer = new GlyphRasterizer(file, ReadCodepoints(fontPath, codepointListPath), AtlasSize);
+        var font = new LoadedFont(fontPath, metrics, rasterizer, new GlyphAtlas(FirstAtlasSide, FirstAtlasSide), GlyphPadding);
+        Span<int> ascii = stackalloc int[95];
+        for (var i = 0; i < ascii.Length; i++)
         {
-            glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, wanted, codepoints is null ? 0 : count, FontType.Default);
+            ascii[i] = 32 + i;
         }
 
-        if (glyphs == null)
+        font.Prepare(ascii);
+        if (font.GlyphCount <= 1)
         {
+            font.Unload();
             Log.Error($"Font: cannot load \"{fontPath}\": no glyphs could be rasterised; texts use Raylib's built-in font");
             return null;
         }
 
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, AtlasSize, GlyphPadding, 0);
-        if (atlas.Data == null)
-        {
-            Raylib.UnloadFontData(glyphs, count);
-            Log.Error($"Font: cannot load \"{fontPath}\": the glyph atlas could not be built; texts use Raylib's built-in font");
-            return null;
-        }
-
-        return new RasterizedFont(fontPath, metrics, AtlasSize, count, GlyphPadding, glyphs, recs, atlas);
+        return font;
     }
-
-    /// <summary>Makes the atlas a texture; call on the window's thread once the window exists.</summary>
-    public static LoadedFont Upload(RasterizedFont rasterized)
-    {
-        var texture = Raylib.LoadTextureFromImage(rasterized.Atlas);
-        Raylib.UnloadImage(rasterized.Atlas);
-        if (texture.Id == 0)
-        {
-            Log.Error($"Font: cannot load \"{rasterized.Path}\": the glyph atlas could not be uploaded; texts use Raylib's built-in font");
-            return BuiltIn();
-        }
-
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        var font = new Font
-        {
-            BaseSize = rasterized.BaseSize,
-            GlyphCount = rasterized.GlyphCount,
-            GlyphPadding = rasterized.Padding,
-            Texture = texture,
-            Recs = rasterized.Recs,
-            Glyphs = rasterized.Glyphs,
-        };
-        return new LoadedFont(font, rasterized.Metrics, isBuiltIn: false);
-    }
-
-    public static LoadedFont BuiltIn() => new(Raylib.GetFontDefault(), TrueTypeMetrics.Fallback, isBuiltIn: true);
 
     /// <summary>The list beside the font (hex codepoints, one a line); null (printable ASCII) without one.</summary>
     internal static int[]? ReadCodepoints(string fontPath, string? listPath)

@@ -10,7 +10,7 @@ namespace Lanternfall.Desktop.Rendering.Text;
 /// Draws laid-out text lines glyph by glyph from the font atlas. It walks each line's characters
 /// directly (Raylib's string calls marshal a new buffer every time), so unchanged text costs no memory.
 /// </summary>
-internal sealed unsafe class TextDrawer
+internal sealed class TextDrawer
 {
     private readonly FontLibrary fonts;
 
@@ -28,11 +28,8 @@ internal sealed unsafe class TextDrawer
         }
 
         var font = fonts.For(command.Font);
-        var atlas = font.Font;
-        var k = command.FontSize / atlas.BaseSize;
-        var padding = atlas.GlyphPadding;
-        var texW = (float)atlas.Texture.Width;
-        var texH = (float)atlas.Texture.Height;
+        var k = command.FontSize / font.BaseSize;
+        var padding = font.Padding;
         var radians = command.Rotation * MathF.PI / 180f;
         var sin = MathF.Sin(radians);
         var cos = MathF.Cos(radians);
@@ -50,17 +47,20 @@ internal sealed unsafe class TextDrawer
                 Rune.DecodeFromUtf16(content[i..], out var rune, out var used);
                 i += Math.Max(1, used);
                 var glyph = font.GlyphOf(rune.Value);
-                var info = atlas.Glyphs[glyph];
-                var rec = atlas.Recs[glyph];
-                if (!Rune.IsWhiteSpace(rune) && rec.Width > 0f)
+                var info = font.Glyph(glyph);
+                if (!Rune.IsWhiteSpace(rune) && info.Width > 0f)
                 {
+                    // Read after the lookup: a new glyph may have grown the atlas.
+                    var atlas = font.Texture;
+                    var texW = (float)atlas.Width;
+                    var texH = (float)atlas.Height;
                     var x0 = penX + ((info.OffsetX - padding) * k);
                     var y1 = top - ((info.OffsetY - padding) * k);
-                    var w = (rec.Width + (2 * padding)) * k;
-                    var h = (rec.Height + (2 * padding)) * k;
-                    var uvMin = new Vector2((rec.X - padding) / texW, (rec.Y - padding) / texH);
-                    var uvMax = new Vector2((rec.X + rec.Width + padding) / texW, (rec.Y + rec.Height + padding) / texH);
-                    Geometry.RectQuad(atlas.Texture.Id, new Lanternfall.Engine.Mathematics.Rect(x0, y1 - h, w, h), command.Pivot, sin, cos, uvMin, uvMax, color);
+                    var w = (info.Width + (2 * padding)) * k;
+                    var h = (info.Height + (2 * padding)) * k;
+                    var uvMin = new Vector2((info.X - padding) / texW, (info.Y - padding) / texH);
+                    var uvMax = new Vector2((info.X + info.Width + padding) / texW, (info.Y + info.Height + padding) / texH);
+                    Geometry.RectQuad(atlas.Id, new Lanternfall.Engine.Mathematics.Rect(x0, y1 - h, w, h), command.Pivot, sin, cos, uvMin, uvMax, color);
                 }
 
                 penX += font.Advance(glyph, command.FontSize);

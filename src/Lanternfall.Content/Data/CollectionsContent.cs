@@ -1,0 +1,202 @@
+using System.Numerics;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Data;
+using Lanternfall.Game.Collections;
+using Lanternfall.Game.Data;
+
+namespace Lanternfall.Content.Data;
+
+/// <summary>
+/// The achievements, gallery pictures and characters of the chapters that exist, and the story
+/// moments that unlock them: each is earned by something the player does in chapters 1 and 2.
+/// </summary>
+public static class CollectionsContent
+{
+    public const string AchievementStrings = "AchievementStrings";
+    public const string GalleryStrings = "GalleryStrings";
+    public const string CharacterProfileStrings = "CharacterProfileStrings";
+    public const string MenuStrings = "CollectionMenuStrings";
+    public const string ConsentStrings = "ConsentStrings";
+
+    public const string CorridorCleared = "ACH_CORRIDOR";
+    public const string LaundryCleared = "ACH_LAUNDRY";
+    public const string LastLantern = "ACH_LAST_LANTERN";
+    public const string BlackWater = "ACH_BLACK_WATER";
+    public const string Stairwell = "ACH_STAIRWELL";
+    public const string Faceless = "ACH_FACELESS";
+    public const string Humming = "ACH_HUMMING";
+    public const string Lease = "ACH_LEASE";
+
+    public const int Lin = 1;
+    public const int Wei = 2;
+    public const int LanternLady = 3;
+
+    /// <summary>Gallery pictures: identity, file, hint key; in display order.</summary>
+    public static readonly (GalleryRecordID Id, string Art, string Hint)[] Pictures =
+    [
+        (new GalleryRecordID(0, 0, 1), "art/gallery/cg_r1cp01_01.png", "CG_R1_CP01_01_HINT"),
+        (new GalleryRecordID(0, 0, 2), "art/gallery/cg_r1cp01_02.png", "CG_R1_CP01_02_HINT"),
+        (new GalleryRecordID(0, 0, 3), "art/gallery/cg_r1cp01_03.png", "CG_R1_CP01_03_HINT"),
+        (new GalleryRecordID(0, 1, 1), "art/gallery/cg_r1cp02_01.png", "CG_R1_CP02_01_HINT"),
+        (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
+        (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
+    ];
+
+    public const int PictureWidth = 540;
+    public const int PictureHeight = 960;
+    public const int PortraitWidth = 512;
+    public const int PortraitHeight = 768;
+    public const int OutlookIconSize = 160;
+
+    /// <summary>Story moments: the line of a conversation at which a picture shows, a profile or a look opens, or a secret is found.</summary>
+    public static readonly StoryMoment[] Moments =
+    [
+        StoryMoment.Picture("R1_CP01_Opening", 1, 0),
+        StoryMoment.Picture("R1_CP01_Opening", 3, 1),
+        StoryMoment.Picture("R1_CP01_Stairwell", 2, 2),
+        StoryMoment.Picture("R1_CP02_Opening", 1, 3),
+        StoryMoment.Picture("R1_CP02_Shrine", 1, 4),
+        StoryMoment.Picture("R1_CP02_End_Lantern", 4, 5),
+        StoryMoment.Profile("R1_CP01_Opening", 2, Lin, 0),
+        StoryMoment.Look("R1_CP01_End_StageClear", 1, Lin, 1),
+        StoryMoment.Profile("R1_CP01_Stairwell", 2, LanternLady, 0),
+        StoryMoment.Look("R1_CP01_End_GameOver", 1, LanternLady, 1),
+        StoryMoment.Profile("R1_CP02_Opening", 3, Wei, 0),
+        StoryMoment.Look("R1_CP02_End_Lantern", 2, Wei, 1),
+        StoryMoment.Secret("R1_CP01_Opening", 7, Humming),
+        StoryMoment.Secret("R1_CP02_Shrine", 6, Lease),
+    ];
+
+    public static AchievementRecord CreateAchievementRecord()
+    {
+        var models = new List<AchievementRecordModel>();
+        foreach (var info in AchievementInfos().AchievementInfos)
+        {
+            models.Add(new AchievementRecordModel(info!.Id));
+        }
+
+        return new AchievementRecord(models);
+    }
+
+    public static AchievementInfoDataReference AchievementInfos() => DataAssets.GetOrCreate("AchievementInfos", static () => new AchievementInfoDataReference
+    {
+        achievementInfos =
+        [
+            Info(CorridorCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
+            Info(Stairwell, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
+            Info(Humming, AchievementInfo.AchievementUnlockType.CUSTOM),
+            Info(Faceless, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
+            Info(LaundryCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
+            Info(Lease, AchievementInfo.AchievementUnlockType.CUSTOM),
+            Info(LastLantern, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
+            Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
+        ],
+    });
+
+    /// <summary>The conditions every chapter's achievement controller checks, in order.</summary>
+    public static List<AchievementUnlockCondition?> AchievementConditions() =>
+    [
+        Condition("OnFinish_" + CorridorCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1.Corridor.Id }, CorridorCleared),
+        Condition("OnFinish_" + LaundryCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1.Laundry.Id }, LaundryCleared),
+        Condition("OnEnding_" + LastLantern, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, LastLantern),
+        Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, BlackWater),
+        Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
+        Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
+        Custom(Humming),
+        Custom(Lease),
+    ];
+
+    /// <summary>The custom condition of a secret achievement, for the scene's trigger.</summary>
+    public static AchievementUnlockConditionCustom Custom(string achievementID) =>
+        (AchievementUnlockConditionCustom)Condition("Custom_" + achievementID, () => new AchievementUnlockConditionCustom(), achievementID);
+
+    public static GalleryRecord CreateGalleryRecord()
+    {
+        var models = new List<GalleryRecordModel>();
+        foreach (var (id, _, _) in Pictures)
+        {
+            models.Add(new GalleryRecordModel(id));
+        }
+
+        return new GalleryRecord(models);
+    }
+
+    public static List<GalleryItemData?> GalleryItems()
+    {
+        var items = new List<GalleryItemData?>();
+        foreach (var (id, art, hint) in Pictures)
+        {
+            items.Add(DataAssets.GetOrCreate($"Gallery_{id.Round}_{id.Chapter}_{id.Id}", () => new GalleryItemData
+            {
+                id = id,
+                sprite = Ui.Art(art, PictureWidth, PictureHeight),
+                unlockHints = hint,
+            }));
+        }
+
+        return items;
+    }
+
+    public static Sprite PictureSprite(int index) => Ui.Art(Pictures[index].Art, PictureWidth, PictureHeight);
+
+    public static CharacterProfileRecord CreateProfileRecord() => new(
+    [
+        new CharacterProfileRecordModel(Lin, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+    ]);
+
+    public static List<CharacterInfoData?> Characters() =>
+    [
+        Character(Lin, "LIN", "portrait_lin", ("search", "LIN_LOOK_SEARCH_HINT"), ("dark", "LIN_LOOK_DARK_HINT")),
+        Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
+        Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
+    ];
+
+    private static AchievementInfo Info(string id, AchievementInfo.AchievementUnlockType type) =>
+        DataAssets.GetOrCreate("Achievement_" + id, () => new AchievementInfo
+        {
+            id = id,
+            achievementLabel = id + "_NAME",
+            description = id + "_DESC",
+            unlockType = type,
+        });
+
+    private static AchievementUnlockCondition Condition<T>(string key, Func<T> create, string achievementID)
+        where T : AchievementUnlockCondition =>
+        DataAssets.GetOrCreate(key, () =>
+        {
+            var condition = create();
+            condition.achievementInfo = AchievementInfos().GetAchievementInfo(achievementID);
+            return condition;
+        });
+
+    private static CharacterInfoData Character(int id, string key, string portrait, params (string Name, string Hint)[] looks) =>
+        DataAssets.GetOrCreate("Character_" + key, () =>
+        {
+            var data = new CharacterInfoData
+            {
+                characterId = id,
+                characterName = key + "_NAME",
+                backgroundInfo = key + "_BACKGROUND",
+                description = key + "_DESCRIPTION",
+                unlockHints = key + "_HINT",
+                infoSelectionIconSprite = Ui.Art($"art/portraits/{portrait}.png", PortraitWidth, PortraitHeight),
+                characterSprite = Ui.Art($"art/portraits/{portrait}.png", PortraitWidth, PortraitHeight),
+            };
+            for (var k = 0; k < looks.Length; k++)
+            {
+                var file = $"art/profiles/{key.ToLowerInvariant()}_{looks[k].Name}";
+                data.outlookInfos.Add(new CharacterOutlookInfo
+                {
+                    id = k,
+                    iconSprite = Ui.Art(file + "_icon.png", OutlookIconSize, OutlookIconSize),
+                    characterOutlookSprite = Ui.Art(file + ".png", PortraitWidth, PortraitHeight),
+                    unlockHints = looks[k].Hint,
+                });
+            }
+
+            return data;
+        });
+}

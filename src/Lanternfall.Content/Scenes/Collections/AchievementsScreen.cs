@@ -1,0 +1,69 @@
+using System.Numerics;
+using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Menu;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Collections;
+using Lanternfall.Game.Core;
+using Lanternfall.Game.UI;
+
+namespace Lanternfall.Content.Scenes.Collections;
+
+/// <summary>The achievement list: every achievement with its category and name, "? ? ?" while locked; a tap tells how it is earned.</summary>
+public static class AchievementsScreen
+{
+    public const string Name = "Achievements";
+    public static readonly Vector2 EntrySize = new(920f, 150f);
+
+    public static UIMenu_DynamicBackgroundMenu Build(StateMachine background)
+    {
+        var (screen, menu, surface) = CollectionScreen.Build(Name, "ACHIEVEMENTS", "ACHIEVEMENTS_NOTE", background, MainMenuBackground.AchievementsState);
+        var list = Ui.Box(screen, "List", new Vector2(0f, -10f), new Vector2(EntrySize.X, 1400f));
+        var layout = list.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 20f;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var hints = CollectionScreen.Hints(screen, -810f);
+
+        var view = screen.AddComponent<AchievementListView>();
+        view.achievementRecordDataReference = GameData.Achievements;
+        view.achievementInfoDataReference = CollectionsContent.AchievementInfos();
+        view.achievementStrings = ContentTexts.Table(CollectionsContent.AchievementStrings);
+        view.achievementListParent = list;
+        view.achievementButtonTemplate = EntryTemplate(list);
+        view.unlockHintsBehaviour = hints;
+        menu.OnOpen += () => surface.Enabled = true;
+        menu.OnBack += () => surface.Enabled = false;
+        return menu;
+    }
+
+    private static AchievementButtonBehaviour EntryTemplate(SceneObject list)
+    {
+        var entry = Ui.Box(list, "Entry Template", Vector2.Zero, EntrySize);
+        var plate = entry.AddComponent<Image>();
+        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        plate.Type = ImageType.Sliced;
+        var medal = Ui.Block(entry, "Medal", new Vector2(-380f, 0f), new Vector2(100f, 100f), Color.White);
+        medal.Sprite = Ui.Art("art/ui/icon_achievement.png", 128, 128);
+        medal.PreserveAspect = true;
+        var number = Ui.Label(entry, "Category", string.Empty, new Vector2(40f, 34f), new Vector2(700f, 50f), 32f, Palette.Mist, TextAnchor.MiddleLeft);
+        var name = Ui.Label(entry, "Name", string.Empty, new Vector2(40f, -22f), new Vector2(700f, 70f), 48f, Palette.Amber, TextAnchor.MiddleLeft);
+        var button = entry.AddComponent<Button>();
+        button.TargetGraphic = plate;
+        button.Colors = Palette.TapFeedback;
+        entry.AddComponent<UIButtonClickEffect>();
+        var behaviour = entry.AddComponent<AchievementButtonBehaviour>();
+        behaviour.numberText = number;
+        behaviour.nameText = name;
+        behaviour.button = button;
+        behaviour.lockedSprite = Ui.Art("art/ui/tab_unselected.png", 256, 96, 32);
+        behaviour.lockedColor = Palette.Mist.WithAlpha(0.6f);
+        entry.SetActive(false);
+        return behaviour;
+    }
+}

@@ -1,0 +1,38 @@
+using Lanternfall.Content.Scenes.Collections;
+using Lanternfall.Engine.Scenes;
+
+namespace Lanternfall.Content.Scenes.Menu;
+
+/// <summary>The main menu opened on one of its panels or screens, for looking at them (screenshots, reviews).</summary>
+public static class MainMenuPreviewScenes
+{
+    public const string Prefix = "MainMenuPreview_";
+
+    /// <summary>The screens, each a path of taps the preview makes once the menu has started.</summary>
+    public static readonly (string Name, string[] Path)[] Previews =
+    [
+        ("Settings", ["Settings"]),
+        ("Collections", ["Collections"]),
+        ("Gallery", ["Collections", "Gallery Card"]),
+        ("Zoom", ["Collections", "Gallery Card", "first unlocked picture"]),
+        ("Characters", ["Collections", "Characters Card"]),
+        ("Character", ["Collections", "Characters Card", "first unlocked character"]),
+        ("Achievements", ["Collections", "Achievements Card"]),
+        ("Notice", ["achievement notice"]),
+        ("Privacy", ["Settings", PrivacyConsent.ButtonName]),
+    ];
+
+    public static SceneCatalog RegisterAll(SceneCatalog catalog)
+    {
+        foreach (var (name, path) in Previews)
+        {
+            catalog.Register(Prefix + name, scene =>
+            {
+                MainMenuScene.Compose(scene);
+                MainMenuPreviewOpener.Place(path);
+            });
+        }
+
+        return catalog;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Services;
+using Lanternfall.Game.UI;
+
+namespace Lanternfall.Content.Scenes.Menu;
+
+/// <summary>
+/// The privacy consent in the main menu: asked at the first start (nobody can skip it), and
+/// reopened from the settings panel's privacy button, which shows only where consent is required.
+/// </summary>
+public static class PrivacyConsent
+{
+    public const string ButtonName = "Privacy";
+
+    public static ConsentDialogueDisplayer Build(SceneObject settingsPanel)
+    {
+        var displayer = new SceneObject("Privacy Consent").AddComponent<ConsentDialogueDisplayer>();
+        displayer.localizationTextTable = ContentTexts.Table(CollectionsContent.ConsentStrings);
+        displayer.dialogFont = new FontAsset(Ui.FontPath);
+
+        var privacy = Ui.Button(settingsPanel, ButtonName, ContentTexts.Key(CollectionsContent.MenuStrings, "PRIVACY"),
+            new Vector2(0f, -620f), new Vector2(620f, 140f), Palette.Slate, 52f);
+        privacy.onClick.AddCall(displayer, nameof(ConsentDialogueDisplayer.ShowConsentDialog), true);
+        settingsPanel.AddComponent<MainMenuSettingBehaviour>().privacyButton = privacy.SceneObject;
+        return displayer;
+    }
+}

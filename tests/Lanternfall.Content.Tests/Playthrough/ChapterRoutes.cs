@@ -1,0 +1,45 @@
+using Lanternfall.Content.Scenes.Exploration;
+
+namespace Lanternfall.Content.Tests.Playthrough;
+
+/// <summary>
+/// The ways through round 1's stages, tapped as a player would: what to pick up, combine and use
+/// to get from a chapter's opening to the conversation that decides its end.
+/// </summary>
+internal static class ChapterRoutes
+{
+    /// <summary>From the end of the corridor's opening: the key in Wei's sneaker opens the gate, then up the stairs.</summary>
+    public static void CorridorToStairs(Player player)
+    {
+        player.TapStageObject("sneaker");
+        player.ReadOn();
+        player.TapSlotOf(Round1Stages.GateKey);
+        player.TapStageObject("ajar_door");
+        player.ReadOn();
+        player.MoveTo(Round1Stages.ToStairwell);
+        player.TapStageObject("stairs_up");
+        player.ReadOn();
+    }
+
+    /// <summary>From the end of the laundry's opening: the matchbox, up to the shrine, the talisman, combined into fire.</summary>
+    public static void LaundryToFire(Player player)
+    {
+        player.TapStageObject("matchbox");
+        player.ReadOn();
+        player.MoveTo(Round1Stages.ToShrine);
+        player.TapStageObject("offering_plate");
+        player.ReadOn();
+        player.TapSlotOf(Round1Stages.Matchbox);
+        player.Tap(InventoryInterfaceBuilder.CraftButtonName);
+        player.TapSlotOf(Round1Stages.Talisman);
+    }
+
+    /// <summary>Holding the burning talisman, selects it and burns Wei's lantern on the water tank.</summary>
+    public static void BurnTheLantern(Player player)
+    {
+        player.Tap(InventoryInterfaceBuilder.CraftButtonName);
+        player.TapSlotOf(Round1Stages.BurningTalisman);
+        player.TapStageObject("water_tank");
+        player.ReadOn();
+    }
+}
