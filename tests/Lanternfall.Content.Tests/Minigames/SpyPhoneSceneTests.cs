@@ -83,7 +83,7 @@ public sealed class SpyPhoneSceneTests : TestBase, IDisposable
     public void Each_line_plays_its_voice_and_goes_on_by_itself_the_first_entry_only_locks_the_continue_control()
     {
         var first = new Subtitle(new Lanternfall.Dialogue.Database.DialogueEntry { Id = 0, ConversationId = 1302 }, null, null, null, null, string.Empty, "Authored();", "T0");
-        var middle = new Subtitle(new Lanternfall.Dialogue.Database.DialogueEntry { Id = 2, ConversationId = 1302 }, null, null, null, null, "x", "Authored();", "Tag2");
+        var middle = new Subtitle(new Lanternfall.Dialogue.Database.DialogueEntry { Id = 2, ConversationId = 1302 }, null, null, null, null, "x", "Authored();", "spy_call_2");
         var last = new Subtitle(new Lanternfall.Dialogue.Database.DialogueEntry { Id = 5, ConversationId = 1302 }, null, null, null, null, "x", string.Empty, "Tag5");
 
         Spy.OnConversationLine(first);
@@ -91,7 +91,7 @@ public sealed class SpyPhoneSceneTests : TestBase, IDisposable
         Spy.OnConversationLine(last);
 
         Assert.Equal("SetContinueMode(false);", first.Sequence);
-        Assert.Equal("SetContinueMode(false);AudioWait(Tag2, SpyPhoneVoiceOver)->Message(VoiceOverDone);Delay(1.5)@Message(VoiceOverDone)->Message(AllDone);Continue()@Message(AllDone);", middle.Sequence);
+        Assert.Equal("SetContinueMode(false);AudioWait(spy_call_2, SpyPhoneVoiceOver)->Message(VoiceOverDone);Delay(1.5)@Message(VoiceOverDone)->Message(AllDone);Continue()@Message(AllDone);", middle.Sequence);
         Assert.EndsWith("Continue()@Message(AllDone);SetContinueMode(true)@4;", last.Sequence);
     }
 }

@@ -3,7 +3,7 @@ using Lanternfall.SoundGen.Synthesis;
 
 namespace Lanternfall.SoundGen.Sounds;
 
-/// <summary>The voices overheard through the spy phone: muffled, narrow-band murmurs, one clip per line, named by the line's entry tag.</summary>
+/// <summary>The voices overheard through the spy phone: muffled, narrow-band murmurs, one clip per line, named by the line's tag.</summary>
 public static class SpyPhoneVoices
 {
     private const int Rate = 22050;
@@ -15,7 +15,7 @@ public static class SpyPhoneVoices
         {
             var pitch = line % 2 == 1 ? 215f : 120f;
             var seed = (ulong)(40 + line);
-            yield return new SoundEntry($"Entry_1302_{line}.wav", Rate, 1.6f + (0.2f * (line % 3)), false,
+            yield return new SoundEntry($"spy_call_{line}.wav", Rate, 1.6f + (0.2f * (line % 3)), false,
                 $"Spy phone, line {line}: a muffled {(line % 2 == 1 ? "woman's" : "man's")} voice murmuring through a bad line.",
                 (rate, n) => Murmur(rate, n, pitch, seed));
         }
