@@ -33,8 +33,12 @@ public abstract class TestBase : IDisposable
     /// <summary>The persistent data folder the game sees; created only when something uses it.</summary>
     protected string DataFolder { get; }
 
-    /// <summary>A file of the data folder.</summary>
-    protected string DataFile(string name) => Path.Combine(DataFolder, name);
+    /// <summary>A file of the data folder, which now exists, so a test may write the file before the game starts.</summary>
+    protected string DataFile(string name)
+    {
+        Directory.CreateDirectory(DataFolder);
+        return Path.Combine(DataFolder, name);
+    }
 
     /// <summary>Removes every save file and preference, as on a device where the game was never played.</summary>
     protected void ClearDataFolder()
