@@ -11,6 +11,13 @@ public sealed class MinigameAllocationTests : TestBase
     [InlineData(ClimbStairScene.Name, "Start", ClimbStairScene.LeftName)]
     [InlineData(SpyPhoneScene.Name, "Start", SpyPhoneScene.PhoneName)]
     [InlineData(GhostEyeScene.Name, null, null)]
+    [InlineData(WaterPipeScene.Name, null, null)]
+    [InlineData(VaseScene.Name, null, null)]
+    [InlineData(TouchReactionsScene.Name, null, null)]
+    [InlineData(ResistScene.Name, "Start", null)]
+    [InlineData(CodeLockScene.Name, null, null)]
+    [InlineData(TapCounterScene.Name, "Start", null)]
+    [InlineData(LatchScene.Name, null, null)]
     public void Steady_frames_of_a_running_game_allocate_nothing(string scene, string? start, string? hold)
     {
         using var table = new MinigameTable(scene);
