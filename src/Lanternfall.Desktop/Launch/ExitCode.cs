@@ -18,4 +18,10 @@ public static class ExitCode
 
     /// <summary>The data folder or the --log file cannot be written (sysexits EX_CANTCREAT).</summary>
     public const int CannotWrite = 73;
+
+    /// <summary>Ctrl+C ended a run whose frame loop did not stop within a second (128 + SIGINT).</summary>
+    public const int Interrupted = 130;
+
+    /// <summary>SIGTERM ended a run whose frame loop did not stop within a second (128 + SIGTERM).</summary>
+    public const int Terminated = 143;
 }

@@ -134,33 +134,45 @@ public static class GameLauncher
 
     private static int RunGame(SceneCatalog catalog, string firstScene, LaunchOptions options, FrameBench? bench)
     {
-        // Ctrl+C and SIGTERM end the loop like closing the window, so the quit work still runs.
-        var stop = false;
+        // Ctrl+C and SIGTERM end the loop like closing the window, so the quit work still runs; a loop
+        // stuck in a frame is ended a second later (128 + the signal's number, as shells report it).
+        var deadline = new StopDeadline(Console.Error);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c =>
         {
             c.Cancel = true;
-            stop = true;
+            deadline.Request(ExitCode.Interrupted);
         });
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c =>
         {
             c.Cancel = true;
-            stop = true;
+            deadline.Request(ExitCode.Terminated);
         });
-        bool StopRequested() => Volatile.Read(ref stop);
+        try
+        {
+            return RunLoop(catalog, firstScene, options, bench, () => deadline.IsRequested);
+        }
+        finally
+        {
+            deadline.Ended();
+        }
+    }
 
+    private static int RunLoop(SceneCatalog catalog, string firstScene, LaunchOptions options, FrameBench? bench, Func<bool> stopRequested)
+    {
         if (options.Headless)
         {
             BrokenContentException.ThrowIfBroken(GameContentLint.LoadAndCheck());
             var headless = new World(catalog);
             headless.Scenes.LoadImmediately(firstScene);
-            return HeadlessRunner.Run(headless, options, bench, StopRequested);
+            return HeadlessRunner.Run(headless, options, bench, stopRequested);
         }
 
+        // Read and checked once, on a worker thread, while the window opens and the logo plays; the
+        // frame loop hands it over (or ends the run with its report) as soon as it is read.
+        StartupContent.Begin();
         return new WindowHost(options, bench).Run(
             audio =>
             {
-                // Read and checked once, on the helper thread that builds the world while the window opens.
-                BrokenContentException.ThrowIfBroken(GameContentLint.LoadAndCheck());
                 // The device comes first: sources that play as the scene starts must find it.
                 var world = new World(catalog);
                 AudioSystem.For(world).Device = audio;
@@ -168,6 +180,13 @@ public static class GameLauncher
                 world.Scenes.LoadImmediately(firstScene);
                 return world;
             },
-            StopRequested);
+            stopRequested,
+            static () =>
+            {
+                if (StartupContent.ApplyIfRead() is { HasErrors: true } report)
+                {
+                    throw new BrokenContentException(report);
+                }
+            });
     }
 }

@@ -12,14 +12,31 @@ namespace Lanternfall.Dialogue.Lua;
 /// dynamic loading). Conditions and scripts see <c>Variable["name"]</c>, <c>Item["name"].Quantity</c>
 /// (any item field, <c>Item["name"]["Is Persistent"]</c>) and the quest functions; reads and writes
 /// go straight to the variable table and the quest log. Compiled chunks are kept per source text.
-/// A failing condition counts as false and a failing script is skipped; both are logged.
+/// Every evaluation runs within an instruction budget and a memory bound, and sources too long or too
+/// deeply nested are refused before compiling. A failing condition (any failure, the budget's too)
+/// counts as false and a failing script as done; each failing source is logged once.
 /// </summary>
 public sealed class LuaEnvironment
 {
     /// <summary>Sandbox: basic functions, strings, tables, maths and bit operations only.</summary>
     public const CoreModules Sandbox = CoreModules.Preset_HardSandbox;
 
+    /// <summary>Instructions one evaluation may run (a condition takes tens).</summary>
+    public const int DefaultInstructionBudget = 200_000;
+
+    /// <summary>Bytes one evaluation may allocate.</summary>
+    public const long DefaultMemoryBudget = 16L << 20;
+
+    /// <summary>The longest text string.rep may make.</summary>
+    public const int MaximumRepeatLength = 1 << 20;
+
+    // Instructions between two checks of the budget: small, so a doubling string cannot outrun the memory bound.
+    private const int Slice = 4;
+
     private readonly Script script;
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly DynValue park = DynValue.NewCallback(static (_, args) => DynValue.NewYieldReq(args.GetArray()));
+    private Coroutine? driver;
     private readonly Dictionary<string, DynValue> conditions = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DynValue> scripts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Table> itemProxies = new(StringComparer.Ordinal);
@@ -34,6 +51,7 @@ public sealed class LuaEnvironment
         script = new Script(Sandbox);
         script.Options.DebugPrint = text => Log.Info("Lua: " + text);
         itemMeta = CreateItemFieldMeta();
+        LimitLibrary();
         script.Globals["Variable"] = CreateVariableTable();
         script.Globals["Item"] = CreateItemTable();
         RegisterQuestFunctions();
@@ -45,10 +63,14 @@ public sealed class LuaEnvironment
 
     public DialogueDatabase Database { get; set; }
 
+    public int InstructionBudget { get; set; } = DefaultInstructionBudget;
+
+    public long MemoryBudget { get; set; } = DefaultMemoryBudget;
+
     /// <summary>Number of compiled chunks kept (conditions and scripts).</summary>
     public int CachedChunkCount => conditions.Count + scripts.Count;
 
-    /// <summary>Evaluates a condition; empty is true, an error is logged and counts as false.</summary>
+    /// <summary>Evaluates a condition; empty is true, any failure is logged (once) and counts as false.</summary>
     public bool IsTrue(string condition, DialogueEntry? entry = null)
     {
         if (IsBlank(condition))
@@ -58,17 +80,16 @@ public sealed class LuaEnvironment
 
         try
         {
-            var chunk = Compile(conditions, condition, isExpression: true);
-            return script.Call(chunk).CastToBool();
+            return Execute(Compile(conditions, condition, isExpression: true)).CastToBool();
         }
-        catch (InterpreterException e)
+        catch (Exception e) when (IsScriptFailure(e))
         {
-            Log.Warning($"Lua: condition \"{condition}\"{Where(entry)} failed and counts as false: {e.DecoratedMessage ?? e.Message}");
+            Report($"Lua: condition \"{condition}\"{Where(entry)} failed and counts as false: {Describe(e)}", condition);
             return false;
         }
     }
 
-    /// <summary>Runs statements; empty does nothing, an error is logged and the rest of the script skipped.</summary>
+    /// <summary>Runs statements; empty does nothing, any failure is logged (once) and the script counts as done.</summary>
     public void Run(string code, DialogueEntry? entry = null)
     {
         if (IsBlank(code))
@@ -78,26 +99,52 @@ public sealed class LuaEnvironment
 
         try
         {
-            script.Call(Compile(scripts, code, isExpression: false));
+            Execute(Compile(scripts, code, isExpression: false));
         }
-        catch (InterpreterException e)
+        catch (Exception e) when (IsScriptFailure(e))
         {
-            Log.Warning($"Lua: script \"{code}\"{Where(entry)} failed and was skipped: {e.DecoratedMessage ?? e.Message}");
+            Report($"Lua: script \"{code}\"{Where(entry)} failed and was skipped: {Describe(e)}", code);
         }
     }
 
-    /// <summary>The value of an expression (nil, tables and functions give nothing); errors are logged.</summary>
+    /// <summary>The value of an expression (nil, tables and functions give nothing); failures are logged.</summary>
     public DialogueValue Evaluate(string expression)
     {
         try
         {
-            var result = script.Call(Compile(conditions, expression, isExpression: true));
+            var result = Execute(Compile(conditions, expression, isExpression: true));
             return LuaValues.TryFromLua(result, out var value) ? value : DialogueValue.Nothing;
         }
-        catch (InterpreterException e)
+        catch (Exception e) when (IsScriptFailure(e))
         {
-            Log.Warning($"Lua: expression \"{expression}\" failed: {e.DecoratedMessage ?? e.Message}");
+            Report($"Lua: expression \"{expression}\" failed: {Describe(e)}", expression);
             return DialogueValue.Nothing;
+        }
+    }
+
+    /// <summary>
+    /// Runs a condition or script as the game would and says whether it broke the instruction budget or
+    /// the memory bound (the lint's check); other failures depend on the run's state and are not reported.
+    /// </summary>
+    public string? FindBudgetFailure(string code, bool isExpression)
+    {
+        if (IsBlank(code) || LuaSourceLimits.Check(code) is not null)
+        {
+            return null;
+        }
+
+        try
+        {
+            Execute(Compile(isExpression ? conditions : scripts, code, isExpression));
+            return null;
+        }
+        catch (LuaBudgetException e)
+        {
+            return e.Message;
+        }
+        catch (Exception e) when (IsScriptFailure(e))
+        {
+            return e is OutOfMemoryException or InsufficientExecutionStackException ? Describe(e) : null;
         }
     }
 
@@ -117,10 +164,84 @@ public sealed class LuaEnvironment
         return true;
     }
 
+    private static bool IsScriptFailure(Exception e) => e is not (ThreadInterruptedException or AccessViolationException);
+
+    private static string Describe(Exception e) => e switch
+    {
+        InterpreterException lua => lua.DecoratedMessage ?? lua.Message,
+        LuaBudgetException => e.Message,
+        OutOfMemoryException => "it ran out of memory",
+        _ => $"{e.GetType().Name}: {e.Message}",
+    };
+
+    // A source that fails keeps failing the same way: one line is enough.
+    private void Report(string line, string code)
+    {
+        if (reported.Add(code))
+        {
+            Log.Warning(line);
+        }
+    }
+
+    // Runs a chunk inside the driver coroutine, which yields every few instructions so the budget is
+    // checked as it runs. One driver serves every evaluation; a chunk that fails or is stopped takes it down.
+    private DynValue Execute(DynValue chunk)
+    {
+        var runner = Driver();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var instructions = 0L;
+        try
+        {
+            var result = runner.Resume(chunk);
+            while (result.Type == DataType.YieldRequest && result.YieldRequest.Forced)
+            {
+                instructions += Slice;
+                if (instructions > InstructionBudget)
+                {
+                    throw new LuaBudgetException($"ran past its budget of {InstructionBudget} instructions");
+                }
+
+                if (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore > MemoryBudget)
+                {
+                    throw new LuaBudgetException($"used more than its {MemoryBudget >> 20} MB of memory");
+                }
+
+                result = runner.Resume();
+            }
+
+            return result.Type == DataType.Tuple ? (result.Tuple.Length > 0 ? result.Tuple[0] : DynValue.Nil) : result;
+        }
+        catch
+        {
+            driver = null;
+            throw;
+        }
+    }
+
+    // The driver parks between evaluations: each resume hands it a chunk, it runs the chunk and parks with its results.
+    private Coroutine Driver()
+    {
+        if (driver is { State: CoroutineState.Suspended })
+        {
+            return driver;
+        }
+
+        var created = script.CreateCoroutine(script.LoadString("local park = ... local chunk = park() while true do chunk = park(chunk()) end", null, "driver")).Coroutine;
+        created.Resume(park);
+        created.AutoYieldCounter = Slice;
+        driver = created;
+        return created;
+    }
+
     private DynValue Compile(Dictionary<string, DynValue> cache, string code, bool isExpression)
     {
         if (!cache.TryGetValue(code, out var chunk))
         {
+            if (LuaSourceLimits.Check(code) is { } tooBig)
+            {
+                throw new LuaBudgetException($"the source {tooBig}");
+            }
+
             chunk = script.LoadString(isExpression ? "return " + code : code, null, isExpression ? "condition" : "script");
             cache[code] = chunk;
         }
@@ -137,6 +258,47 @@ public sealed class LuaEnvironment
 
         var title = Database.GetConversation(entry.ConversationId)?.Title ?? string.Empty;
         return $" in conversation {entry.ConversationId} \"{title}\", entry {entry.Id}";
+    }
+
+    // Library functions whose work the budget cannot see: a bounded string.rep, and no Lua functions
+    // called back from library code (sort comparators, gsub replacements), where the budget cannot stop them.
+    private void LimitLibrary()
+    {
+        var strings = script.Globals.Get("string").Table;
+        var repeat = strings.Get("rep");
+        strings["rep"] = DynValue.NewCallback((context, args) =>
+        {
+            var text = args.AsType(0, "rep", DataType.String, false).String;
+            var count = args.AsType(1, "rep", DataType.Number, false).Number;
+            var separator = args.Count > 2 && args[2].Type == DataType.String ? args[2].String.Length : 0;
+            if (count > 0 && (text.Length + separator) * count > MaximumRepeatLength)
+            {
+                throw new ScriptRuntimeException($"string.rep would make a text longer than {MaximumRepeatLength} characters");
+            }
+
+            return repeat.Callback.Invoke(context, args.GetArray());
+        });
+        var gsub = strings.Get("gsub");
+        strings["gsub"] = DynValue.NewCallback((context, args) =>
+        {
+            if (args.Count > 2 && args[2].Type is DataType.Function or DataType.Table)
+            {
+                throw new ScriptRuntimeException("string.gsub takes a text replacement here");
+            }
+
+            return gsub.Callback.Invoke(context, args.GetArray());
+        });
+        var tables = script.Globals.Get("table").Table;
+        var sort = tables.Get("sort");
+        tables["sort"] = DynValue.NewCallback((context, args) =>
+        {
+            if (args.Count > 1 && !args[1].IsNil())
+            {
+                throw new ScriptRuntimeException("table.sort takes no comparison function here");
+            }
+
+            return sort.Callback.Invoke(context, args.GetArray());
+        });
     }
 
     private Table CreateVariableTable()

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Lua;
+using Lanternfall.Dialogue.Quests;
 using Lanternfall.Dialogue.Sequencing;
+using Lanternfall.Dialogue.Variables;
 
 namespace Lanternfall.Dialogue.Validation;
 
@@ -26,7 +28,7 @@ public static partial class DatabaseLinter
         LintItems(database, shipped, report);
         LintLocations(database, shipped, report);
         var assigned = AssignedVariables(database);
-        var lua = checkCode ? new LuaSyntaxChecker() : null;
+        var lua = checkCode ? new LuaSyntaxChecker(new LuaEnvironment(new VariableTable(database), new QuestLog(database), database)) : null;
         foreach (var conversation in database.Conversations)
         {
             LintConversation(database, conversation, shipped, assigned, lua, report);
@@ -270,6 +272,10 @@ public static partial class DatabaseLinter
         if (syntax is not null)
         {
             ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"{what} does not compile: {syntax}");
+        }
+        else if (lua?.FindBudgetFailure(code, isExpression) is { } budget)
+        {
+            ConversationFinding(report, LintSeverity.Error, conversation, entry.Id, $"{what} {budget} when run once");
         }
 
         foreach (Match match in TableReference().Matches(code))

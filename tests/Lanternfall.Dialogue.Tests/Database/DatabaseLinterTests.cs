@@ -98,6 +98,26 @@ public sealed class DatabaseLinterTests : TestBase
     }
 
     [Fact]
+    public void The_lint_reports_code_beyond_the_budget_and_sources_beyond_the_limits()
+    {
+        var deep = "x = " + new string('(', 500) + "1" + new string(')', 500);
+        var report = DialogueDatabaseLoader.TryLoad([new DatabaseSource("x.json", $$"""
+            { "actors": [ { "id": 1, "name": "A" } ],
+              "conversations": [ { "id": 1, "title": "T", "actor": 1, "conversant": 1, "entries": [
+                { "id": 0, "title": "START", "links": [1, 2] },
+                { "id": 1, "condition": "(function() while true do end end)()", "script": "{{deep}}" },
+                { "id": 2, "script": "local s = 'xx' for i = 1, 40 do s = s .. s end" } ] } ] }
+            """)], ["en"], checkCode: true).Report;
+
+        Assert.Equal(
+        [
+            "error: x.json: conversation 1 \"T\", entry 1: condition ran past its budget of 200000 instructions when run once",
+            "error: x.json: conversation 1 \"T\", entry 1: script does not compile: the source nests deeper than 64 levels (brackets, blocks and unary operators)",
+            "error: x.json: conversation 1 \"T\", entry 2: script used more than its 16 MB of memory when run once",
+        ], report.Findings.Select(f => f.ToString()));
+    }
+
+    [Fact]
     public void Declared_commands_with_optional_arguments_left_empty_pass()
     {
         AudioClipFinder.Add(new AudioClip("step", 0.3f, 44100, 1));

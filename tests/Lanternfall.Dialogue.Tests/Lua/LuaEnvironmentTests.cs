@@ -23,6 +23,50 @@ public sealed class LuaEnvironmentTests : TestBase
         lua = new LuaEnvironment(variables, quests, database);
     }
 
+    // Each must stop quickly, be logged once and leave the environment working.
+    [Theory]
+    [InlineData("while true do end", "ran past its budget")]
+    [InlineData("local t = {} for i = 1, 1e9 do t[i] = i end", "ran past its budget")]
+    [InlineData("local s = string.rep('x', 1e9)", "longer than")]
+    [InlineData("local s = ('x'):rep(1e9)", "longer than")]
+    [InlineData("local s = 'xxxxxxxx' while true do s = s .. s end", "memory")]
+    [InlineData("local function f() return 1 + f() end f()", "")]
+    [InlineData("repeat local x = 1 until false", "ran past its budget")]
+    [InlineData("table.sort({3, 2, 1}, function(a, b) while true do end end)", "no comparison function")]
+    [InlineData("string.gsub('aaa', 'a', function() while true do end end)", "text replacement")]
+    public void Hostile_scripts_are_stopped_logged_once_and_count_as_done(string code, string reason)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        lua.Run(code);
+        lua.Run(code);
+        Assert.False(lua.IsTrue($"(function() {code} end)() or true"));
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"took {clock.Elapsed}");
+        var line = Assert.Single(Logs.TextsAt(LogLevel.Warning), l => l.StartsWith($"Lua: script \"{code}\" failed and was skipped: ", StringComparison.Ordinal));
+        Assert.True(line.Contains(reason, StringComparison.Ordinal), line);
+        Assert.True(lua.IsTrue("1 + 1 == 2"));
+    }
+
+    [Theory]
+    [InlineData(5_000, "(", ")")]
+    [InlineData(5_000, "{", "}")]
+    [InlineData(3_000, "- ", "1")]
+    [InlineData(3_000, "not ", "true")]
+    [InlineData(800, "if true then ", " end")]
+    public void Deeply_nested_sources_are_refused_before_compiling(int depth, string open, string close)
+    {
+        var code = open == "if true then "
+            ? string.Concat(Enumerable.Repeat(open, depth)) + string.Concat(Enumerable.Repeat(close, depth))
+            : "return " + string.Concat(Enumerable.Repeat(open, depth)) + (close.Length == 1 && char.IsPunctuation(close[0]) ? "1" : string.Empty)
+              + string.Concat(Enumerable.Repeat(close, close is "1" or "true" ? 1 : depth));
+
+        lua.Run(code);
+
+        Assert.Contains("nests deeper than", Assert.Single(Logs.TextsAt(LogLevel.Warning)), StringComparison.Ordinal);
+        Assert.NotNull(LuaEnvironment.CheckSyntax(code, isExpression: false));
+        Assert.Null(LuaEnvironment.CheckSyntax("if a then if b then x = (1) elseif c then y = {2} end end", isExpression: false));
+    }
+
     [Theory]
     [InlineData("os.execute('echo hacked')")]
     [InlineData("io.open('/etc/passwd')")]

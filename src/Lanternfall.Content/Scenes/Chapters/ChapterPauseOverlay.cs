@@ -35,5 +35,5 @@ public static class ChapterPauseOverlay
         return behaviour;
     }
 
-    private static string Text(string key) => ContentTexts.Get(TableName, key);
+    private static TextKey Text(string key) => ContentTexts.Key(TableName, key);
 }

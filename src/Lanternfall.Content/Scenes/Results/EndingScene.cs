@@ -22,7 +22,7 @@ public static class EndingScene
         Ui.Block(canvas, "Rule", new Vector2(0f, 280f), new Vector2(560f, 3f), Palette.Amber.WithAlpha(0.7f));
         var followUp = Ui.Label(canvas, "Follow Up", string.Empty, new Vector2(0f, 80f), new Vector2(880f, 320f), 46f, Palette.Mist);
         followUp.LineSpacing = 1.2f;
-        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Get(ContentTexts.ResultStrings, "MAIN_MENU"),
+        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Key(ContentTexts.ResultStrings, "MAIN_MENU"),
             new Vector2(0f, -450f), new Vector2(640f, 140f), Palette.Slate, 50f);
 
         var behaviour = canvas.AddComponent<EndingClearBehaviour>();
