@@ -38,7 +38,7 @@ internal sealed class WindowHost
     /// with its first scene (<paramref name="buildWorld"/>) and rasterises the font. The world is
     /// handed over once, before its first frame: from then on only this thread touches it.
     /// </summary>
-    public int Run(Func<IAudioDevice, World> buildWorld, Func<bool> stopRequested)
+    public int Run(Func<IAudioDevice, World> buildWorld, Func<bool> stopRequested, Action beforeEachFrame)
     {
         bench?.MarkStartup("main");
 
@@ -48,7 +48,8 @@ internal sealed class WindowHost
         // One helper thread does all three in turn, so log sinks never see two writers at once.
         var prepared = Task.Run(() => (World: buildWorld(RaylibAudioDevice.Open()), Font: FontLibrary.RasterizeDefault()));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+        var (windowWidth, windowHeight) = options.WindowSize ?? (WindowSettings.Width, WindowSettings.Height);
+        Raylib.InitWindow(windowWidth, windowHeight, WindowSettings.Title);
         bench?.MarkStartup("window");
         var ready = Raylib.IsWindowReady();
         LoadedFont? font;
@@ -82,13 +83,14 @@ internal sealed class WindowHost
         var exit = ExitCode.Success;
         try
         {
-            world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var input = new RaylibInputPump(world.Input);
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Screen.SetSize(box.Width, box.Height);
+            var input = new RaylibInputPump(world.Input) { Viewport = box };
             var renderer = new FrameRenderer();
             renderer.Fonts.UseDefault(font);
             renderer.InstallTextMeasurer();
             bench?.MarkStartup("font");
-            exit = Loop(input, renderer, stopRequested);
+            exit = Loop(input, renderer, stopRequested, beforeEachFrame);
             renderer.Unload();
         }
         finally
@@ -101,7 +103,7 @@ internal sealed class WindowHost
         return exit;
     }
 
-    private int Loop(RaylibInputPump input, FrameRenderer renderer, Func<bool> stopRequested)
+    private int Loop(RaylibInputPump input, FrameRenderer renderer, Func<bool> stopRequested, Action beforeEachFrame)
     {
         var pacer = new FramePacer(WindowSettings.FramesPerSecond);
         var sample = input.Sample;
@@ -122,19 +124,22 @@ internal sealed class WindowHost
                 world.SetApplicationPaused(minimized);
             }
 
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Viewport = box;
             input.Sample();
-            world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Screen.SetSize(box.Width, box.Height);
             var real = Math.Min(pacer.TakeFrameSeconds(), WindowSettings.MaxFrameSeconds);
             var step = options.FixedStep ?? real;
 
             var frameStarted = Stopwatch.GetTimestamp();
+            beforeEachFrame();
             path?.BeforeStep(world);
             bench?.BeginFrame();
             world.Step(step);
             bench?.EndUpdate();
             bench?.MarkStartup("step");
             Raylib.BeginDrawing();
-            renderer.Draw(world);
+            renderer.Draw(world, box);
             bench?.MarkStartup("draw");
             frames++;
 

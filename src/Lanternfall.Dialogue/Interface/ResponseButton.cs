@@ -1,3 +1,4 @@
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
@@ -23,6 +24,8 @@ public class ResponseButton : Component
 
     /// <summary>Receives the click message with the response (set by the menu).</summary>
     public IResponseTarget? target;
+
+    private Action<string>? languageHandler;
 
     /// <summary>The picture the button colours.</summary>
     public Image? Image => button?.TargetGraphic as Image ?? GetComponent<Image>();
@@ -56,7 +59,21 @@ public class ResponseButton : Component
     {
         button ??= GetComponent<Button>();
         button?.onClick.AddListener(OnClick);
+        CurrentLanguage.Changed += languageHandler ??= OnLanguageChanged;
     }
 
-    protected override void OnDisable() => button?.onClick.RemoveListener(OnClick);
+    protected override void OnDisable()
+    {
+        button?.onClick.RemoveListener(OnClick);
+        CurrentLanguage.Changed -= languageHandler;
+    }
+
+    /// <summary>A response on screen switches to the new language at once.</summary>
+    protected virtual void OnLanguageChanged(string language)
+    {
+        if (label is not null && response is not null)
+        {
+            label.Value = response.DestinationEntry.GetMenuText(language);
+        }
+    }
 }

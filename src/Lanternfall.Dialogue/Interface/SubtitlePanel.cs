@@ -1,3 +1,4 @@
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
@@ -21,6 +22,7 @@ public class SubtitlePanel : Component
     public SceneObject? panel;
 
     private bool indicatorShown = true;
+    private Action<string>? languageHandler;
 
     /// <summary>Raised when the player taps the continue control.</summary>
     public event Action? ContinueTapped;
@@ -66,7 +68,31 @@ public class SubtitlePanel : Component
     protected override void OnEnable()
     {
         continueButton?.onClick.AddListener(OnContinue);
+        CurrentLanguage.Changed += languageHandler ??= OnLanguageChanged;
     }
 
-    protected override void OnDisable() => continueButton?.onClick.RemoveListener(OnContinue);
+    protected override void OnDisable()
+    {
+        continueButton?.onClick.RemoveListener(OnContinue);
+        CurrentLanguage.Changed -= languageHandler;
+    }
+
+    /// <summary>The line on screen and its speaker's name switch to the new language at once.</summary>
+    protected virtual void OnLanguageChanged(string language)
+    {
+        if (CurrentSubtitle is not { } shown)
+        {
+            return;
+        }
+
+        if (portraitName is not null && shown.SpeakerActor is { } actor)
+        {
+            portraitName.Value = actor.GetDisplayName(language);
+        }
+
+        if (subtitleText is not null)
+        {
+            subtitleText.Value = shown.DialogueEntry.GetText(language);
+        }
+    }
 }

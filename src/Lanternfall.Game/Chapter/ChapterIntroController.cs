@@ -14,7 +14,16 @@ public class ChapterIntroController : Component
 {
     public ChapterIntroView? introView;
 
-    protected override void OnStart()
+    private Action<string>? languageHandler;
+
+    protected override void OnStart() => ShowTitle();
+
+    // A language chosen while the card shows retitles it at once.
+    protected override void OnEnable() => CurrentLanguage.Changed += languageHandler ??= _ => ShowTitle();
+
+    protected override void OnDisable() => CurrentLanguage.Changed -= languageHandler;
+
+    private void ShowTitle()
     {
         var locationName = ChapterSceneLoader.CurrentRoundName + "_" + ChapterSceneLoader.CurrentChapterName;
         var location = ConversationEngine.Database?.GetLocation(locationName);

@@ -47,10 +47,15 @@ public class LocalizationController : Component
             return;
         }
 
-        CurrentLanguage.Set(CurrentLanguage.CodeOf(ChooseFirstLanguage(AppInfo.SystemLanguage)));
+        CurrentLanguage.Set(CurrentLanguage.CodeOf(ChooseFirstLanguage(AppInfo.SystemLanguage,
+            code => supportedLauguages is not null && supportedLauguages.HasLanguage(code))));
     }
 
-    private SystemLanguage ChooseFirstLanguage(SystemLanguage device)
+    /// <summary>
+    /// The language a first run starts in: any Chinese without a script reads as Traditional, Simplified stays
+    /// Simplified, any other device language is taken when the game ships it, and English otherwise.
+    /// </summary>
+    public static SystemLanguage ChooseFirstLanguage(SystemLanguage device, Func<string, bool> isShipped)
     {
         switch (device)
         {
@@ -60,9 +65,7 @@ public class LocalizationController : Component
             case SystemLanguage.ChineseSimplified:
                 return SystemLanguage.ChineseSimplified;
             default:
-                return supportedLauguages is not null && supportedLauguages.HasLanguage(CurrentLanguage.CodeOf(device))
-                    ? device
-                    : SystemLanguage.English;
+                return isShipped(CurrentLanguage.CodeOf(device)) ? device : SystemLanguage.English;
         }
     }
 

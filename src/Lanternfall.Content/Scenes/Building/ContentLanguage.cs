@@ -1,12 +1,12 @@
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Services;
+using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Content.Scenes.Building;
 
 /// <summary>
 /// Scenes write their texts while they are composed, so the language must be known by then: the
-/// stored choice, else the device's language when the game ships it (any Chinese without a
-/// script reads as Traditional), else English.
+/// stored choice, else the first language for the device (<see cref="LocalizationController.ChooseFirstLanguage"/>).
 /// </summary>
 public static class ContentLanguage
 {
@@ -17,14 +17,7 @@ public static class ContentLanguage
             return;
         }
 
-        var device = CurrentLanguage.CodeOf(AppInfo.SystemLanguage);
-        var code = device == "zh" ? ShippedLanguages.TraditionalChinese : device;
-        var shipped = false;
-        foreach (var language in ShippedLanguages.All)
-        {
-            shipped |= language == code;
-        }
-
-        CurrentLanguage.Set(shipped ? code : ShippedLanguages.English);
+        var first = LocalizationController.ChooseFirstLanguage(AppInfo.SystemLanguage, code => ShippedLanguages.All.Contains(code));
+        CurrentLanguage.Set(CurrentLanguage.CodeOf(first));
     }
 }

@@ -1,7 +1,9 @@
+using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Statics;
 
@@ -47,6 +49,22 @@ public static class ContentTexts
         return TextTableLibrary.Get(name);
     }
 
+    public static TextKey Key(string table, string key) => new(table, key);
+
+    /// <summary>Makes a text show a table's text now and again after every language change.</summary>
+    public static Text Bind(Text text, TextKey key)
+    {
+        text.Value = key.Current;
+
+        // Outside a scene's composition (a notice built at run time) the label would show before it knows its table.
+        using var batch = text.SceneObject.World.Lifecycle.BeginConstruction();
+        var label = text.SceneObject.AddComponent<TextTableLabel>();
+        label.textTable = key.Table;
+        label.fieldName = key.Key;
+        label.text = text;
+        return text;
+    }
+
     /// <summary>The text of a key in the current language; the key itself when the table has none.</summary>
     public static string Get(string table, string key)
     {
@@ -57,6 +75,8 @@ public static class ContentTexts
             return key;
         }
 
-        return found.GetFieldTextForLanguage(key, CurrentLanguage.Code);
+        var text = found.GetFieldTextForLanguage(key, CurrentLanguage.Code);
+        SceneTextLanguage.Note(text, table, key);
+        return text;
     }
 }

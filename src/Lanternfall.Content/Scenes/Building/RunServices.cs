@@ -1,9 +1,12 @@
+using Lanternfall.Dialogue.Localization;
+using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Effects;
+using Lanternfall.Game.Localisation;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Building;
@@ -16,6 +19,25 @@ namespace Lanternfall.Content.Scenes.Building;
 public static class RunServices
 {
     public const string ObjectName = "Game Services";
+
+    public const string LocalizationObject = "Localization";
+
+    /// <summary>The run's language controller, for the interface's language choices (<see cref="LocalizationController.SetLanguage"/>).</summary>
+    public static LocalizationController Localization
+    {
+        get
+        {
+            foreach (var root in World.Current.Scenes.Persistent.Roots)
+            {
+                if (root.Name == ObjectName && !root.IsDestroyed && root.GetComponentInChildren<LocalizationController>() is { } found)
+                {
+                    return found;
+                }
+            }
+
+            throw new InvalidOperationException($"No {ObjectName} object with a language controller: the scene catalog makes it before every scene");
+        }
+    }
 
     public static void Ensure(Scene scene)
     {
@@ -43,10 +65,17 @@ public static class RunServices
         effects.OutputAudioMixerGroup = mixer.GetAudioMixerGroup(AudioMixerController.AudioGroups.SFX);
         audio.AddComponent<AudioPlayer>();
 
+        // The player's volumes reach the mixer before the first sound of the run.
+        audio.AddComponent<AudioSettingController>();
+
         services.AddComponent<AndroidBackButtonHandler>();
         var manager = services.AddComponent<UIManager>();
         manager.normalClick = Sounds.Click;
         manager.coreButton = Sounds.CoreClick;
+
+        // The language choices of the settings call SetLanguage here; every canvas then re-reads its texts.
+        var localization = new SceneObject(LocalizationObject, services).AddComponent<LocalizationController>();
+        localization.supportedLauguages = ShippedLanguageTable();
 
         var flow = services.AddComponent<GameFlowController>();
         var machine = services.AddComponent<StateMachine>();
@@ -56,5 +85,16 @@ public static class RunServices
             new StateMachine.StateConfig(GameFlowController.ChapterState),
         ];
         flow.stateMachine = machine;
+    }
+
+    private static TextTable ShippedLanguageTable()
+    {
+        var table = new TextTable("ShippedLanguages");
+        foreach (var language in ShippedLanguages.All)
+        {
+            table.AddLanguage(language);
+        }
+
+        return table;
     }
 }

@@ -3,6 +3,7 @@ using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Localisation;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Building;
@@ -21,6 +22,9 @@ public static class Ui
         var o = new SceneObject(name, null, isInterface: true);
         o.AddComponent<Canvas>().SortOrder = sortOrder;
         o.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+
+        // A language chosen while the canvas shows re-reads its texts and fonts at once.
+        o.AddComponent<LocalizeUICanvas>();
         return o;
     }
 
@@ -59,7 +63,21 @@ public static class Ui
         text.Color = color;
         text.Alignment = alignment;
         text.RaycastTarget = false;
+        text.SceneObject.AddComponent<LocalizeUIText>().localizeUITextSetting = InterfaceFonts.Setting();
         return text;
+    }
+
+    /// <summary>A label showing a text-table text, in the current language and again after every language change.</summary>
+    public static Text Label(SceneObject parent, string name, TextKey key, Vector2 centre, Vector2 size, float fontSize, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        ContentTexts.Bind(Label(parent, name, key.Current, centre, size, fontSize, color, alignment), key);
+
+    /// <summary>A button whose label is a text-table text (see <see cref="Label(SceneObject, string, TextKey, Vector2, Vector2, float, Color, TextAnchor)"/>).</summary>
+    public static Button Button(SceneObject parent, string name, TextKey label, Vector2 centre, Vector2 size, Color tint, float fontSize = 48f)
+    {
+        var button = Button(parent, name, label.Current, centre, size, tint, fontSize);
+        ContentTexts.Bind(button.SceneObject.FindChild("Label")!.GetComponent<Text>()!, label);
+        return button;
     }
 
     /// <summary>A framed button with a label; its graphic tints under a press and its click sounds by category.</summary>

@@ -43,6 +43,7 @@ public static class ChapterSceneBuilder
 
         // The stages are explored: tappable objects, items, the bar, moves between stages and camera modes.
         var explored = ExplorationBuilder.Build(chapter.Stages);
+        MainCameraEffect.Attach(explored.FlatCamera.SceneObject.Parent!);
         InventoryInterfaceBuilder.Build();
         var stageCanvas = Ui.Canvas("Stage Overlay Canvas", 1);
 
@@ -64,7 +65,7 @@ public static class ChapterSceneBuilder
         AddPaidBadge(responseButton);
 
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
+        JadeTexts.BuildInterface(withLuckyDraw: true);
         HintsInterfaceBuilder.Build(Ui.Art("art/ui/icon_hint.png", 128, 128));
         var opening = engine.AddComponent<ConversationTrigger>();
         opening.conversation = chapter.OpeningConversation;
@@ -148,11 +149,12 @@ public static class ChapterSceneBuilder
         // The shown copy steps aside once tapped; a later tap would restart the opening.
         button.onClick.AddCall(card, nameof(SceneObject.SetActive), false);
 
-        Ui.Block(card, "Upper Rule", new Vector2(0f, 170f), new Vector2(520f, 3f), Palette.Amber.WithAlpha(0.8f));
+        // The rules frame the longest title of any language.
+        Ui.Block(card, "Upper Rule", new Vector2(0f, 170f), new Vector2(880f, 3f), Palette.Amber.WithAlpha(0.8f));
         var number = Ui.Label(card, "Chapter Number", string.Empty, new Vector2(0f, 110f), new Vector2(900f, 80f), 52f, Palette.Amber);
-        var title = Ui.Label(card, "Chapter Name", string.Empty, new Vector2(0f, 0f), new Vector2(1000f, 140f), 96f, Palette.Bone);
-        Ui.Block(card, "Lower Rule", new Vector2(0f, -80f), new Vector2(520f, 3f), Palette.Amber.WithAlpha(0.8f));
-        Ui.Label(card, "Tap Hint", ContentTexts.Get(ContentTexts.MenuStrings, "TAP_TO_START"), new Vector2(0f, -520f), new Vector2(800f, 60f), 38f, Palette.Mist);
+        var title = Ui.Label(card, "Chapter Name", string.Empty, new Vector2(0f, 0f), new Vector2(860f, 140f), 88f, Palette.Bone);
+        Ui.Block(card, "Lower Rule", new Vector2(0f, -80f), new Vector2(880f, 3f), Palette.Amber.WithAlpha(0.8f));
+        Ui.Label(card, "Tap Hint", ContentTexts.Key(ContentTexts.MenuStrings, "TAP_TO_START"), new Vector2(0f, -520f), new Vector2(800f, 60f), 38f, Palette.Mist);
 
         var view = card.AddComponent<ChapterIntroView>();
         view.chapterNoText = number;

@@ -34,7 +34,7 @@ public static class AchievementNotice
         var icon = Ui.Block(banner, "Icon", new Vector2(-350f, 0f), new Vector2(120f, 120f), Color.White);
         icon.Sprite = Ui.Art("art/ui/icon_achievement.png", 128, 128);
         icon.PreserveAspect = true;
-        Ui.Label(banner, "Heading", ContentTexts.Get(CollectionsContent.MenuStrings, "ACHIEVEMENT_UNLOCKED"), new Vector2(70f, 36f), new Vector2(680f, 56f), 36f, Palette.Mist, TextAnchor.MiddleLeft);
+        Ui.Label(banner, "Heading", ContentTexts.Key(CollectionsContent.MenuStrings, "ACHIEVEMENT_UNLOCKED"), new Vector2(70f, 36f), new Vector2(680f, 56f), 36f, Palette.Mist, TextAnchor.MiddleLeft);
         var name = Ui.Label(banner, "Name", string.Empty, new Vector2(70f, -30f), new Vector2(680f, 70f), 52f, Palette.Amber, TextAnchor.MiddleLeft);
 
         var animator = banner.AddComponent<Animator>();

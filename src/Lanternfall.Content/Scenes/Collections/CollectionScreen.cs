@@ -26,8 +26,8 @@ public static class CollectionScreen
         var surface = screen.GetComponent<Canvas>()!;
         surface.Enabled = false;
         Ui.Shade(screen, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.9f)).RaycastTarget = true;
-        Ui.Label(screen, "Title", ContentTexts.Get(CollectionsContent.MenuStrings, titleKey), new Vector2(0f, 850f), new Vector2(700f, 110f), 76f, Palette.Amber);
-        Ui.Label(screen, "Note", ContentTexts.Get(CollectionsContent.MenuStrings, noteKey), new Vector2(0f, 765f), new Vector2(900f, 60f), 36f, Palette.Mist);
+        Ui.Label(screen, "Title", ContentTexts.Key(CollectionsContent.MenuStrings, titleKey), new Vector2(0f, 850f), new Vector2(700f, 110f), 76f, Palette.Amber);
+        Ui.Label(screen, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, noteKey), new Vector2(0f, 765f), new Vector2(900f, 60f), 36f, Palette.Mist);
         var menu = screen.AddComponent<UIMenu_DynamicBackgroundMenu>();
         menu.backButton = MainMenuPanels.BackIcon(screen, name + " Back");
         MainMenuBackground.LinkScreen(menu, background, backgroundState);

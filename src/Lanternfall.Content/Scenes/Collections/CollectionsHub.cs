@@ -31,8 +31,8 @@ public static class CollectionsHub
         var picture = Ui.Block(card, "Icon", new Vector2(-310f, 0f), new Vector2(170f, 170f), Color.White);
         picture.Sprite = Ui.Art(icon, 128, 128);
         picture.PreserveAspect = true;
-        Ui.Label(card, "Title", ContentTexts.Get(CollectionsContent.MenuStrings, titleKey), new Vector2(110f, 60f), new Vector2(560f, 90f), 64f, Palette.Amber, TextAnchor.MiddleLeft);
-        Ui.Label(card, "Note", ContentTexts.Get(CollectionsContent.MenuStrings, noteKey), new Vector2(110f, -20f), new Vector2(560f, 60f), 34f, Palette.Mist, TextAnchor.MiddleLeft);
+        Ui.Label(card, "Title", ContentTexts.Key(CollectionsContent.MenuStrings, titleKey), new Vector2(110f, 60f), new Vector2(560f, 90f), 64f, Palette.Amber, TextAnchor.MiddleLeft);
+        Ui.Label(card, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, noteKey), new Vector2(110f, -20f), new Vector2(560f, 60f), 34f, Palette.Mist, TextAnchor.MiddleLeft);
         var counter = card.AddComponent<CollectionCountLabel>();
         counter.collection = collection;
         counter.label = Ui.Label(card, "Count", string.Empty, new Vector2(110f, -90f), new Vector2(560f, 60f), 40f, Palette.Bone, TextAnchor.MiddleLeft);

@@ -38,15 +38,15 @@ public static class ChapterSelectionScreen
         var screen = Ui.Canvas("Chapter Selection", 40);
         Ui.Backdrop(screen, "Backdrop", "art/backgrounds/bg_main_menu.png", Palette.Night, new Color(0.45f, 0.42f, 0.5f));
         Ui.Shade(screen, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.6f));
-        Ui.Label(screen, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "CHAPTERS"), new Vector2(0f, 840f), new Vector2(900f, 110f), 76f, Palette.Amber);
+        Ui.Label(screen, "Title", ContentTexts.Key(ContentTexts.MenuStrings, "CHAPTERS"), new Vector2(0f, 840f), new Vector2(900f, 110f), 76f, Palette.Amber);
 
         var mainGraph = BuildGraph(screen, "Main Story Graph");
         var dlcGraph = BuildGraph(screen, "DLC Graph");
 
-        var mainTab = Tab(screen, "Main Story Tab", ContentTexts.Get(ContentTexts.MenuStrings, "MAIN_STORY"), new Vector2(-200f, 700f));
-        var dlcTab = Tab(screen, "DLC Tab", ContentTexts.Get(ContentTexts.MenuStrings, "DLC_STORY"), new Vector2(200f, 700f));
+        var mainTab = Tab(screen, "Main Story Tab", ContentTexts.Key(ContentTexts.MenuStrings, "MAIN_STORY"), new Vector2(-200f, 700f));
+        var dlcTab = Tab(screen, "DLC Tab", ContentTexts.Key(ContentTexts.MenuStrings, "DLC_STORY"), new Vector2(200f, 700f));
 
-        var back = Ui.Button(screen, "Back", ContentTexts.Get(ContentTexts.MenuStrings, "BACK"),
+        var back = Ui.Button(screen, "Back", ContentTexts.Key(ContentTexts.MenuStrings, "BACK"),
             new Vector2(0f, -840f), new Vector2(420f, 120f), Palette.Slate, 48f);
         var menu = screen.AddComponent<UIMenuActive>();
         menu.backButton = back;
@@ -76,7 +76,7 @@ public static class ChapterSelectionScreen
         return menu;
     }
 
-    private static Button Tab(SceneObject screen, string name, string label, Vector2 centre)
+    private static Button Tab(SceneObject screen, string name, TextKey label, Vector2 centre)
     {
         var o = Ui.Box(screen, name, centre, new Vector2(360f, 110f));
         var image = o.AddComponent<Image>();
@@ -140,8 +140,10 @@ public static class ChapterSelectionScreen
         button.TargetGraphic = plate;
         button.Colors = Palette.TapFeedback;
         behaviour.button = button;
-        behaviour.nodeNumberText = Ui.Label(node, "Number", string.Empty, new Vector2(0f, 26f), new Vector2(240f, 44f), 34f, Palette.Amber);
-        behaviour.nodeTitleText = Ui.Label(node, "Title", string.Empty, new Vector2(0f, -20f), new Vector2(250f, 50f), 38f, Palette.Bone);
+        behaviour.nodeNumberText = Ui.Label(node, "Number", string.Empty, new Vector2(0f, 30f), new Vector2(240f, 38f), 30f, Palette.Amber);
+
+        // Two lines fit a long title whole ("The Laundry Room") inside the plate.
+        behaviour.nodeTitleText = Ui.Label(node, "Title", string.Empty, new Vector2(0f, -18f), new Vector2(250f, 80f), 32f, Palette.Bone);
 
         var price = Ui.Label(node, "Price", string.Empty, new Vector2(28f, -86f), new Vector2(120f, 44f), 36f, Palette.Jade, TextAnchor.MiddleLeft);
         var jade = Ui.Block(price.SceneObject, "Jade", new Vector2(-86f, 0f), new Vector2(40f, 40f), Color.White);

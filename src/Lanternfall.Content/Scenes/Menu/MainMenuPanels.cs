@@ -51,19 +51,19 @@ public sealed class MainMenuPanels
 
         var settings = SlideIn(strip, settingsPanel, "SETTINGS");
         var collections = SlideIn(strip, collectionsPanel, "COLLECTIONS");
-        Ui.Label(settingsPanel.SceneObject, "Note", ContentTexts.Get(CollectionsContent.MenuStrings, "SETTINGS_NOTE"),
+        Ui.Label(settingsPanel.SceneObject, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, "SETTINGS_NOTE"),
             new Vector2(0f, 640f), new Vector2(900f, 80f), 40f, Palette.Mist);
 
         // The two ways out of home sit at the screen's edges, on the side their panels come from.
-        var toSettings = Entry(homePanel.SceneObject, "Settings", "art/ui/icon_settings.png", ContentTexts.Get(CollectionsContent.MenuStrings, "SETTINGS"), new Vector2(-410f, 110f));
+        var toSettings = Entry(homePanel.SceneObject, "Settings", "art/ui/icon_settings.png", ContentTexts.Key(CollectionsContent.MenuStrings, "SETTINGS"), new Vector2(-410f, 110f));
         toSettings.onClick.AddCall(settings, nameof(UIView.Show), true);
-        var toCollections = Entry(homePanel.SceneObject, "Collections", "art/ui/icon_gallery.png", ContentTexts.Get(CollectionsContent.MenuStrings, "COLLECTIONS"), new Vector2(410f, 110f));
+        var toCollections = Entry(homePanel.SceneObject, "Collections", "art/ui/icon_gallery.png", ContentTexts.Key(CollectionsContent.MenuStrings, "COLLECTIONS"), new Vector2(410f, 110f));
         toCollections.onClick.AddCall(collections, nameof(UIView.Show), true);
         return new MainMenuPanels(strip, homePanel.SceneObject, settings, collections);
     }
 
     /// <summary>A round icon with its caption under it.</summary>
-    public static Button Entry(SceneObject parent, string name, string icon, string caption, Vector2 centre)
+    public static Button Entry(SceneObject parent, string name, string icon, TextKey caption, Vector2 centre)
     {
         var entry = Ui.Box(parent, name, centre, new Vector2(220f, 230f));
         var disc = Ui.Block(entry, "Icon", new Vector2(0f, 30f), new Vector2(150f, 150f), Color.White);
@@ -105,7 +105,7 @@ public sealed class MainMenuPanels
 
     private static UIMenu_SlideInMenu SlideIn(MainMenuUIController strip, MainMenuUIPanelBehaviour panel, string titleKey)
     {
-        var title = ContentTexts.Get(CollectionsContent.MenuStrings, titleKey);
+        var title = ContentTexts.Key(CollectionsContent.MenuStrings, titleKey);
         Ui.Label(panel.SceneObject, "Title", title, new Vector2(0f, 760f), new Vector2(900f, 120f), 84f, Palette.Amber);
         Ui.Block(panel.SceneObject, "Rule", new Vector2(0f, 690f), new Vector2(520f, 3f), Palette.Amber.WithAlpha(0.7f));
         var menu = panel.SceneObject.AddComponent<UIMenu_SlideInMenu>();

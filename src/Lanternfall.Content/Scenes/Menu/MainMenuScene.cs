@@ -32,6 +32,7 @@ public static class MainMenuScene
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
         camera.ClearColor = Palette.Night;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        MainCameraEffect.Attach(camera.SceneObject);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
@@ -41,26 +42,28 @@ public static class MainMenuScene
         var home = panels.Home;
         Ui.Block(home, "Title Glow", new Vector2(0f, 560f), new Vector2(1100f, 700f), Palette.Amber.WithAlpha(0.3f)).Sprite =
             Ui.Art("art/ui/fx_lantern_glow.png", 256, 256);
-        Ui.Label(home, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
-        Ui.Label(home, "Subtitle", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
+        Ui.Label(home, "Title", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
+        Ui.Label(home, "Subtitle", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
 
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current(), LuckyDrawPrizes.Art());
+        JadeTexts.BuildInterface(withLuckyDraw: true);
 
         var selection = canvas.AddComponent<ChapterSelectionController>();
         selection.chapterRecordDataReference = GameData.ChapterRecord;
         selection.chapterSelectionModels = GameData.ChapterPrices();
 
-        var newGame = Ui.Button(home, "New Game", ContentTexts.Get(ContentTexts.MenuStrings, "NEW_GAME"),
+        var newGame = Ui.Button(home, "New Game", ContentTexts.Key(ContentTexts.MenuStrings, "NEW_GAME"),
             new Vector2(0f, -390f), new Vector2(620f, 150f), Palette.Lacquer, 56f);
         newGame.onClick.AddCall(selection, nameof(ChapterSelectionController.StartGame));
         // Continue stands above New Game, so the menu keeps its shape while it is hidden.
-        var resume = Ui.Button(home, "Continue", ContentTexts.Get(ContentTexts.MenuStrings, "CONTINUE"),
+        var resume = Ui.Button(home, "Continue", ContentTexts.Key(ContentTexts.MenuStrings, "CONTINUE"),
             new Vector2(0f, -200f), new Vector2(620f, 150f), Palette.Slate, 56f);
         resume.onClick.AddCall(selection, nameof(ChapterSelectionController.SelectLatestChapter));
-        var chapters = Ui.Button(home, "Chapters", ContentTexts.Get(ContentTexts.MenuStrings, "CHAPTERS"),
+        var chapters = Ui.Button(home, "Chapters", ContentTexts.Key(ContentTexts.MenuStrings, "CHAPTERS"),
             new Vector2(0f, -580f), new Vector2(620f, 150f), Palette.Slate, 56f);
-        chapters.onClick.AddCall(ChapterSelectionScreen.Build(selection, GameData.ChapterRecord), nameof(UIView.Show), true);
-        var exit = Ui.Button(home, "Exit", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT"),
+        var chapterScreen = ChapterSelectionScreen.Build(selection, GameData.ChapterRecord);
+        chapters.onClick.AddCall(chapterScreen, nameof(UIView.Show), true);
+        selection.OnToBeContinued.AddCall(ToBeContinuedOverlay.Build(chapterScreen), nameof(UIView.Show), true);
+        var exit = Ui.Button(home, "Exit", ContentTexts.Key(ContentTexts.MenuStrings, "EXIT"),
             new Vector2(0f, -770f), new Vector2(420f, 110f), new Color(0.16f, 0.15f, 0.2f), 44f);
 
         // The home screen is the bottom of the menu stack: backing out of it asks before quitting.
@@ -76,6 +79,7 @@ public static class MainMenuScene
         buttons.continueButton = resume.SceneObject;
 
         CollectionsHub.Build(panels.CollectionsPanel, background);
+        SettingsPanelBuilder.BuildInto(panels.SettingsPanel, SettingsContent.Art(), SettingsPanelBuilder.MenuPanelTop);
         PrivacyConsent.Build(panels.SettingsPanel);
     }
 
@@ -89,10 +93,10 @@ public static class MainMenuScene
         var panel = Ui.Block(prompt, "Panel", new Vector2(0f, 0f), new Vector2(860f, 520f), Palette.Dusk);
         panel.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
         panel.Type = Lanternfall.Engine.Interface.ImageType.Sliced;
-        Ui.Label(panel.SceneObject, "Question", ContentTexts.Get(ContentTexts.MenuStrings, "EXIT_ASK"), new Vector2(0f, 110f), new Vector2(760f, 120f), 56f, Palette.Bone);
-        var leave = Ui.Button(panel.SceneObject, "Leave", ContentTexts.Get(ContentTexts.MenuStrings, "YES"),
+        Ui.Label(panel.SceneObject, "Question", ContentTexts.Key(ContentTexts.MenuStrings, "EXIT_ASK"), new Vector2(0f, 110f), new Vector2(760f, 120f), 56f, Palette.Bone);
+        var leave = Ui.Button(panel.SceneObject, "Leave", ContentTexts.Key(ContentTexts.MenuStrings, "YES"),
             new Vector2(-190f, -110f), new Vector2(320f, 120f), Palette.Lacquer, 48f);
-        var stay = Ui.Button(panel.SceneObject, "Stay", ContentTexts.Get(ContentTexts.MenuStrings, "NO"),
+        var stay = Ui.Button(panel.SceneObject, "Stay", ContentTexts.Key(ContentTexts.MenuStrings, "NO"),
             new Vector2(190f, -110f), new Vector2(320f, 120f), Palette.Slate, 48f);
         var quitter = prompt.AddComponent<ExitGameBehaviour>();
         leave.onClick.AddCall(quitter, nameof(ExitGameBehaviour.QuitGame));

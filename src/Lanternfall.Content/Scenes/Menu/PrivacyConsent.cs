@@ -22,7 +22,7 @@ public static class PrivacyConsent
         displayer.localizationTextTable = ContentTexts.Table(CollectionsContent.ConsentStrings);
         displayer.dialogFont = new FontAsset(Ui.FontPath);
 
-        var privacy = Ui.Button(settingsPanel, ButtonName, ContentTexts.Get(CollectionsContent.MenuStrings, "PRIVACY"),
+        var privacy = Ui.Button(settingsPanel, ButtonName, ContentTexts.Key(CollectionsContent.MenuStrings, "PRIVACY"),
             new Vector2(0f, -620f), new Vector2(620f, 140f), Palette.Slate, 52f);
         privacy.onClick.AddCall(displayer, nameof(ConsentDialogueDisplayer.ShowConsentDialog), true);
         settingsPanel.AddComponent<MainMenuSettingBehaviour>().privacyButton = privacy.SceneObject;

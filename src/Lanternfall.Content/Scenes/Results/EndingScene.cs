@@ -3,6 +3,7 @@ using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Economy;
 
 namespace Lanternfall.Content.Scenes.Results;
 
@@ -22,7 +23,7 @@ public static class EndingScene
         Ui.Block(canvas, "Rule", new Vector2(0f, 280f), new Vector2(560f, 3f), Palette.Amber.WithAlpha(0.7f));
         var followUp = Ui.Label(canvas, "Follow Up", string.Empty, new Vector2(0f, 80f), new Vector2(880f, 320f), 46f, Palette.Mist);
         followUp.LineSpacing = 1.2f;
-        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Get(ContentTexts.ResultStrings, "MAIN_MENU"),
+        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Key(ContentTexts.ResultStrings, "MAIN_MENU"),
             new Vector2(0f, -450f), new Vector2(640f, 140f), Palette.Slate, 50f);
 
         var behaviour = canvas.AddComponent<EndingClearBehaviour>();
@@ -33,5 +34,8 @@ public static class EndingScene
         behaviour.endingFollowUp = followUp;
         behaviour.mainMenuButton = menu;
         behaviour.endingSFX = Sounds.Ending;
+
+        // Chapter 2 of round 1 ends on this card: the review prompt asks here, once per game.
+        StoreReviewInterfaceBuilder.Build(GameData.Trial, StoreReviewLooks.All());
     }
 }

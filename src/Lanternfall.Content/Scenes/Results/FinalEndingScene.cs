@@ -17,9 +17,11 @@ public static class FinalEndingScene
         var canvas = ResultScreen.Begin("Final Ending", Palette.Amber.WithAlpha(0.3f));
         ResultScreen.Heading(
             canvas,
-            ContentTexts.Get(ContentTexts.ResultStrings, "FINAL_ENDING_TITLE"),
-            ContentTexts.Get(ContentTexts.ResultStrings, "FINAL_ENDING_LINE"),
+            ContentTexts.Key(ContentTexts.ResultStrings, "FINAL_ENDING_TITLE"),
+            ContentTexts.Key(ContentTexts.ResultStrings, "FINAL_ENDING_LINE"),
             Palette.Bone);
-        canvas.AddComponent<EndingSceneBehaviour>().waitBeforeLoadMenu = SecondsShown;
+        var ending = canvas.AddComponent<EndingSceneBehaviour>();
+        ending.waitBeforeLoadMenu = SecondsShown;
+        ending.endingSFX = Sounds.StageClear;
     }
 }

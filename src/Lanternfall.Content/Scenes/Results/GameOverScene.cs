@@ -19,13 +19,13 @@ public static class GameOverScene
         var canvas = ResultScreen.Begin("Game Over", Palette.Ember.WithAlpha(0.4f));
         ResultScreen.Heading(
             canvas,
-            ContentTexts.Get(ContentTexts.ResultStrings, "GAME_OVER_TITLE"),
-            ContentTexts.Get(ContentTexts.ResultStrings, "GAME_OVER_LINE"),
+            ContentTexts.Key(ContentTexts.ResultStrings, "GAME_OVER_TITLE"),
+            ContentTexts.Key(ContentTexts.ResultStrings, "GAME_OVER_LINE"),
             Color.FromHex("#D8453A"));
 
-        var restart = Ui.Button(canvas, "Restart", ContentTexts.Get(ContentTexts.ResultStrings, "RESTART"),
+        var restart = Ui.Button(canvas, "Restart", ContentTexts.Key(ContentTexts.ResultStrings, "RESTART"),
             new Vector2(0f, -300f), new Vector2(640f, 150f), Palette.Lacquer, 54f);
-        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Get(ContentTexts.ResultStrings, "MAIN_MENU"),
+        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Key(ContentTexts.ResultStrings, "MAIN_MENU"),
             new Vector2(0f, -500f), new Vector2(640f, 130f), Palette.Slate, 48f);
         var changer = new SceneObject("Scene Changer").AddComponent<SceneChanger>();
         menu.onClick.AddCall(changer, nameof(SceneChanger.LoadScene), ChapterScenes.MainMenuScene);

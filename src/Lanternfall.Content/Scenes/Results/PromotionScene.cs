@@ -38,8 +38,8 @@ public static class PromotionScene
             Films.Lanterns("promotion_en", Color.FromHex("#F2C46D")),
             Films.Lanterns("promotion_zh-CN", Color.FromHex("#E8894A")),
         ];
-        Ui.Label(canvas, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, -620f), new Vector2(900f, 140f), 96f, Palette.Bone);
-        var skip = Ui.Button(canvas, "Skip", ContentTexts.Get(ContentTexts.ResultStrings, "PROMOTION_SKIP"),
+        Ui.Label(canvas, "Title", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, -620f), new Vector2(900f, 140f), 96f, Palette.Bone);
+        var skip = Ui.Button(canvas, "Skip", ContentTexts.Key(ContentTexts.ResultStrings, "PROMOTION_SKIP"),
             new Vector2(330f, 860f), new Vector2(340f, 100f), Palette.Slate, 38f);
         skip.onClick.AddCall(films, nameof(VideoPlayerBehaviour.SkipToEnd));
     }

@@ -31,7 +31,7 @@ internal static class ResultScreen
         return canvas;
     }
 
-    public static void Heading(SceneObject canvas, string title, string line, Color titleColor)
+    public static void Heading(SceneObject canvas, TextKey title, TextKey line, Color titleColor)
     {
         Ui.Block(canvas, "Upper Rule", new Vector2(0f, 500f), new Vector2(560f, 3f), Palette.Amber.WithAlpha(0.7f));
         Ui.Label(canvas, "Title", title, new Vector2(0f, 400f), new Vector2(1000f, 150f), 104f, titleColor);

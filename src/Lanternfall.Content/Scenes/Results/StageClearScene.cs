@@ -23,24 +23,24 @@ public static class StageClearScene
         var canvas = ResultScreen.Begin("Stage Clear", Palette.Amber.WithAlpha(0.35f));
         ResultScreen.Heading(
             canvas,
-            ContentTexts.Get(ContentTexts.ResultStrings, "STAGE_CLEAR_TITLE"),
-            ContentTexts.Get(ContentTexts.ResultStrings, "STAGE_CLEAR_LINE"),
+            ContentTexts.Key(ContentTexts.ResultStrings, "STAGE_CLEAR_TITLE"),
+            ContentTexts.Key(ContentTexts.ResultStrings, "STAGE_CLEAR_LINE"),
             Palette.Amber);
 
-        JadeInterfaceBuilder.Build(null, GameData.Player, new FontAsset(Ui.FontPath), JadeTexts.Current());
+        JadeTexts.BuildInterface(withLuckyDraw: false);
 
         var selection = new SceneObject("Chapter Selection").AddComponent<ChapterSelectionController>();
         selection.chapterRecordDataReference = GameData.ChapterRecord;
         selection.chapterSelectionModels = GameData.ChapterPrices();
 
-        var next = Ui.Button(canvas, "Next Stage", ContentTexts.Get(ContentTexts.ResultStrings, "NEXT_STAGE"),
+        var next = Ui.Button(canvas, "Next Stage", ContentTexts.Key(ContentTexts.ResultStrings, "NEXT_STAGE"),
             new Vector2(0f, -300f), new Vector2(640f, 150f), Palette.Lacquer, 54f);
         var price = Ui.Box(next.SceneObject, "Price", new Vector2(250f, 0f), new Vector2(140f, 70f));
         var jade = Ui.Block(price, "Jade", new Vector2(-40f, 0f), new Vector2(44f, 44f), Palette.Jade);
         jade.Sprite = Ui.Art("art/ui/icon_jade_small.png", 48, 48);
         var priceText = Ui.Label(price, "Amount", string.Empty, new Vector2(25f, 0f), new Vector2(80f, 60f), 42f, Palette.Jade, TextAnchor.MiddleLeft);
         next.SceneObject.FindChild("Label")!.RectTransform!.AnchoredPosition = new Vector2(-50f, 0f);
-        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Get(ContentTexts.ResultStrings, "MAIN_MENU"),
+        var menu = Ui.Button(canvas, "Main Menu", ContentTexts.Key(ContentTexts.ResultStrings, "MAIN_MENU"),
             new Vector2(0f, -500f), new Vector2(640f, 130f), Palette.Slate, 48f);
 
         var behaviour = canvas.AddComponent<StageClearBehaviour>();
@@ -55,5 +55,9 @@ public static class StageClearScene
         reward.targetRewardChapter = ChapterTable.StageClearRewardChapters();
         reward.rewardSFX = Sounds.JadeGain;
         reward.gameDataController = canvas.World.FindComponent<GameDataController>();
+
+        // No banner here: the area stays empty.
+        canvas.AddComponent<StageClearAdsBehaviour>().bannerAdsUI = Ui.Box(canvas, "Banner Area", new Vector2(0f, -820f), new Vector2(600f, 200f));
+        StoreReviewInterfaceBuilder.Build(GameData.Trial, StoreReviewLooks.All());
     }
 }

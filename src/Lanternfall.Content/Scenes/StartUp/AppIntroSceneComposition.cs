@@ -36,7 +36,7 @@ public static class AppIntroSceneComposition
         intro.introLists.AddRange(Pages);
         intro.duration = 6f;
 
-        var skip = InterfaceParts.TextButton(canvas, "Skip", StartUpLook.Text("SKIP"), font, new Vector2(380f, -860f), new Vector2(220f, 96f), InterfacePalette.Button);
+        var skip = StartUpLook.TextButton(canvas, "Skip", "SKIP", new Vector2(380f, -860f), new Vector2(220f, 96f), InterfacePalette.Button);
         skip.onClick.AddCall(intro, nameof(AppIntroController.OnFinished));
     }
 }

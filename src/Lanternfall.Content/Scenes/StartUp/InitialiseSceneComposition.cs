@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
@@ -34,8 +35,8 @@ public static class InitialiseSceneComposition
         var controller = canvas.AddComponent<FirstInitialiseSceneController>();
         controller.loadingProgressSlider = slider;
         controller.loadingPercentageText = InterfaceParts.Label(canvas, "Percentage", "0%", font, 44f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -590f), new Vector2(400f, 70f));
-        controller.loadingText = InterfaceParts.Label(canvas, "Loading", StartUpLook.Text("LOADING"), font, 40f, InterfacePalette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)).SceneObject;
-        controller.loadingCompleteText = InterfaceParts.Label(canvas, "Complete", StartUpLook.Text("READY"), font, 40f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)).SceneObject;
+        controller.loadingText = ContentTexts.Bind(InterfaceParts.Label(canvas, "Loading", string.Empty, font, 40f, InterfacePalette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)), StartUpLook.Text("LOADING")).SceneObject;
+        controller.loadingCompleteText = ContentTexts.Bind(InterfaceParts.Label(canvas, "Complete", string.Empty, font, 40f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)), StartUpLook.Text("READY")).SceneObject;
         controller.loadingCompleteText.SetActive(false);
     }
 }

@@ -23,7 +23,7 @@ public static class StartScreenSceneComposition
         var canvas = StartUpLook.Screen("Start Canvas");
         var lantern = ShowcaseArt.Picture("start-lantern", 256, 256, ShowcaseArt.Lantern);
 
-        InterfaceParts.Label(canvas, "Title", ContentTexts.Get(ContentTexts.MenuStrings, "GAME_TITLE"), font, 132f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 560f), new Vector2(1000f, 180f));
+        ContentTexts.Bind(InterfaceParts.Label(canvas, "Title", string.Empty, font, 132f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 560f), new Vector2(1000f, 180f)), ContentTexts.Key(ContentTexts.MenuStrings, "GAME_TITLE"));
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
@@ -42,7 +42,7 @@ public static class StartScreenSceneComposition
         }
 
         var login = canvas.AddComponent<AccountLoginBehaviour>();
-        var start = InterfaceParts.TextButton(canvas, "Start", StartUpLook.Text("START"), font, new Vector2(0f, -480f), new Vector2(560f, 140f), InterfacePalette.PrimaryButton, UIButtonCategory.MainMenu_coreButton);
+        var start = StartUpLook.TextButton(canvas, "Start", "START", new Vector2(0f, -480f), new Vector2(560f, 140f), InterfacePalette.PrimaryButton, UIButtonCategory.MainMenu_coreButton);
         start.onClick.AddCall(login, nameof(AccountLoginBehaviour.Login));
 
         var version = canvas.AddComponent<VersionNumberBehaviour>();

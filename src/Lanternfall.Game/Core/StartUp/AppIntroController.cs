@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.SceneChange;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Events;
@@ -42,6 +43,8 @@ public class AppIntroController : Component
     public string startScreenSceneName = string.Empty;
 
     private Action? loadNext;
+    private Action<string>? languageHandler;
+    private int page = -1;
 
     /// <summary>Ends the intro; later calls (a skip after the last page) do nothing.</summary>
     public void OnFinished()
@@ -70,11 +73,16 @@ public class AppIntroController : Component
 
     protected override void OnCreate() => startScreenSceneName = StartUpScenes.StartScreenScene;
 
-    protected override void OnEnable() => OnIntroFinished.AddListener(loadNext ??= LoadNextScene);
+    protected override void OnEnable()
+    {
+        OnIntroFinished.AddListener(loadNext ??= LoadNextScene);
+        CurrentLanguage.Changed += languageHandler ??= ShowPageInLanguage;
+    }
 
     protected override void OnDisable()
     {
         OnIntroFinished.RemoveListener(loadNext ??= LoadNextScene);
+        CurrentLanguage.Changed -= languageHandler;
         animationSequence?.Kill();
         animationSequence = null;
     }
@@ -85,16 +93,27 @@ public class AppIntroController : Component
     {
         for (var i = 0; i < introLists.Count; i++)
         {
-            var page = introStrings?.GetFieldText(introLists[i]) ?? string.Empty;
+            page = i;
             if (animationText is not null)
             {
-                Animate(animationText, page);
+                Animate(animationText, PageText(i));
             }
 
             yield return new WaitForSecondsRealtime(PageSeconds);
         }
 
         OnFinished();
+    }
+
+    private string PageText(int index) => introStrings?.GetFieldText(introLists[index]) ?? string.Empty;
+
+    // The page on screen switches language without starting its animation again.
+    private void ShowPageInLanguage(string language)
+    {
+        if (animationText is not null && page >= 0 && page < introLists.Count)
+        {
+            animationText.Value = PageText(page);
+        }
     }
 
     private void Animate(Text text, string value)
