@@ -33,22 +33,45 @@ public static class GameContentLint
     /// </summary>
     public static LintReport LoadAndCheck(string? contentRoot = null)
     {
-        var report = Read(contentRoot ?? ContentPaths.Root, out var database, out var tables);
-        if (!report.HasErrors)
+        GameSequencerCommands.RegisterAll();
+        var read = ReadChecked(contentRoot);
+        Apply(read);
+        return read.Report;
+    }
+
+    /// <summary>
+    /// Reads and checks all content without making it the run's (any thread; the game's sequencer
+    /// commands must be registered first, on the thread that runs conversations).
+    /// </summary>
+    public static CheckedContent ReadChecked(string? contentRoot = null)
+    {
+        var report = ReadWithoutRegistering(contentRoot ?? ContentPaths.Root, out var database, out var tables);
+        return new CheckedContent(report, database, tables);
+    }
+
+    /// <summary>Makes content read without errors the run's database and text tables; content with errors is left alone.</summary>
+    public static void Apply(CheckedContent content)
+    {
+        if (content.Report.HasErrors)
         {
-            ConversationEngine.SetDatabase(database);
-            foreach (var table in tables)
-            {
-                TextTableLibrary.Register(table);
-            }
+            return;
         }
 
-        return report;
+        ConversationEngine.SetDatabase(content.Database);
+        foreach (var table in content.Tables)
+        {
+            TextTableLibrary.Register(table);
+        }
     }
 
     private static LintReport Read(string root, out DialogueDatabase database, out List<TextTable> tables)
     {
         GameSequencerCommands.RegisterAll();
+        return ReadWithoutRegistering(root, out database, out tables);
+    }
+
+    private static LintReport ReadWithoutRegistering(string root, out DialogueDatabase database, out List<TextTable> tables)
+    {
         var loaded = DialogueDatabaseLoader.TryLoadDirectory(Path.Combine(root, DialogueLint.DialogueFolder), checkCode: true);
         database = loaded.Database;
         var report = new LintReport();

@@ -25,6 +25,7 @@ public static class GameScenes
         GameSequencerCommands.RegisterAll();
         var catalog = new SceneCatalog()
             .BeforeEachScene(RunServices.Ensure)
+            .BeforeEachScene(SceneTextLanguage.Begin)
             .Register(Logo, LogoSceneComposition.Compose)
             .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
             .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)
@@ -49,7 +50,9 @@ public static class GameScenes
             .Register(ExplorationSampleScene.CraftedName, ExplorationSampleScene.ComposeCrafted)
             .Register(InterfacePreviewScenes.LuckyDraw, InterfacePreviewScenes.ComposeLuckyDraw)
             .Register(InterfacePreviewScenes.LuckyDrawPrize, InterfacePreviewScenes.ComposeLuckyDrawPrize)
-            .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint);
+            .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint)
+            .Register(InterfacePreviewScenes.Settings, InterfacePreviewScenes.ComposeSettings)
+            .Register(InterfacePreviewScenes.ChapterSettings, InterfacePreviewScenes.ComposeChapterSettings);
         foreach (var chapter in ChapterTable.Written)
         {
             catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));

@@ -167,11 +167,12 @@ public static class GameLauncher
             return HeadlessRunner.Run(headless, options, bench, stopRequested);
         }
 
+        // Read and checked once, on a worker thread, while the window opens and the logo plays; the
+        // frame loop hands it over (or ends the run with its report) as soon as it is read.
+        StartupContent.Begin();
         return new WindowHost(options, bench).Run(
             audio =>
             {
-                // Read and checked once, on the helper thread that builds the world while the window opens.
-                BrokenContentException.ThrowIfBroken(GameContentLint.LoadAndCheck());
                 // The device comes first: sources that play as the scene starts must find it.
                 var world = new World(catalog);
                 AudioSystem.For(world).Device = audio;
@@ -179,6 +180,13 @@ public static class GameLauncher
                 world.Scenes.LoadImmediately(firstScene);
                 return world;
             },
-            stopRequested);
+            stopRequested,
+            static () =>
+            {
+                if (StartupContent.ApplyIfRead() is { HasErrors: true } report)
+                {
+                    throw new BrokenContentException(report);
+                }
+            });
     }
 }

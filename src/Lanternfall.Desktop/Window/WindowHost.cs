@@ -38,7 +38,7 @@ internal sealed class WindowHost
     /// with its first scene (<paramref name="buildWorld"/>) and rasterises the font. The world is
     /// handed over once, before its first frame: from then on only this thread touches it.
     /// </summary>
-    public int Run(Func<IAudioDevice, World> buildWorld, Func<bool> stopRequested)
+    public int Run(Func<IAudioDevice, World> buildWorld, Func<bool> stopRequested, Action beforeEachFrame)
     {
         bench?.MarkStartup("main");
 
@@ -88,7 +88,7 @@ internal sealed class WindowHost
             renderer.Fonts.UseDefault(font);
             renderer.InstallTextMeasurer();
             bench?.MarkStartup("font");
-            exit = Loop(input, renderer, stopRequested);
+            exit = Loop(input, renderer, stopRequested, beforeEachFrame);
             renderer.Unload();
         }
         finally
@@ -101,7 +101,7 @@ internal sealed class WindowHost
         return exit;
     }
 
-    private int Loop(RaylibInputPump input, FrameRenderer renderer, Func<bool> stopRequested)
+    private int Loop(RaylibInputPump input, FrameRenderer renderer, Func<bool> stopRequested, Action beforeEachFrame)
     {
         var pacer = new FramePacer(WindowSettings.FramesPerSecond);
         var sample = input.Sample;
@@ -128,6 +128,7 @@ internal sealed class WindowHost
             var step = options.FixedStep ?? real;
 
             var frameStarted = Stopwatch.GetTimestamp();
+            beforeEachFrame();
             path?.BeforeStep(world);
             bench?.BeginFrame();
             world.Step(step);

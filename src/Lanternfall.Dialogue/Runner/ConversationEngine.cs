@@ -21,6 +21,12 @@ public static class ConversationEngine
     private static readonly List<ConversationRunner> runners = new();
     private static bool databaseFailed;
 
+    /// <summary>
+    /// Called when the database is first needed and none is set: the game's start-up reads content on a
+    /// worker thread and hands it over here (waiting for it when it is not read yet).
+    /// </summary>
+    public static Action? DatabaseOnFirstUse { get; set; }
+
     static ConversationEngine()
     {
         StaticState.Register(typeof(ConversationEngine), ResetStatics);
@@ -80,6 +86,12 @@ public static class ConversationEngine
     /// </summary>
     public static DialogueDatabase? EnsureDatabase()
     {
+        if (Database is null && DatabaseOnFirstUse is { } handOver)
+        {
+            DatabaseOnFirstUse = null;
+            handOver();
+        }
+
         if (Database is not null || databaseFailed)
         {
             return Database;
@@ -115,6 +127,7 @@ public static class ConversationEngine
         LastConversationStarted = string.Empty;
         Database = null;
         databaseFailed = false;
+        DatabaseOnFirstUse = null;
         Variables = new VariableTable();
         Quests = new QuestLog();
         Lua = new LuaEnvironment(Variables, Quests);

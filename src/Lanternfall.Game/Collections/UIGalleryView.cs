@@ -64,6 +64,9 @@ public class UIGalleryView : Component
         MeasurePage();
         InstantiateGalleryItems(record, datas);
         pageIndicatorView?.Initialise(numOfCollection);
+
+        // The next button depends on how many pages there are, known only now.
+        ShowButton(currentPageIndex);
     }
 
     public void InstantiateGalleryItems(GalleryRecord record, List<GalleryItemData?> datas)

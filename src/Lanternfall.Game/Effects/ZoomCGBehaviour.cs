@@ -41,10 +41,9 @@ public class ZoomCGBehaviour : Component
         var centre = thumbnail.Center;
         if (space is not null && space.ScreenRect.Width > 0f)
         {
-            // Screen pixels into the zoom layer's layout units, measured from its centre.
+            // Screen pixels into the zoom layer's layout units, measured from its centre (both run the same way up).
             unitsPerPixel = space.Rect.Width / space.ScreenRect.Width;
-            var origin = space.ScreenRect.Center;
-            centre = new Vector2(centre.X - origin.X, origin.Y - centre.Y) * unitsPerPixel;
+            centre = (centre - space.ScreenRect.Center) * unitsPerPixel;
         }
 
         var shownSize = new Vector2(thumbnail.Width, thumbnail.Height) * unitsPerPixel;

@@ -30,6 +30,23 @@ internal sealed class Player
     public void WaitForScene(string name, int maxFrames = 3000) =>
         Assert.True(Host.RunUntil(() => Scene == name, maxFrames), $"still in \"{Scene}\" while waiting for \"{name}\"");
 
+    /// <summary>From the logo through the start screen (and the store's sign-in) to the main menu, answering the first start's consent.</summary>
+    public void StartUpToMainMenu()
+    {
+        Host.LoadScene(GameScenes.Logo);
+        WaitForScene("StartScreenScene_TapTap", 1200);
+        Host.RunFrames(2);
+        Tap("Start");
+        if (Scene != "MainMenuScene")
+        {
+            Tap("Sign In");
+        }
+
+        WaitForScene("MainMenuScene", 50);
+        Host.RunFrames(2);
+        AnswerConsent();
+    }
+
     /// <summary>Taps the visible button whose object or label is called <paramref name="nameOrLabel"/>.</summary>
     public void Tap(string nameOrLabel)
     {

@@ -112,6 +112,12 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         host.RunFrames(3);
         Assert.Equal("The Last Lantern", FindText("Ending Name"));
 
+        // The review prompt asks once per game after chapter 2; this player declines twice.
+        host.RunFrames(10);
+        player.Tap("Review Prompt Leave");
+        host.RunFrames(10);
+        player.Tap("Review Plea Leave");
+        host.RunFrames(10);
         player.Tap("Main Menu");
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);

@@ -93,6 +93,25 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
+    public void OnlyAnEndingThatIsNoGameOverClearsTheChapterEvenWhenAGameOverFinishedItBefore()
+    {
+        var clears = new List<string>();
+        ChapterEndFlowController.OnChapterClear += e => clears.Add(e.chapterID.ToString());
+        stage.PlayConversation("Death");
+        Assert.Empty(clears);
+        stage.Host.Step();
+
+        journal.Clear();
+        stage.Open();
+        stage.TapCard();
+        stage.Host.Step();
+        stage.PlayConversation("Clear");
+
+        Assert.DoesNotContain("finished [0, 0]", journal);
+        Assert.Equal(["[0, 0]"], clears);
+    }
+
+    [Fact]
     public void AStageClearMakesItsChaptersAvailableWithOneBasedLogLinesAndNoEvent()
     {
         stage.PlayConversation("Clear");

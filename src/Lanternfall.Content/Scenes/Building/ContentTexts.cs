@@ -72,6 +72,8 @@ public static class ContentTexts
             return key;
         }
 
-        return found.GetFieldTextForLanguage(key, CurrentLanguage.Code);
+        var text = found.GetFieldTextForLanguage(key, CurrentLanguage.Code);
+        SceneTextLanguage.Note(text, table, key);
+        return text;
     }
 }

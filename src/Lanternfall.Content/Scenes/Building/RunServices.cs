@@ -65,6 +65,9 @@ public static class RunServices
         effects.OutputAudioMixerGroup = mixer.GetAudioMixerGroup(AudioMixerController.AudioGroups.SFX);
         audio.AddComponent<AudioPlayer>();
 
+        // The player's volumes reach the mixer before the first sound of the run.
+        audio.AddComponent<AudioSettingController>();
+
         services.AddComponent<AndroidBackButtonHandler>();
         var manager = services.AddComponent<UIManager>();
         manager.normalClick = Sounds.Click;

@@ -20,11 +20,15 @@ public static class ChapterPauseOverlay
         var corner = Ui.Canvas("Pause Canvas", 85);
         var pause = Ui.Button(corner, "Pause", Text("PAUSE"), new Vector2(-400f, 880f), new Vector2(220f, 96f), Palette.Slate, 40f);
 
-        var overlay = InterfaceParts.FadingOverlay(corner, "Pause Overlay", new Vector2(820f, 640f), SortOrder, out var panel);
-        Ui.Label(panel, "Title", Text("PAUSED"), new Vector2(0f, 220f), new Vector2(760f, 110f), 72f, Palette.Amber);
-        var resume = Ui.Button(panel, "Resume", Text("RESUME"), new Vector2(0f, 60f), new Vector2(560f, 130f), Palette.Lacquer, 50f);
-        var leave = Ui.Button(panel, "Main Menu", Text("LEAVE_CHAPTER"), new Vector2(0f, -110f), new Vector2(560f, 120f), Palette.Slate, 46f);
-        Ui.Label(panel, "Note", Text("LEAVE_NOTE"), new Vector2(0f, -240f), new Vector2(760f, 70f), 34f, Palette.Mist);
+        var overlay = InterfaceParts.FadingOverlay(corner, "Pause Overlay", new Vector2(820f, 800f), SortOrder, out var panel);
+        Ui.Label(panel, "Title", Text("PAUSED"), new Vector2(0f, 300f), new Vector2(760f, 110f), 72f, Palette.Amber);
+        var resume = Ui.Button(panel, "Resume", Text("RESUME"), new Vector2(0f, 140f), new Vector2(560f, 130f), Palette.Lacquer, 50f);
+
+        // The reading aids sit between going on and leaving.
+        var settings = SettingsContent.Build();
+        SettingsPanelBuilder.OpenButton(panel, settings, new Vector2(0f, -10f), new Vector2(560f, 120f));
+        var leave = Ui.Button(panel, "Main Menu", Text("LEAVE_CHAPTER"), new Vector2(0f, -170f), new Vector2(560f, 120f), Palette.Slate, 46f);
+        Ui.Label(panel, "Note", Text("LEAVE_NOTE"), new Vector2(0f, -300f), new Vector2(760f, 70f), 34f, Palette.Mist);
         overlay.cancelButton = resume;
 
         var behaviour = corner.AddComponent<ChapterPauseBehaviour>();

@@ -43,6 +43,7 @@ public static class ChapterSceneBuilder
 
         // The stages are explored: tappable objects, items, the bar, moves between stages and camera modes.
         var explored = ExplorationBuilder.Build(chapter.Stages);
+        MainCameraEffect.Attach(explored.FlatCamera.SceneObject.Parent!);
         InventoryInterfaceBuilder.Build();
         var stageCanvas = Ui.Canvas("Stage Overlay Canvas", 1);
 

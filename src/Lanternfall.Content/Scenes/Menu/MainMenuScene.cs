@@ -32,6 +32,7 @@ public static class MainMenuScene
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
         camera.ClearColor = Palette.Night;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        MainCameraEffect.Attach(camera.SceneObject);
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
@@ -76,6 +77,7 @@ public static class MainMenuScene
         buttons.continueButton = resume.SceneObject;
 
         CollectionsHub.Build(panels.CollectionsPanel, background);
+        SettingsPanelBuilder.BuildInto(panels.SettingsPanel, SettingsContent.Art(), SettingsPanelBuilder.MenuPanelTop);
         PrivacyConsent.Build(panels.SettingsPanel);
     }
 

@@ -10,6 +10,30 @@ public static class InterfacePreviewScenes
     public const string LuckyDraw = "LuckyDrawPreview";
     public const string LuckyDrawPrize = "LuckyDrawPrizePreview";
     public const string Hint = "HintPreview";
+    public const string Settings = "SettingsPreview";
+    public const string ChapterSettings = "ChapterSettingsPreview";
+
+    public static void ComposeSettings(Scene scene)
+    {
+        MainMenuScene.Compose(scene);
+        PreviewScript.Create().At(2, OpenSettings);
+    }
+
+    public static void ComposeChapterSettings(Scene scene)
+    {
+        _ = scene;
+        PreviewScript.Opening("R1_CP01").At(4, OpenSettings);
+    }
+
+    private static void OpenSettings()
+    {
+        AcceptConsent();
+        Lanternfall.Engine.Runtime.World.Current.FindObject("Settings Panel")!.GetComponent<Lanternfall.Game.UI.UIView>()!.Show(true);
+    }
+
+    // A fresh data folder asks for consent first; the preview agrees, as a player would, to see the screen behind.
+    private static void AcceptConsent() =>
+        Lanternfall.Engine.Runtime.World.Current.FindObject(Lanternfall.Game.Services.ConsentDialogueDisplayer.AcceptButton)?.GetComponent<Lanternfall.Engine.Interface.Button>()?.onClick.Invoke();
 
     public static void ComposeLuckyDraw(Scene scene)
     {
@@ -33,7 +57,11 @@ public static class InterfacePreviewScenes
             .At(30, static () => Find<HintsView>().ShowHintsPanel());
     }
 
-    private static void OpenDraw() => Find<PlayerConsumableView>().OnOpenLuckyDrawButtonClicked();
+    private static void OpenDraw()
+    {
+        AcceptConsent();
+        Find<PlayerConsumableView>().OnOpenLuckyDrawButtonClicked();
+    }
 
     private static T Find<T>()
         where T : Lanternfall.Engine.Objects.Component =>

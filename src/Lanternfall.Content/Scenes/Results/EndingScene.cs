@@ -3,6 +3,7 @@ using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Economy;
 
 namespace Lanternfall.Content.Scenes.Results;
 
@@ -33,5 +34,8 @@ public static class EndingScene
         behaviour.endingFollowUp = followUp;
         behaviour.mainMenuButton = menu;
         behaviour.endingSFX = Sounds.Ending;
+
+        // Chapter 2 of round 1 ends on this card: the review prompt asks here, once per game.
+        StoreReviewInterfaceBuilder.Build(GameData.Trial, StoreReviewLooks.All());
     }
 }

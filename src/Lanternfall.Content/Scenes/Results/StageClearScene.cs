@@ -55,5 +55,9 @@ public static class StageClearScene
         reward.targetRewardChapter = ChapterTable.StageClearRewardChapters();
         reward.rewardSFX = Sounds.JadeGain;
         reward.gameDataController = canvas.World.FindComponent<GameDataController>();
+
+        // No banner here: the area stays empty.
+        canvas.AddComponent<StageClearAdsBehaviour>().bannerAdsUI = Ui.Box(canvas, "Banner Area", new Vector2(0f, -820f), new Vector2(600f, 200f));
+        StoreReviewInterfaceBuilder.Build(GameData.Trial, StoreReviewLooks.All());
     }
 }
