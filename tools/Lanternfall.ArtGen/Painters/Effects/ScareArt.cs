@@ -16,7 +16,8 @@ public static class ScareArt
         yield return new ArtEntry("stages/fx_faceless_mouth.png", 128, 128, 128, 128,
             "Overlay: a gaping black mouth with a dark red rim, soft-edged, on transparent ground (scaled to open and close).", Mouth);
         yield return new ArtEntry("stages/fx_black_water.png", 540, 960, 1080, 1920,
-            "Overlay: looking down into a drum of black, still water with a faint teal sheen and a ring of steel around it.", BlackWater) { Dither = 1.2f };
+            "Overlay: looking down into a drum of black, still water with a faint teal sheen and a ring of steel around it.", BlackWater)
+        { Dither = 1.2f };
     }
 
     private static void Face(Canvas c)
