@@ -81,8 +81,8 @@ public static class ShowcaseScene
         story.Sprite = panel;
         story.Type = ImageType.Sliced;
         Label(story.SceneObject, English, new Vector2(0, 85), new Vector2(900, 110), 38, Bone, TextAnchor.MiddleLeft);
-        Label(story.SceneObject, Traditional, new Vector2(0, -20), new Vector2(900, 60), 40, Bone, TextAnchor.MiddleLeft);
-        Label(story.SceneObject, Simplified, new Vector2(0, -95), new Vector2(900, 60), 40, Bone, TextAnchor.MiddleLeft);
+        Label(story.SceneObject, Traditional, new Vector2(0, -20), new Vector2(900, 60), 34, Bone, TextAnchor.MiddleLeft);
+        Label(story.SceneObject, Simplified, new Vector2(0, -95), new Vector2(900, 60), 34, Bone, TextAnchor.MiddleLeft);
 
         var glow = Box(root, "Glow", new Vector2(-250, 110), new Vector2(400, 400)).AddComponent<Image>();
         glow.Sprite = lanternPicture;

@@ -8,7 +8,7 @@ public static class CommandLineParser
     public const string Usage =
         "usage: Lanternfall.Desktop [--scene NAME] [--lang CODE] [--data-dir DIR] [--frames N]\n" +
         "                           [--screenshot FILE] [--fixed-step S] [--log FILE] [--headless]\n" +
-        "                           [--bench] [--bench-path] [--lint] [--check-screenshot FILE] [--help]";
+        "                           [--window WxH] [--bench] [--bench-path] [--lint] [--check-screenshot FILE] [--help]";
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -48,6 +48,7 @@ public static class CommandLineParser
                 case "--fixed-step":
                 case "--log":
                 case "--check-screenshot":
+                case "--window":
                     break;
                 default:
                     return ParseResult.Failure(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument {arg}");
@@ -140,6 +141,18 @@ public static class CommandLineParser
                 break;
             case "--log":
                 options.LogPath = value;
+                break;
+            case "--window":
+                var size = value.Split('x');
+                if (size.Length != 2
+                    || !int.TryParse(size[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+                    || !int.TryParse(size[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+                    || width is < 64 or > 8192 || height is < 64 or > 8192)
+                {
+                    return $"--window needs a size such as 900x700 (64 to 8192 pixels a side), not \"{value}\"";
+                }
+
+                options.WindowSize = (width, height);
                 break;
             default:
                 options.CheckScreenshotPath = value;

@@ -19,6 +19,9 @@ public sealed class LaunchOptions
 
     public string? LogPath { get; set; }
 
+    /// <summary>The window's size in pixels instead of the portrait default; the design is letterboxed in it.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+
     public bool Headless { get; set; }
 
     public bool Bench { get; set; }

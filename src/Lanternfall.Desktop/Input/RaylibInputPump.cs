@@ -1,3 +1,4 @@
+using Lanternfall.Desktop.Window;
 using Lanternfall.Engine.Input;
 using Raylib_cs;
 
@@ -25,10 +26,13 @@ internal sealed class RaylibInputPump
         sampler = new InputSampler(input, keys);
     }
 
+    /// <summary>Where the game's screen sits in the window; pointer positions are mapped into it.</summary>
+    public Letterbox Viewport { get; set; }
+
     /// <summary>Queues what changed since the last sample.</summary>
     public void Sample()
     {
-        sampler.SamplePointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetScreenHeight());
+        sampler.SamplePointer(Viewport.ToScreen(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left), Viewport.Height);
         for (var i = 0; i < KeyMap.Length; i++)
         {
             sampler.SampleKey(i, Raylib.IsKeyDown(KeyMap[i].Native));

@@ -1,15 +1,20 @@
 using Lanternfall.Desktop.Rendering.Shaders;
 using Lanternfall.Desktop.Rendering.Text;
+using Lanternfall.Desktop.Window;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Runtime;
 using Raylib_cs;
 
 namespace Lanternfall.Desktop.Rendering;
 
-/// <summary>Draws one frame of the world at the window's pixel size: the cameras' scene, then the interface.</summary>
+/// <summary>
+/// Draws one frame of the world into its letterbox of the window: dark bars, then inside the box the
+/// cameras' scene and the interface, at the box's pixel size.
+/// </summary>
 internal sealed class FrameRenderer
 {
     private static readonly Color Background = new(10, 9, 14, 255);
+    private static readonly Color Bars = new(0, 0, 0, 255);
 
     private readonly TextureCache textures = new();
     private readonly MaterialShading shading;
@@ -36,7 +41,7 @@ internal sealed class FrameRenderer
     /// <summary>Makes text layout use the real fonts; call once the window (and its GL context) exists.</summary>
     public void InstallTextMeasurer() => TextMeasurement.Current = new RaylibTextMeasurer(Fonts);
 
-    public void Draw(World world)
+    public void Draw(World world, Letterbox box)
     {
         if (!ReferenceEquals(world.Scenes.ActiveScene, lastScene))
         {
@@ -45,17 +50,33 @@ internal sealed class FrameRenderer
 
         textures.UploadOneDecoded();
         Fonts.EndFrame();
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var width = box.Width;
+        var height = box.Height;
         Geometry.ScreenHeight = height;
+        Geometry.Viewport = box;
         shading.Time = world.Time.UnscaledTime;
         shading.Resolution = new System.Numerics.Vector2(width, height);
         scene.Build(world);
         Rlgl.DisableBackfaceCulling();
 
+        var windowWidth = Raylib.GetScreenWidth();
+        var windowHeight = Raylib.GetScreenHeight();
+        if (!box.Fills(windowWidth, windowHeight))
+        {
+            Raylib.ClearBackground(Bars);
+            UseViewport(box, windowHeight);
+        }
+
         Geometry.FillScreen(scene.Background ?? Background, width, height);
         scene.Draw(width, height);
         ui.Draw(world);
+        if (!box.Fills(windowWidth, windowHeight))
+        {
+            // The next frame and the screenshot start from the whole window again.
+            Rlgl.DrawRenderBatchActive();
+            UseViewport(new Letterbox(0, 0, windowWidth, windowHeight), windowHeight);
+        }
+
         if (--sweepCountdown <= 0)
         {
             sweepCountdown = 120;
@@ -82,5 +103,17 @@ internal sealed class FrameRenderer
         {
             textures.Prefetch(path);
         }
+    }
+
+    // Drawing in box pixels: the GL viewport (bottom-left origin) and a projection of the box's size.
+    private static void UseViewport(Letterbox box, int windowHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(box.Left, windowHeight - (box.Top + box.Height), box.Width, box.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, box.Width, box.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 }

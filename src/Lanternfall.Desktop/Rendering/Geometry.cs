@@ -14,6 +14,9 @@ internal static class Geometry
 {
     public static int ScreenHeight { get; set; }
 
+    /// <summary>Where the drawn screen sits in the window; scissor rectangles are given in window pixels.</summary>
+    public static Window.Letterbox Viewport { get; set; }
+
     public static Vector2 Flip(Vector2 p) => new(p.X, ScreenHeight - p.Y);
 
     /// <summary>Turns a point by degrees counter-clockwise about a pivot (y up).</summary>

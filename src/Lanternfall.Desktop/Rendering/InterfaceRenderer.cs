@@ -227,8 +227,8 @@ internal sealed class InterfaceRenderer
         scissor = c.ClipRect;
         var r = c.ClipRect;
         Raylib.BeginScissorMode(
-            (int)MathF.Floor(r.X),
-            (int)MathF.Floor(Geometry.ScreenHeight - r.YMax),
+            Geometry.Viewport.Left + (int)MathF.Floor(r.X),
+            Geometry.Viewport.Top + (int)MathF.Floor(Geometry.ScreenHeight - r.YMax),
             (int)MathF.Ceiling(r.Width),
             (int)MathF.Ceiling(r.Height));
     }

@@ -48,7 +48,8 @@ internal sealed class WindowHost
         // One helper thread does all three in turn, so log sinks never see two writers at once.
         var prepared = Task.Run(() => (World: buildWorld(RaylibAudioDevice.Open()), Font: FontLibrary.RasterizeDefault()));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+        var (windowWidth, windowHeight) = options.WindowSize ?? (WindowSettings.Width, WindowSettings.Height);
+        Raylib.InitWindow(windowWidth, windowHeight, WindowSettings.Title);
         bench?.MarkStartup("window");
         var ready = Raylib.IsWindowReady();
         LoadedFont? font;
@@ -82,8 +83,9 @@ internal sealed class WindowHost
         var exit = ExitCode.Success;
         try
         {
-            world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var input = new RaylibInputPump(world.Input);
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Screen.SetSize(box.Width, box.Height);
+            var input = new RaylibInputPump(world.Input) { Viewport = box };
             var renderer = new FrameRenderer();
             renderer.Fonts.UseDefault(font);
             renderer.InstallTextMeasurer();
@@ -122,8 +124,10 @@ internal sealed class WindowHost
                 world.SetApplicationPaused(minimized);
             }
 
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Viewport = box;
             input.Sample();
-            world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Screen.SetSize(box.Width, box.Height);
             var real = Math.Min(pacer.TakeFrameSeconds(), WindowSettings.MaxFrameSeconds);
             var step = options.FixedStep ?? real;
 
@@ -135,7 +139,7 @@ internal sealed class WindowHost
             bench?.EndUpdate();
             bench?.MarkStartup("step");
             Raylib.BeginDrawing();
-            renderer.Draw(world);
+            renderer.Draw(world, box);
             bench?.MarkStartup("draw");
             frames++;
 

@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> downThisFrame = new();
     private readonly HashSet<Key> upThisFrame = new();
+    private bool swallowNextRelease;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -39,6 +40,36 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => upThisFrame.Contains(key);
 
+    /// <summary>
+    /// Forgets the pointer presses of the scene that is going away: queued presses and releases are dropped
+    /// and a press still down ends silently, so a tap that began before a scene load (the second tap of a
+    /// double tap) does not act in the new scene.
+    /// </summary>
+    internal void ForgetPointerPresses()
+    {
+        var pressed = PointerHeld;
+        var count = queued.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var e = queued.Dequeue();
+            if (e.Kind == InputEventKind.PointerDown)
+            {
+                pressed = true;
+            }
+            else if (e.Kind == InputEventKind.PointerUp)
+            {
+                pressed = false;
+            }
+            else
+            {
+                queued.Enqueue(e);
+            }
+        }
+
+        PointerHeld = false;
+        swallowNextRelease = pressed;
+    }
+
     /// <summary>Takes this frame's share of the queued events.</summary>
     internal void BeginFrame()
     {
@@ -52,6 +83,17 @@ public sealed class InputState
         while (queued.Count > 0)
         {
             var e = queued.Peek();
+            if (swallowNextRelease && e.Kind is InputEventKind.PointerDown or InputEventKind.PointerUp)
+            {
+                // The release of a press from the previous scene; a new press ends the wait as well.
+                swallowNextRelease = false;
+                if (e.Kind == InputEventKind.PointerUp)
+                {
+                    queued.Dequeue();
+                    continue;
+                }
+            }
+
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown:

@@ -115,6 +115,7 @@ public sealed class SceneDirector
             world.Lifecycle.DestroyImmediate(root);
         }
 
+        world.Input.ForgetPointerPresses();
         var scene = new Scene(Catalog.NameAt(index), index);
         ActiveScene = scene;
         world.BuildScene(scene, Catalog.CompositionOf(index));

@@ -26,13 +26,15 @@ public class CustomUIResponseButton : ResponseButton
         }
     }
 
-    /// <summary>Chooses the response, then records it as visited (even with no one to tell).</summary>
+    /// <summary>Chooses the response, then records the tapped one as visited (even with no one to tell).</summary>
     public override void OnClick()
     {
+        // Choosing runs the conversation on, and the next menu may reuse this very button for another response.
+        var tapped = response;
         base.OnClick();
-        if (response is not null)
+        if (tapped is not null)
         {
-            var destination = response.DestinationEntry;
+            var destination = tapped.DestinationEntry;
             DialogueResponseController?.Visit(destination.ConversationId, destination.Id);
         }
     }

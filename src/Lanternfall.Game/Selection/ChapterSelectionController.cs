@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternfall.Dialogue.SceneChange;
+using Lanternfall.Engine.Events;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Chapter;
@@ -20,6 +21,9 @@ public class ChapterSelectionController : Component
 
     public List<ChapterSelectionModel> chapterSelectionModels = new();
 
+    /// <summary>Continue found the latest chapter finished and nothing written after it: the story so far is done.</summary>
+    public AuthoredEvent OnToBeContinued = new();
+
     private readonly Dictionary<ChapterID, ChapterSelectionModel> chapterSelectionModelDict = new();
 
     /// <summary>Starts the story from the beginning through the time-tunnel transition.</summary>
@@ -38,6 +42,13 @@ public class ChapterSelectionController : Component
         if (record.isChapterFinish(chapterID))
         {
             chapterID = ChapterSceneLoader.GetNextChapter(chapterID);
+            if (!record.HasChapter(chapterID))
+            {
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "Continue: no chapter R{0}_CP{1} yet; the story so far is finished", chapterID.Round + 1, chapterID.Chapter + 1));
+                OnToBeContinued.Invoke();
+                return;
+            }
+
             if (!record.isChapterAvailable(chapterID))
             {
                 Log.Warning(string.Format(

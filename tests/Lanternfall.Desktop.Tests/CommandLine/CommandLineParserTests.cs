@@ -38,10 +38,11 @@ public class CommandLineParserTests : TestBase
     [Fact]
     public void ValueMayFollowAnEqualsSign()
     {
-        var o = CommandLineParser.Parse(["--scene=Showcase", "--frames=3"]).Options!;
+        var o = CommandLineParser.Parse(["--scene=Showcase", "--frames=3", "--window=900x700"]).Options!;
 
         Assert.Equal("Showcase", o.Scene);
         Assert.Equal(3, o.Frames);
+        Assert.Equal((900, 700), o.WindowSize);
     }
 
     [Theory]
@@ -56,6 +57,8 @@ public class CommandLineParserTests : TestBase
     [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"0\"", "--fixed-step", "0")]
     [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"NaN\"", "--fixed-step", "NaN")]
     [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"2\"", "--fixed-step", "2")]
+    [InlineData("--window needs a size such as 900x700 (64 to 8192 pixels a side), not \"900\"", "--window", "900")]
+    [InlineData("--window needs a size such as 900x700 (64 to 8192 pixels a side), not \"10x700\"", "--window", "10x700")]
     public void BadCommandLinesAreRefusedWithTheReason(string error, params string[] args)
     {
         var result = CommandLineParser.Parse(args);

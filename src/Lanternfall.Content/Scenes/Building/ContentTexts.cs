@@ -55,6 +55,9 @@ public static class ContentTexts
     public static Text Bind(Text text, TextKey key)
     {
         text.Value = key.Current;
+
+        // Outside a scene's composition (a notice built at run time) the label would show before it knows its table.
+        using var batch = text.SceneObject.World.Lifecycle.BeginConstruction();
         var label = text.SceneObject.AddComponent<TextTableLabel>();
         label.textTable = key.Table;
         label.fieldName = key.Key;

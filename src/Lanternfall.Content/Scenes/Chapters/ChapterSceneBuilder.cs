@@ -64,6 +64,11 @@ public static class ChapterSceneBuilder
         responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96, 32);
         AddPaidBadge(responseButton);
 
+        // Lines type out, and move on by themselves or skip what was read, as the player set it.
+        var comfort = engine.AddComponent<ReadingComfortBehaviour>();
+        comfort.runner = engine.GetComponent<ConversationRunner>();
+        comfort.subtitlePanel = dialogue.subtitlePanel;
+
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
         JadeTexts.BuildInterface(withLuckyDraw: true);
         HintsInterfaceBuilder.Build(Ui.Art("art/ui/icon_hint.png", 128, 128));
@@ -150,10 +155,11 @@ public static class ChapterSceneBuilder
         // The shown copy steps aside once tapped; a later tap would restart the opening.
         button.onClick.AddCall(card, nameof(SceneObject.SetActive), false);
 
-        Ui.Block(card, "Upper Rule", new Vector2(0f, 170f), new Vector2(520f, 3f), Palette.Amber.WithAlpha(0.8f));
+        // The rules frame the longest title of any language.
+        Ui.Block(card, "Upper Rule", new Vector2(0f, 170f), new Vector2(880f, 3f), Palette.Amber.WithAlpha(0.8f));
         var number = Ui.Label(card, "Chapter Number", string.Empty, new Vector2(0f, 110f), new Vector2(900f, 80f), 52f, Palette.Amber);
-        var title = Ui.Label(card, "Chapter Name", string.Empty, new Vector2(0f, 0f), new Vector2(1000f, 140f), 96f, Palette.Bone);
-        Ui.Block(card, "Lower Rule", new Vector2(0f, -80f), new Vector2(520f, 3f), Palette.Amber.WithAlpha(0.8f));
+        var title = Ui.Label(card, "Chapter Name", string.Empty, new Vector2(0f, 0f), new Vector2(860f, 140f), 88f, Palette.Bone);
+        Ui.Block(card, "Lower Rule", new Vector2(0f, -80f), new Vector2(880f, 3f), Palette.Amber.WithAlpha(0.8f));
         Ui.Label(card, "Tap Hint", ContentTexts.Key(ContentTexts.MenuStrings, "TAP_TO_START"), new Vector2(0f, -520f), new Vector2(800f, 60f), 38f, Palette.Mist);
 
         var view = card.AddComponent<ChapterIntroView>();

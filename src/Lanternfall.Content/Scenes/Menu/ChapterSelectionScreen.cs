@@ -140,8 +140,10 @@ public static class ChapterSelectionScreen
         button.TargetGraphic = plate;
         button.Colors = Palette.TapFeedback;
         behaviour.button = button;
-        behaviour.nodeNumberText = Ui.Label(node, "Number", string.Empty, new Vector2(0f, 26f), new Vector2(240f, 44f), 34f, Palette.Amber);
-        behaviour.nodeTitleText = Ui.Label(node, "Title", string.Empty, new Vector2(0f, -20f), new Vector2(250f, 50f), 38f, Palette.Bone);
+        behaviour.nodeNumberText = Ui.Label(node, "Number", string.Empty, new Vector2(0f, 30f), new Vector2(240f, 38f), 30f, Palette.Amber);
+
+        // Two lines fit a long title whole ("The Laundry Room") inside the plate.
+        behaviour.nodeTitleText = Ui.Label(node, "Title", string.Empty, new Vector2(0f, -18f), new Vector2(250f, 80f), 32f, Palette.Bone);
 
         var price = Ui.Label(node, "Price", string.Empty, new Vector2(28f, -86f), new Vector2(120f, 44f), 36f, Palette.Jade, TextAnchor.MiddleLeft);
         var jade = Ui.Block(price.SceneObject, "Jade", new Vector2(-86f, 0f), new Vector2(40f, 40f), Color.White);

@@ -60,7 +60,9 @@ public static class MainMenuScene
         resume.onClick.AddCall(selection, nameof(ChapterSelectionController.SelectLatestChapter));
         var chapters = Ui.Button(home, "Chapters", ContentTexts.Key(ContentTexts.MenuStrings, "CHAPTERS"),
             new Vector2(0f, -580f), new Vector2(620f, 150f), Palette.Slate, 56f);
-        chapters.onClick.AddCall(ChapterSelectionScreen.Build(selection, GameData.ChapterRecord), nameof(UIView.Show), true);
+        var chapterScreen = ChapterSelectionScreen.Build(selection, GameData.ChapterRecord);
+        chapters.onClick.AddCall(chapterScreen, nameof(UIView.Show), true);
+        selection.OnToBeContinued.AddCall(ToBeContinuedOverlay.Build(chapterScreen), nameof(UIView.Show), true);
         var exit = Ui.Button(home, "Exit", ContentTexts.Key(ContentTexts.MenuStrings, "EXIT"),
             new Vector2(0f, -770f), new Vector2(420f, 110f), new Color(0.16f, 0.15f, 0.2f), 44f);
 

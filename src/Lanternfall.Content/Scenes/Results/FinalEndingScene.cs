@@ -20,6 +20,8 @@ public static class FinalEndingScene
             ContentTexts.Key(ContentTexts.ResultStrings, "FINAL_ENDING_TITLE"),
             ContentTexts.Key(ContentTexts.ResultStrings, "FINAL_ENDING_LINE"),
             Palette.Bone);
-        canvas.AddComponent<EndingSceneBehaviour>().waitBeforeLoadMenu = SecondsShown;
+        var ending = canvas.AddComponent<EndingSceneBehaviour>();
+        ending.waitBeforeLoadMenu = SecondsShown;
+        ending.endingSFX = Sounds.StageClear;
     }
 }

@@ -17,9 +17,9 @@ public class FirstInitialiseSceneController : Component
     public SceneObject? loadingText;
     public SceneObject? loadingCompleteText;
 
-    /// <summary>"50%" for half way: the share of <see cref="ReadyProgress"/> reached, as a plain number.</summary>
+    /// <summary>"50%" for half way: the share of <see cref="ReadyProgress"/> reached, in whole percent (never rounded up to 100).</summary>
     public static string FormatPercentage(float progress) =>
-        (Progress(progress) * 100f).ToString(CultureInfo.CurrentCulture) + "%";
+        ((int)MathF.Floor((Progress(progress) * 100f) + 0.001f)).ToString(CultureInfo.InvariantCulture) + "%";
 
     public static float Progress(float reported) => Math.Clamp(reported / ReadyProgress, 0f, 1f);
 

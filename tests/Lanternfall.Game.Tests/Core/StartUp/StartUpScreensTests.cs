@@ -36,6 +36,8 @@ public class StartUpScreensTests : TestBase
 
     [Theory]
     [InlineData(0.45f, "50%")]
+    [InlineData(0.15f, "16%")]
+    [InlineData(0.8999f, "99%")]
     [InlineData(0.9f, "100%")]
     [InlineData(1f, "100%")]
     [InlineData(0f, "0%")]

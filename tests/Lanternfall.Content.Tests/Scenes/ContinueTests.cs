@@ -1,0 +1,46 @@
+using Lanternfall.Content.Tests.Playthrough;
+using Lanternfall.Dialogue.Localization;
+using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Logging;
+using Lanternfall.Game.UI;
+
+namespace Lanternfall.Content.Tests.Scenes;
+
+public sealed class ContinueTests : TestBase, IDisposable
+{
+    private const string BothFinished =
+        "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
+        "{\"chapterID\":{\"round\":0,\"chapter\":1},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}]," +
+        "\"chapterEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":true}]," +
+        "\"chapterDeathEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":false}]}";
+
+    private readonly TemporaryDataFolder folder;
+
+    // After the base class has reset the statics, so the folder stays the data folder.
+    public ContinueTests() => folder = new TemporaryDataFolder();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Continue_after_the_last_written_chapter_says_where_the_story_stands_and_leads_to_the_chapters()
+    {
+        File.WriteAllText(folder.FileOf("chapterRecord.dat"), BothFinished);
+        CurrentLanguage.Set("en");
+        var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
+        var player = new Player(host);
+        host.LoadScene("MainMenuScene");
+        host.RunFrames(3);
+        player.AnswerConsent();
+
+        player.Tap("Continue");
+        host.RunFrames(1);
+        Assert.Equal("To Be Continued", UIManager.PeekOverlay()?.SceneObject.Name);
+        Assert.Equal("MainMenuScene", player.Scene);
+
+        player.Tap("Open Chapters");
+        host.RunFrames(1);
+        Assert.Null(UIManager.PeekOverlay());
+        Assert.NotNull(host.World.FindObject("Chapter Selection"));
+        Assert.Empty(Logs.TextsAt(LogLevel.Warning));
+    }
+}
