@@ -19,7 +19,7 @@ public sealed class MinigameAllocationTests : TestBase
     [InlineData(LatchScene.Name, null, null)]
     public void Steady_frames_of_a_running_game_allocate_nothing(string scene, string? start, string? hold)
     {
-        var table = new MinigameTable(scene);
+        using var table = new MinigameTable(scene);
         if (start is not null)
         {
             table.Tap(start);

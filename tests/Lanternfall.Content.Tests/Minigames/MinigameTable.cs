@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Data;
 
 namespace Lanternfall.Content.Tests.Minigames;
 
@@ -9,7 +10,7 @@ namespace Lanternfall.Content.Tests.Minigames;
 /// One mini-game scene of the catalog opened headless, played only through the input system: taps
 /// and holds at the middle of an object's rectangle on the screen. The test's own data folder holds its saves.
 /// </summary>
-internal sealed class MinigameTable
+internal sealed class MinigameTable : IDisposable
 {
     public const float Step = 1f / 60f;
 
@@ -23,6 +24,9 @@ internal sealed class MinigameTable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>A save the game started finishes before the test's folder is removed.</summary>
+    public void Dispose() => SaveSetWriter.WaitUntilWritten();
 
     public Player Player { get; }
 
