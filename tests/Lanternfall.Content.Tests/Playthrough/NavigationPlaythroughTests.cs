@@ -90,6 +90,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         }
 
         Assert.Contains("jade_gain", device.Played);
+        Assert.Contains("Social SDK: achieved level R01_CH01", Logs.TextsAt(LogLevel.Information));
         Assert.Contains("stage_clear", device.Played);
 
         player.Tap("Main Menu");
