@@ -6,6 +6,7 @@ using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
 using Lanternfall.Game.Selection;
 using Lanternfall.Game.UI;
 
@@ -19,6 +20,9 @@ namespace Lanternfall.Content.Tests.Playthrough;
 public sealed class NavigationPlaythroughTests : TestBase, IDisposable
 {
     private const float Step = 1f / 20f;
+    // The stairwell's one-time jade gift, paid on every path through chapter 1.
+    private const int Gift = TrialRewardJadeOnSubtitle.RewardJadeQuantity;
+
 
     private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
@@ -86,7 +90,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         host.RunFrames(5);
         using (var wallet = ReadSave("playerData.dat"))
         {
-            Assert.Equal(10, wallet.RootElement.GetProperty("jadeQuantity").GetInt32());
+            Assert.Equal(Gift + 10, wallet.RootElement.GetProperty("jadeQuantity").GetInt32());
         }
 
         Assert.Contains("jade_gain", device.Played);
@@ -106,7 +110,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         host.RunFrames(8);
         Assert.Null(TopOverlay);
         Assert.True(view.SceneObject.ActiveSelf, "and only it");
-        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10, GameData.Player.playerData.JadeQuantity);
 
         player.TapAt(view.mainStoryChapterSelectionNodes[1].SceneObject);
         host.RunFrames(2);

@@ -6,8 +6,8 @@ using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Effects;
-using Lanternfall.Game.Services;
 using Lanternfall.Game.Localisation;
+using Lanternfall.Game.Services;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Building;

@@ -85,6 +85,15 @@ public static class ChapterSceneBuilder
         end.trialDataReference = GameData.Trial;
         end.gameDataController = data.GetComponent<GameDataController>();
 
+        if (chapter.JadeGiftConversation is { } gift)
+        {
+            // Paid through the wallet, so the counter shows the gift arriving.
+            var reward = engine.AddComponent<TrialRewardJadeOnSubtitle>();
+            reward.trialDataReference = GameData.Trial;
+            reward.targetConversation = gift;
+            reward.noticeSFX = Sounds.JadeGain;
+        }
+
         var parts = new ChapterScene(chapter, stageCanvas, explored.Stages, engine, data) { Effects = effects };
         foreach (var addition in chapter.Additions)
         {
