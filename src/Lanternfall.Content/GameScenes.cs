@@ -52,7 +52,8 @@ public static class GameScenes
             .Register(InterfacePreviewScenes.LuckyDrawPrize, InterfacePreviewScenes.ComposeLuckyDrawPrize)
             .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint)
             .Register(InterfacePreviewScenes.Settings, InterfacePreviewScenes.ComposeSettings)
-            .Register(InterfacePreviewScenes.ChapterSettings, InterfacePreviewScenes.ComposeChapterSettings);
+            .Register(InterfacePreviewScenes.ChapterSettings, InterfacePreviewScenes.ComposeChapterSettings)
+            .Register(InterfacePreviewScenes.Backlog, InterfacePreviewScenes.ComposeBacklog);
         foreach (var chapter in ChapterTable.Written)
         {
             catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));

@@ -1,6 +1,7 @@
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Effects;
 using Lanternfall.Game.Exploration;
+using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content;
 
@@ -15,5 +16,6 @@ public static class GameSequencerCommands
         SequencerCommandAudioFade.Register();
         EffectSequencerCommands.Register();
         SequencerCommandCameraMode.Register();
+        MinigameSequencerCommands.Register();
     }
 }

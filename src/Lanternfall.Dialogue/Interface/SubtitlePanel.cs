@@ -21,7 +21,12 @@ public class SubtitlePanel : Component
     /// <summary>The object shown while a line is up; this object when unset.</summary>
     public SceneObject? panel;
 
+    /// <summary>How fast a line types out, in characters per second; 0 shows it whole at once.</summary>
+    public float charactersPerSecond;
+
     private bool indicatorShown = true;
+    private float typed;
+    private Subtitle? typedLine;
     private Action<string>? languageHandler;
 
     /// <summary>Raised when the player taps the continue control.</summary>
@@ -40,9 +45,27 @@ public class SubtitlePanel : Component
         if (subtitleText is not null)
         {
             subtitleText.Value = subtitle.Text;
+
+            // A line shown again (under its response menu) is not typed a second time.
+            var fresh = !ReferenceEquals(typedLine, subtitle);
+            typedLine = subtitle;
+            typed = 0f;
+            subtitleText.VisibleCharacters = fresh && charactersPerSecond > 0f ? 0 : -1;
         }
 
         (panel ?? SceneObject).SetActive(true);
+    }
+
+    /// <summary>True while the line on screen is still typing out.</summary>
+    public bool IsTyping => subtitleText is { VisibleCharacters: >= 0 } && CurrentSubtitle is not null;
+
+    /// <summary>Shows the rest of the line at once.</summary>
+    public void CompleteLine()
+    {
+        if (subtitleText is not null)
+        {
+            subtitleText.VisibleCharacters = -1;
+        }
     }
 
     public virtual void HideSubtitle()
@@ -63,7 +86,36 @@ public class SubtitlePanel : Component
         continueIndicator?.SetActive(allowed);
     }
 
-    public virtual void OnContinue() => ContinueTapped?.Invoke();
+    /// <summary>A tap: the first one on a line still typing shows the rest of it; the next continues.</summary>
+    public virtual void OnContinue()
+    {
+        if (IsTyping)
+        {
+            CompleteLine();
+            return;
+        }
+
+        ContinueTapped?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsTyping || subtitleText is null)
+        {
+            return;
+        }
+
+        if (charactersPerSecond <= 0f)
+        {
+            CompleteLine();
+            return;
+        }
+
+        // Typing runs on real time: it is part of reading, not of the story's clock.
+        typed += World.Time.UnscaledDeltaTime * charactersPerSecond;
+        var shown = (int)typed;
+        subtitleText.VisibleCharacters = shown >= subtitleText.Value.Length ? -1 : shown;
+    }
 
     protected override void OnEnable()
     {

@@ -12,8 +12,8 @@ public static class ReadingSettings
     public const string AutoAdvanceKey = "AutoAdvance";
     public const string SkipReadKey = "SkipRead";
 
-    /// <summary>The slider's start: a calm, readable pace.</summary>
-    public const float DefaultTextSpeed = 0.5f;
+    /// <summary>Until the player picks a pace, lines show whole at once (the slider at its fast end).</summary>
+    public const float DefaultTextSpeed = 1f;
 
     /// <summary>Characters per second at the slowest and fastest slider positions; the far end shows lines at once.</summary>
     public const float SlowestCharactersPerSecond = 12f;

@@ -40,6 +40,32 @@ public class DrawListTests : InterfaceTestBase
     }
 
     [Fact]
+    public void A_scrolled_list_lists_only_what_lies_in_its_viewport_even_when_its_rows_overflow_the_content()
+    {
+        var canvas = MakeCanvas();
+        var view = MakeBox(canvas.SceneObject, "View", Vector2.Zero, new Vector2(400, 200));
+        view.AddComponent<RectMask2D>();
+        var content = MakeBox(view, "Content", Vector2.Zero, new Vector2(400, 200));
+        for (var i = 0; i < 20; i++)
+        {
+            // Rows 100 units tall from the top of the view down; two fit.
+            var row = MakeImage(content, $"Row {i}", new Vector2(0, 50 - (100 * i)), new Vector2(400, 100));
+            MakeImage(row.SceneObject, $"Icon {i}", Vector2.Zero, new Vector2(40, 40));
+        }
+
+        Host.Step();
+        Assert.Equal(new[] { "Row 0", "Icon 0", "Row 1", "Icon 1" }, Names());
+
+        // Scrolled by ten rows (the content box itself now lies outside): the rows that come into view are listed in that frame.
+        content.RectTransform!.AnchoredPosition = new Vector2(0, 1000);
+        CanvasSystem.For(Host.World).MarkDirty();
+        Host.Step();
+        Assert.Equal(new[] { "Row 10", "Icon 10", "Row 11", "Icon 11" }, Names());
+        var icon = content.Children[10].Children[0].RectTransform!;
+        Assert.True(view.RectTransform!.ScreenRect.Contains(icon.ScreenRect.Center));
+    }
+
+    [Fact]
     public void Colours_carry_tint_and_every_group_opacity_and_invisible_things_are_left_out()
     {
         var canvas = MakeCanvas();

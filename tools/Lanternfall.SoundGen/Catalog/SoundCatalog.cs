@@ -26,6 +26,7 @@ public static class SoundCatalog
         new("wind_loop.wav", Long, 12f, true, "Loop: gusting wind with a thin whistle (rooftop, stairwell).", LoopSounds.Wind),
         new("achievement_unlock.wav", Sfx, 1.8f, false, "Achievement unlocked: a low temple bell under three bright rising notes.", CollectionSounds.AchievementUnlock),
         new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
+        .. SpyPhoneVoices.Entries(),
     ];
 
     public static SoundEntry Find(string fileName) =>

@@ -26,7 +26,8 @@ public static class ChapterPauseOverlay
 
         // The reading aids sit between going on and leaving.
         var settings = SettingsContent.Build();
-        SettingsPanelBuilder.OpenButton(panel, settings, new Vector2(0f, -10f), new Vector2(560f, 120f));
+        SettingsPanelBuilder.OpenButton(panel, settings, new Vector2(-145f, -10f), new Vector2(270f, 120f));
+        BacklogInterfaceBuilder.OpenButton(panel, BacklogInterfaceBuilder.Build(), new Vector2(145f, -10f), new Vector2(270f, 120f));
         var leave = Ui.Button(panel, "Main Menu", Text("LEAVE_CHAPTER"), new Vector2(0f, -170f), new Vector2(560f, 120f), Palette.Slate, 46f);
         Ui.Label(panel, "Note", Text("LEAVE_NOTE"), new Vector2(0f, -300f), new Vector2(760f, 70f), 34f, Palette.Mist);
         overlay.cancelButton = resume;

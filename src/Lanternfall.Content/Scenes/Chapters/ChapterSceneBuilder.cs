@@ -64,6 +64,11 @@ public static class ChapterSceneBuilder
         responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96, 32);
         AddPaidBadge(responseButton);
 
+        // Lines type out, and move on by themselves or skip what was read, as the player set it.
+        var comfort = engine.AddComponent<ReadingComfortBehaviour>();
+        comfort.runner = engine.GetComponent<ConversationRunner>();
+        comfort.subtitlePanel = dialogue.subtitlePanel;
+
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
         JadeTexts.BuildInterface(withLuckyDraw: true);
         HintsInterfaceBuilder.Build(Ui.Art("art/ui/icon_hint.png", 128, 128));

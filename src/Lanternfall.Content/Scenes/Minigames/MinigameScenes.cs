@@ -7,6 +7,10 @@ public static class MinigameScenes
 {
     public static void RegisterAll(SceneCatalog catalog)
     {
-        catalog.Register(GhostEyeScene.Name, GhostEyeScene.Compose);
+        catalog.Register(GhostEyeScene.Name, GhostEyeScene.Compose)
+            .Register(SmokeproofDoorScene.Name, SmokeproofDoorScene.Compose)
+            .Register(HoldBreathScene.Name, HoldBreathScene.Compose)
+            .Register(ClimbStairScene.Name, ClimbStairScene.Compose)
+            .Register(SpyPhoneScene.Name, SpyPhoneScene.Compose);
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Dialogue.SceneChange;
+using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
+using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Scenes.Minigames;
 
@@ -31,8 +33,15 @@ public static class MinigameScreen
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         new SceneObject("Scene Changer").AddComponent<SceneChanger>();
 
-        var stage = Ui.Canvas("Stage Canvas", 0);
-        Ui.Backdrop(stage, "Stage", stageArt, backing, new Color(0.75f, 0.75f, 0.78f));
+        if (stageArt.Length > 0)
+        {
+            var stage = Ui.Canvas("Stage Canvas", 0);
+            Ui.Backdrop(stage, "Stage", stageArt, backing, new Color(0.75f, 0.75f, 0.78f));
+        }
+        else
+        {
+            camera.ClearColor = backing;
+        }
 
         var canvas = Ui.Canvas("Game Canvas", 20);
         Ui.Block(canvas, "Title Band", new Vector2(0f, 840f), new Vector2(1080f, 240f), new Color(0f, 0f, 0f, 0.55f));
@@ -40,6 +49,57 @@ public static class MinigameScreen
         Ui.Label(canvas, "Hint", Text(hintKey), new Vector2(0f, 775f), new Vector2(960f, 120f), 38f, Palette.Bone);
         return canvas;
     }
+
+    /// <summary>A covering panel with the hint and a Start button; the tap hides it and calls <paramref name="method"/> on <paramref name="game"/>.</summary>
+    public static Button StartPanel(SceneObject canvas, object game, string method)
+    {
+        var panel = Ui.Fill(canvas, "Start Panel");
+        panel.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
+        var start = Ui.Button(panel, "Start", Text("START"), new Vector2(0f, -560f), new Vector2(480f, 140f), Palette.Lacquer);
+        start.onClick.AddCall(panel, nameof(SceneObject.SetActive), false);
+        start.onClick.AddCall(game, method);
+        return start;
+    }
+
+    /// <summary>A pad to press and hold: it glows while held (a button would take the press for itself).</summary>
+    public static PressHoldControl HoldPad(SceneObject parent, string name, string label, Vector2 centre, Vector2 size)
+    {
+        var pad = Ui.Box(parent, name, centre, size);
+        pad.AddComponent<Image>().Color = Palette.Slate;
+        var glow = Ui.Shade(pad, "Held", Palette.Amber.WithAlpha(0.35f));
+        glow.SceneObject.SetActive(false);
+        Ui.Block(pad, "Accent", new Vector2(0f, (size.Y / 2f) - 3f), new Vector2(size.X - 24f, 4f), Palette.Amber.WithAlpha(0.85f));
+        Ui.Label(pad, "Label", label, Vector2.Zero, size - new Vector2(40f, 10f), 56f, Palette.Bone);
+        var control = pad.AddComponent<PressHoldControl>();
+        control.OnPress.AddCall(glow.SceneObject, nameof(SceneObject.SetActive), true);
+        control.OnRelease.AddCall(glow.SceneObject, nameof(SceneObject.SetActive), false);
+        return control;
+    }
+
+    /// <summary>An invisible tap target over something drawn beneath it.</summary>
+    public static Button TapArea(SceneObject parent, string name, Vector2 centre, Vector2 size, object target, string method)
+    {
+        var o = Ui.Box(parent, name, centre, size);
+        o.AddComponent<Image>().Color = Color.Clear;
+        var button = o.AddComponent<Button>();
+        button.Transition = SelectableTransition.None;
+        button.onClick.AddCall(target, method);
+        return button;
+    }
+
+    /// <summary>A picture as a sprite in the world, in reference units from the middle (192 to a world unit).</summary>
+    public static SpriteRenderer WorldPicture(string name, string art, int width, int height, Vector2 centre, float referenceHeight, int order)
+    {
+        var o = new SceneObject(name);
+        o.Transform.LocalPosition = new Vector3(centre / ReferencePerUnit, 0f);
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.Create(art, width, height, pixelsPerUnit: height * ReferencePerUnit / referenceHeight);
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>Reference units (1080×1920 screen) per world unit under the games' camera.</summary>
+    public const float ReferencePerUnit = 192f;
 
     /// <summary>A hidden panel that covers the game with a verdict and a button to play the scene again.</summary>
     public static SceneObject Verdict(SceneObject canvas, string name, string textKey, Color tone, string sceneName)

@@ -12,6 +12,26 @@ public static class InterfacePreviewScenes
     public const string Hint = "HintPreview";
     public const string Settings = "SettingsPreview";
     public const string ChapterSettings = "ChapterSettingsPreview";
+    public const string Backlog = "BacklogPreview";
+
+    public static void ComposeBacklog(Scene scene)
+    {
+        _ = scene;
+        var script = PreviewScript.Opening("R1_CP01")
+            .At(4, static () => Lanternfall.Engine.Runtime.World.Current.FindObject(Chapters.ChapterSceneBuilder.TitleCardName)!.GetComponent<Lanternfall.Engine.Interface.Button>()!.onClick.Invoke());
+        for (var frame = 8; frame <= 20; frame += 4)
+        {
+            script.At(frame, static () => Lanternfall.Dialogue.Runner.ConversationEngine.Runner?.OnContinue());
+        }
+
+        script.At(24, static () =>
+        {
+            var runner = Lanternfall.Dialogue.Runner.ConversationEngine.Runner!;
+            runner.OnResponseChosen(runner.CurrentResponses[^1]);
+        })
+            .At(28, static () => Lanternfall.Dialogue.Runner.ConversationEngine.Runner?.OnContinue())
+            .At(32, static () => Lanternfall.Engine.Runtime.World.Current.FindObject("Backlog Panel")!.GetComponent<Lanternfall.Game.UI.UIView>()!.Show(true));
+    }
 
     public static void ComposeSettings(Scene scene)
     {

@@ -35,14 +35,20 @@ internal sealed class TextDrawer
         var cos = MathF.Cos(radians);
         var rect = command.Rect;
         var lines = text.Lines;
+        var visible = text.VisibleCharacters;
         for (var l = 0; l < lines.Length; l++)
         {
             var line = lines[l];
+            if (visible >= 0 && line.Start >= visible)
+            {
+                return;
+            }
+
             var penX = rect.X + (line.Origin.X * command.Scale.X);
             var top = rect.Y + (line.Origin.Y * command.Scale.Y);
             var content = line.Content.AsSpan();
             var i = 0;
-            while (i < content.Length)
+            while (i < content.Length && (visible < 0 || line.Start + i < visible))
             {
                 Rune.DecodeFromUtf16(content[i..], out var rune, out var used);
                 i += Math.Max(1, used);

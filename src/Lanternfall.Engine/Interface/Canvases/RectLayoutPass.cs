@@ -8,7 +8,9 @@ namespace Lanternfall.Engine.Interface;
 /// <summary>
 /// Resolves every rectangle of a canvas from the top down: fitters size an object within its parent,
 /// its rectangle and screen mapping follow from anchors, pivot, position, size, scale and Z rotation,
-/// then a layout group places its children before they are resolved. Allocation-free.
+/// then a layout group places its children before they are resolved. Below a clipping mask, a text that
+/// lies wholly outside the mask is not laid out again until it comes into view, so long scrolled lists
+/// cost little more than what is in view. Allocation-free.
 /// </summary>
 internal static class RectLayoutPass
 {
@@ -25,7 +27,7 @@ internal static class RectLayoutPass
         m.Translation = size * pivot * scale;
         rt.LocalToScreen = m;
         rt.ScreenRect = canvas.PixelRect;
-        ResolveChildren(canvas.SceneObject, rt);
+        ResolveChildren(canvas.SceneObject, rt, default, false);
     }
 
     /// <summary>Resolves one object from its parent's last resolved rectangle (used for queries between passes).</summary>
@@ -33,23 +35,32 @@ internal static class RectLayoutPass
     {
         if (sceneObject.Parent?.RectTransform is { } parent)
         {
-            Resolve(sceneObject, parent);
+            Resolve(sceneObject, parent, default, false);
         }
     }
 
-    private static void ResolveChildren(SceneObject sceneObject, RectTransform rt)
+    /// <summary>Whether two screen rectangles share any area.</summary>
+    internal static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static void ResolveChildren(SceneObject sceneObject, RectTransform rt, Rect clip, bool hasClip)
     {
         var group = FindEnabled<LayoutGroup>(sceneObject);
         group?.Arrange(rt);
 
+        if (FindEnabled<RectMask2D>(sceneObject) is not null || FindEnabled<Mask>(sceneObject) is not null)
+        {
+            clip = hasClip ? Intersection(clip, rt.ScreenRect) : rt.ScreenRect;
+            hasClip = true;
+        }
+
         var children = sceneObject.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Resolve(children[i], rt);
+            Resolve(children[i], rt, clip, hasClip);
         }
     }
 
-    private static void Resolve(SceneObject sceneObject, RectTransform parent)
+    private static void Resolve(SceneObject sceneObject, RectTransform parent, Rect clip, bool hasClip)
     {
         if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed || sceneObject.RectTransform is not { } rt)
         {
@@ -72,8 +83,21 @@ internal static class RectLayoutPass
         rt.LocalToScreen = toScreen;
         rt.ScreenRect = Bounds(rt.Rect, toScreen);
 
-        FindEnabled<Text>(sceneObject)?.RefreshLayout();
-        ResolveChildren(sceneObject, rt);
+        // Children may reach outside their parent, so they are always resolved; only a text scrolled
+        // out of view waits to be laid out until it comes back.
+        if (!hasClip || Overlaps(rt.ScreenRect, clip))
+        {
+            FindEnabled<Text>(sceneObject)?.RefreshLayout();
+        }
+
+        ResolveChildren(sceneObject, rt, clip, hasClip);
+    }
+
+    private static Rect Intersection(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
+        return Rect.FromMinMax(min, max);
     }
 
     private static Matrix3x2 LocalMatrix(RectTransform rt)

@@ -89,7 +89,8 @@ public static class InterfaceDrawList
     {
         var drawn = graphic.DrawnColor;
         var color = drawn.WithAlpha(drawn.A * alpha);
-        if (color.A <= 0f || (hasClip && (clip.Width <= 0f || clip.Height <= 0f)))
+        // Nothing outside the clip is listed: a long scrolled list draws only what is in view.
+        if (color.A <= 0f || (hasClip && !RectLayoutPass.Overlaps(rt.ScreenRect, clip)))
         {
             return;
         }

@@ -40,6 +40,12 @@ public sealed class Text : Graphic
     private float laidHeight = float.NaN;
     private ITextMeasurer? laidMeasurer;
 
+    /// <summary>
+    /// How many characters (UTF-16 units of <see cref="Value"/>) are drawn, for text that types out; a
+    /// negative number draws them all. Layout always uses the whole string, so lines do not jump.
+    /// </summary>
+    public int VisibleCharacters { get; set; } = -1;
+
     /// <summary>The string shown.</summary>
     public string Value
     {

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Dialogue.Interface;
+using Lanternfall.Dialogue.Runner;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Audio;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Minigames;
+
+namespace Lanternfall.Content.Scenes.Minigames;
+
+/// <summary>Listening in on Aunt Qiao and the lantern keeper: holding the phone to the ear plays the call; letting go, it runs on unheard.</summary>
+public static class SpyPhoneScene
+{
+    public const string Name = "Minigame_SpyPhone";
+    public const string Conversation = "Minigame_SpyPhone_Call";
+    public const string PhoneName = "Spy Phone";
+
+    public static void Compose(Scene scene)
+    {
+        _ = scene;
+        var canvas = MinigameScreen.Begin("art/stages/stage_r1cp01_corridor.png", Color.FromHex("#0E1210"), "SPY_TITLE", "SPY_HINT");
+        var spy = Build(canvas, Name);
+        var engine = new SceneObject("Conversation Engine");
+        engine.AddComponent<ConversationRunner>();
+        DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath));
+        MinigameScreen.StartPanel(canvas, spy, nameof(SpyPhoneController.StartSpyPhoneFlow));
+    }
+
+    public static SpyPhoneController Build(SceneObject canvas, string sceneName)
+    {
+        var voice = new SceneObject(SpyPhoneController.VoiceOverObject);
+        voice.AddComponent<AudioSource>();
+
+        var phone = Ui.Box(canvas, PhoneName, new Vector2(0f, 160f), new Vector2(400f, 700f));
+        var picture = phone.AddComponent<Image>();
+        picture.Sprite = Ui.Art("art/minigames/spy_phone.png", 256, 448);
+        var hold = phone.AddComponent<PressHoldControl>();
+
+        var spy = new SceneObject("Spy Phone Controller").AddComponent<SpyPhoneController>();
+        spy.spyConversationName = Conversation;
+        spy.autoSkipDialogueRate = 3f;
+        spy.reminderRate = 3.5f;
+        spy.reminderTextTable = MinigameScreen.Table;
+        spy.reminders = ["SPY_REMIND_1", "SPY_REMIND_2"];
+        spy.reminderDuration = 2f;
+        hold.OnPress.AddCall(spy, nameof(SpyPhoneController.OnStartSpy));
+        hold.OnRelease.AddCall(spy, nameof(SpyPhoneController.OnEndSpy));
+
+        var end = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "SPY_END", Palette.Slate, sceneName);
+        spy.OnEnd.AddCall(end, nameof(SceneObject.SetActive), true);
+        return spy;
+    }
+}

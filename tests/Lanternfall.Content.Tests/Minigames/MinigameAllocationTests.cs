@@ -1,0 +1,34 @@
+using Lanternfall.Content.Scenes.Minigames;
+
+namespace Lanternfall.Content.Tests.Minigames;
+
+/// <summary>Every game, started and left running, draws its frames without allocating.</summary>
+public sealed class MinigameAllocationTests : TestBase
+{
+    [Theory]
+    [InlineData(SmokeproofDoorScene.Name, "Start", null)]
+    [InlineData(HoldBreathScene.Name, "Start", HoldBreathScene.HoldButtonName)]
+    [InlineData(ClimbStairScene.Name, "Start", ClimbStairScene.LeftName)]
+    [InlineData(SpyPhoneScene.Name, "Start", SpyPhoneScene.PhoneName)]
+    [InlineData(GhostEyeScene.Name, null, null)]
+    public void Steady_frames_of_a_running_game_allocate_nothing(string scene, string? start, string? hold)
+    {
+        using var table = new MinigameTable(scene);
+        if (start is not null)
+        {
+            table.Tap(start);
+        }
+
+        if (hold is not null)
+        {
+            table.Press(hold);
+        }
+
+        table.RunSeconds(0.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        table.Host.RunFrames(20);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{scene}: {allocated} bytes over 20 steady frames");
+    }
+}
