@@ -49,6 +49,11 @@ internal sealed class DatabaseFileReader
     /// <summary>Reads a file's records into the fragment; findings go to the report.</summary>
     public static void Read(DatabaseSource source, DialogueDatabase fragment, List<ActorReference> actorReferences, LintReport report)
     {
+        if (FindUnreadableText(source, report))
+        {
+            return;
+        }
+
         JsonDocument document;
         try
         {
@@ -68,6 +73,59 @@ internal sealed class DatabaseFileReader
         {
             new DatabaseFileReader(source.FileName, report, fragment, actorReferences).ReadRoot(document.RootElement);
         }
+    }
+
+    // A text the JSON reader accepts but that is no valid text (a lone surrogate such as "\ud800") would
+    // throw wherever it is read; one pass over every text finds it first and names its place.
+    private static bool FindUnreadableText(DatabaseSource source, LintReport report)
+    {
+        var utf8 = System.Text.Encoding.UTF8.GetBytes(source.Json);
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName)
+                {
+                    try
+                    {
+                        _ = reader.GetString();
+                    }
+                    catch (InvalidOperationException e)
+                    {
+                        var (line, position) = PlaceOf(utf8, reader.TokenStartIndex);
+                        report.Add(new LintFinding(LintSeverity.Error, source.FileName, "unreadable text: " + FirstSentence(e.Message))
+                        {
+                            Line = line,
+                            Position = position,
+                        });
+                        return true;
+                    }
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // Malformed JSON is reported by the parse that follows, with its place.
+        }
+
+        return false;
+    }
+
+    private static (long Line, long Position) PlaceOf(byte[] utf8, long offset)
+    {
+        long line = 1;
+        long lineStart = 0;
+        for (long i = 0; i < offset && i < utf8.Length; i++)
+        {
+            if (utf8[i] == (byte)'\n')
+            {
+                line++;
+                lineStart = i + 1;
+            }
+        }
+
+        return (line, offset - lineStart + 1);
     }
 
     private static string FirstSentence(string message)
@@ -386,7 +444,6 @@ internal sealed class DatabaseFileReader
 
         entry.ActorId = ReadEntryActor(element, "actor", conversation, entry, isConversant: false);
         entry.ConversantId = ReadEntryActor(element, "conversant", conversation, entry, isConversant: true);
-        var where = $"conversation {conversation.Id} \"{conversation.Title}\", entry {entry.Id}";
         if (element.TryGetProperty("text", out var text))
         {
             entry.Text = ReadLocalized(text, conversation, entry.Id, "text");
@@ -402,7 +459,7 @@ internal sealed class DatabaseFileReader
         entry.UserScript = ReadString(element, "script", conversation, entry.Id);
         entry.EntryTag = ReadString(element, "tag", conversation, entry.Id);
         ReadLinks(element, conversation, entry);
-        ReadFields(element, entry.Fields, where);
+        ReadFields(element, entry.Fields, new Place(conversation, entry.Id));
         conversation.DialogueEntries.Add(entry);
     }
 
@@ -490,7 +547,10 @@ internal sealed class DatabaseFileReader
         return 0;
     }
 
-    private void ReadFields(JsonElement element, List<Field> fields, string label)
+    private void ReadFields(JsonElement element, List<Field> fields, string label) => ReadFields(element, fields, new Place(label));
+
+    // The place of a finding is named only when there is one: most files have none, and entries are many.
+    private void ReadFields(JsonElement element, List<Field> fields, Place place)
     {
         if (!element.TryGetProperty("fields", out var list))
         {
@@ -499,7 +559,7 @@ internal sealed class DatabaseFileReader
 
         if (list.ValueKind != JsonValueKind.Object)
         {
-            Error(label, "\"fields\" must be an object of field names and values");
+            Report(place, LintSeverity.Error, "\"fields\" must be an object of field names and values");
             return;
         }
 
@@ -512,23 +572,36 @@ internal sealed class DatabaseFileReader
                 JsonValueKind.String => new Field(title, DialogueValue.FromText(value.GetString()!)),
                 JsonValueKind.Number => new Field(title, DialogueValue.FromNumber(value.GetDouble())),
                 JsonValueKind.True or JsonValueKind.False => new Field(title, DialogueValue.FromBoolean(value.GetBoolean())),
-                JsonValueKind.Object => new Field(title, ReadLocalized(value, label, title)),
+                JsonValueKind.Object => new Field(title, ReadLocalized(value, place, title)),
                 _ => null,
             };
             if (field is null)
             {
-                Error(label, $"field \"{title}\" must be a text, number, boolean or an object of texts by language");
+                Report(place, LintSeverity.Error, $"field \"{title}\" must be a text, number, boolean or an object of texts by language");
                 continue;
             }
 
-            if (fields.Exists(f => f.Title == title))
+            if (HasField(fields, title))
             {
-                Error(label, $"field \"{title}\" is given twice");
+                Report(place, LintSeverity.Error, $"field \"{title}\" is given twice");
                 continue;
             }
 
             fields.Add(field);
         }
+    }
+
+    private static bool HasField(List<Field> fields, string title)
+    {
+        foreach (var f in fields)
+        {
+            if (f.Title == title)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private LocalizedText ReadLocalized(JsonElement value, string label, string key) => ReadLocalized(value, new Place(label), key);
