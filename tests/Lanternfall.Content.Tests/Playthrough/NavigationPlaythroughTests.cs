@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lanternfall.Content.Data;
 using Lanternfall.Dialogue.Localization;
+using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
@@ -76,8 +77,13 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         Assert.Contains("ambience_drone_loop", device.Played);
+
+        // A variable the chapter changed goes back to its authored value when the chapter ends.
+        ConversationEngine.Variables.SetVariable("isGhostEyeOn", true);
         PlayChapter("Call out for Wei.", ChapterRoutes.CorridorToStairs, "Pull the fuse and climb in the dark.");
         player.WaitForScene("StageClearScene");
+        Assert.False(ConversationEngine.Variables.GetVariable("isGhostEyeOn").AsBoolean());
+        Assert.False(ConversationEngine.IsConversationActive);
 
         // What a kill on the stage-clear screen leaves on disk.
         using (var chapters = ReadSave("chapterRecord.dat"))

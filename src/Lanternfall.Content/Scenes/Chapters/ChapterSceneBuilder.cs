@@ -77,6 +77,10 @@ public static class ChapterSceneBuilder
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
         engine.AddComponent<ChapterQuestController>();
 
+        // The chapter's end cleans up: the conversation stops and its variables go back to their authored values.
+        engine.AddComponent<ForceStopConversation>();
+        engine.AddComponent<DialogueVariableCleaner>();
+
         var cardCanvas = Ui.Canvas("Title Card Canvas", 80);
         var card = BuildTitleCard(cardCanvas);
         BuildFlow(card, cardCanvas);
