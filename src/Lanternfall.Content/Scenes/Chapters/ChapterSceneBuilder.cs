@@ -104,6 +104,7 @@ public static class ChapterSceneBuilder
         }
 
         var parts = new ChapterScene(chapter, stageCanvas, explored.Stages, engine, data) { Effects = effects };
+        ChapterStaging.Common(parts, explored.Rig);
         foreach (var addition in chapter.Additions)
         {
             addition(parts);
