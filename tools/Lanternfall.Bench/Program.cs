@@ -4,12 +4,19 @@ namespace Lanternfall.Bench;
 
 /// <summary>
 /// Usage: dotnet run -c Release --project tools/Lanternfall.Bench [filter...]. Prints one line per
-/// benchmark whose name contains any filter; it reports and always exits 0.
+/// benchmark whose name contains any filter, and a cold line (first use in fresh processes) for those
+/// that have one; exits 1 when any is over its budget.
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == ColdRunner.ChildFlag)
+        {
+            var only = BenchmarkCatalog.Discover([args[1]]).Single(b => b.Name == args[1]);
+            return ColdRunner.RunChild(only, Console.Out);
+        }
+
         var benchmarks = BenchmarkCatalog.Discover(args);
         if (benchmarks.Count == 0)
         {
@@ -33,9 +40,15 @@ internal static class Program
             }
 
             Console.WriteLine(result.Format(width));
+            if (benchmark.ColdBudgetMilliseconds is { } coldBudget)
+            {
+                var cold = ColdRunner.Measure(benchmark);
+                over += cold[cold.Length / 2] <= coldBudget ? 0 : 1;
+                Console.WriteLine(ColdRunner.Format(benchmark.Name, width, cold, coldBudget));
+            }
         }
 
         Console.WriteLine($"{benchmarks.Count} benchmarks, {over} over budget.");
-        return 0;
+        return over == 0 ? 0 : 1;
     }
 }

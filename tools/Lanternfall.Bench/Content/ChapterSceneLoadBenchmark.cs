@@ -24,7 +24,9 @@ public sealed class ChapterSceneLoadBenchmark : IBenchmark
 
     public int WarmUpIterations => 5;
 
-    public int Iterations => 40;
+    public int Iterations => 200;
+
+    public double? ColdBudgetMilliseconds => 150;
 
     public void Setup()
     {

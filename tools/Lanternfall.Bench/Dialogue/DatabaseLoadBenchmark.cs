@@ -14,7 +14,7 @@ public sealed class DatabaseLoadBenchmark : IBenchmark
 
     public int WarmUpIterations => 10;
 
-    public int Iterations => 60;
+    public int Iterations => 200;
 
     public void Setup()
     {

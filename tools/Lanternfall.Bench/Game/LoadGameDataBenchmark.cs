@@ -15,6 +15,8 @@ public sealed class LoadGameDataBenchmark : IBenchmark
 
     public int Iterations => 200;
 
+    public double? ColdBudgetMilliseconds => 10;
+
     public void Setup() => fixture.Setup();
 
     public void Run() => fixture.Controller.LoadGameData();

@@ -18,6 +18,9 @@ public sealed class SaveGameDataBenchmark : IBenchmark
 
     public int Iterations => 200;
 
+    // The first save of a process must not stall the frame either.
+    public double? ColdBudgetMilliseconds => 2;
+
     public void Setup() => fixture.Setup();
 
     public void Run() => fixture.Controller.SaveGameData();

@@ -18,6 +18,12 @@ public interface IBenchmark
     /// <summary>Iterations measured.</summary>
     int Iterations => 2000;
 
+    /// <summary>
+    /// What the first iteration in a fresh process may cost, when the first use matters (code compiled,
+    /// files read for the first time); the bench then also runs it cold in new processes. Null: warm only.
+    /// </summary>
+    double? ColdBudgetMilliseconds => null;
+
     /// <summary>Builds the state the iterations run on; called once, after statics are reset.</summary>
     void Setup();
 

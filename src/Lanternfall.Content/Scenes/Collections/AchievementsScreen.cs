@@ -61,7 +61,7 @@ public static class AchievementsScreen
         behaviour.numberText = number;
         behaviour.nameText = name;
         behaviour.button = button;
-        behaviour.lockedSprite = Ui.Art("art/ui/tab_unselected.png", 256, 96, 32);
+        behaviour.lockedSprite = Ui.Art("art/ui/inventory_slot.png", 160, 160, 36);
         behaviour.lockedColor = Palette.Mist.WithAlpha(0.6f);
         entry.SetActive(false);
         return behaviour;

@@ -18,14 +18,15 @@ namespace Lanternfall.Content.Scenes.Collections;
 /// </summary>
 public static class CollectionScreen
 {
-    public const int SortOrder = 30;
+    // Above the jade counter (80): the collections have nothing to buy.
+    public const int SortOrder = 82;
 
     public static (SceneObject Screen, UIMenu_DynamicBackgroundMenu Menu, Canvas Surface) Build(string name, string titleKey, string noteKey, StateMachine background, string backgroundState)
     {
         var screen = Ui.Canvas(name, SortOrder);
         var surface = screen.GetComponent<Canvas>()!;
         surface.Enabled = false;
-        Ui.Shade(screen, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.9f)).RaycastTarget = true;
+        Ui.Shade(screen, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.94f)).RaycastTarget = true;
         Ui.Label(screen, "Title", ContentTexts.Key(CollectionsContent.MenuStrings, titleKey), new Vector2(0f, 850f), new Vector2(700f, 110f), 76f, Palette.Amber);
         Ui.Label(screen, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, noteKey), new Vector2(0f, 765f), new Vector2(900f, 60f), 36f, Palette.Mist);
         var menu = screen.AddComponent<UIMenu_DynamicBackgroundMenu>();

@@ -148,5 +148,5 @@ public static class GalleryScreen
         return (overlay, zoom);
     }
 
-    private const int SortOrderOfZoom = 85;
+    private const int SortOrderOfZoom = CollectionScreen.SortOrder + 4;
 }

@@ -86,8 +86,8 @@ public static class ProfilesScreen
 
     private static (UIOverlayDefault Overlay, CharacterInfoViewBehaviour Info) InfoCard(Lanternfall.Dialogue.TextTables.TextTable? strings)
     {
-        var root = Ui.Canvas("Character Card", 85);
-        var overlay = InterfaceParts.FadingOverlay(root, "Character Info", new Vector2(980f, 1760f), 85, out var panel);
+        var root = Ui.Canvas("Character Card", CollectionScreen.SortOrder + 4);
+        var overlay = InterfaceParts.FadingOverlay(root, "Character Info", new Vector2(980f, 1760f), CollectionScreen.SortOrder + 4, out var panel);
         var portraitFrame = Ui.Box(panel, "Portrait Frame", new Vector2(0f, 430f), new Vector2(560f, 820f));
         var portrait = Ui.Fill(portraitFrame, "Portrait").AddComponent<Image>();
         portrait.RaycastTarget = false;
@@ -129,7 +129,7 @@ public static class ProfilesScreen
     {
         var icon = Ui.Box(row, "Look Template", Vector2.Zero, new Vector2(150f, 150f));
         var ring = icon.AddComponent<Image>();
-        ring.Color = Palette.Amber.WithAlpha(0.8f);
+        ring.Color = Palette.Amber.WithAlpha(0f);
         var picture = Ui.Fill(icon, "Picture");
         picture.RectTransform!.SizeDelta = new Vector2(-12f, -12f);
         var image = picture.AddComponent<Image>();

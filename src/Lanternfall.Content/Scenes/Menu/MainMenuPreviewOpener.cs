@@ -15,6 +15,9 @@ public sealed class MainMenuPreviewOpener : Component
 
     public List<string> path = new();
 
+    /// <summary>Walks the path again and again.</summary>
+    public bool repeat;
+
     private int frames;
     private int step;
 
@@ -30,8 +33,14 @@ public sealed class MainMenuPreviewOpener : Component
         frames++;
         if (step >= path.Count)
         {
-            Enabled = false;
-            return;
+            if (!repeat)
+            {
+                Enabled = false;
+                return;
+            }
+
+            step = 0;
+            frames = 0;
         }
 
         if (frames < 2 + (step * FramesBetweenSteps))
@@ -54,7 +63,13 @@ public sealed class MainMenuPreviewOpener : Component
                 Click(FirstWhere<CharacterProfileSelectionItemBehaviour>(static c => c.lockLayer is { ActiveSelf: false })?.selectionButton);
                 break;
             case "achievement notice":
-                AchievementNotice.Build().ShowUnlockAchievementNotice(new AchievementController.AchievementUnlockArgs(
+                AchievementNoticeController notice;
+                using (World.Lifecycle.BeginConstruction())
+                {
+                    notice = AchievementNotice.Build();
+                }
+
+                notice.ShowUnlockAchievementNotice(new AchievementController.AchievementUnlockArgs(
                     ContentTexts.Get(CollectionsContent.AchievementStrings, CollectionsContent.Stairwell + "_NAME")));
                 break;
             default:

@@ -22,6 +22,9 @@ public static class MainMenuPreviewScenes
         ("Privacy", ["Settings", PrivacyConsent.ButtonName]),
     ];
 
+    /// <summary>The strip sliding to the collections and back for as long as it runs (measured by --bench).</summary>
+    public const string Sliding = Prefix + "Sliding";
+
     public static SceneCatalog RegisterAll(SceneCatalog catalog)
     {
         foreach (var (name, path) in Previews)
@@ -33,6 +36,11 @@ public static class MainMenuPreviewScenes
             });
         }
 
+        catalog.Register(Sliding, scene =>
+        {
+            MainMenuScene.Compose(scene);
+            MainMenuPreviewOpener.Place(["Collections", "Collections Back"]).repeat = true;
+        });
         return catalog;
     }
 }
