@@ -1,16 +1,28 @@
 using Lanternfall.Bench.Harness;
+using Lanternfall.Bench.Stress;
 
 namespace Lanternfall.Bench;
 
 /// <summary>
 /// Usage: dotnet run -c Release --project tools/Lanternfall.Bench [filter...]. Prints one line per
 /// benchmark whose name contains any filter, and a cold line (first use in fresh processes) for those
-/// that have one; exits 1 when any is over its budget.
+/// that have one; exits 1 when any is over its budget. With --stress it runs the stress runs instead
+/// (see README.md).
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == StressMode.Option)
+        {
+            return StressMode.Run(args[1..], Console.Out);
+        }
+
+        if (args.Length == 2 && args[0] == SavingChild.Option)
+        {
+            return SavingChild.Run(args[1]);
+        }
+
         if (args.Length == 2 && args[0] == ColdRunner.ChildFlag)
         {
             var only = BenchmarkCatalog.Discover([args[1]]).Single(b => b.Name == args[1]);

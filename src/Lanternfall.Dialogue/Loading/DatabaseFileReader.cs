@@ -49,6 +49,11 @@ internal sealed class DatabaseFileReader
     /// <summary>Reads a file's records into the fragment; findings go to the report.</summary>
     public static void Read(DatabaseSource source, DialogueDatabase fragment, List<ActorReference> actorReferences, LintReport report)
     {
+        if (FindUnreadableText(source, report))
+        {
+            return;
+        }
+
         JsonDocument document;
         try
         {
@@ -68,6 +73,59 @@ internal sealed class DatabaseFileReader
         {
             new DatabaseFileReader(source.FileName, report, fragment, actorReferences).ReadRoot(document.RootElement);
         }
+    }
+
+    // A text the JSON reader accepts but that is no valid text (a lone surrogate such as "\ud800") would
+    // throw wherever it is read; one pass over every text finds it first and names its place.
+    private static bool FindUnreadableText(DatabaseSource source, LintReport report)
+    {
+        var utf8 = System.Text.Encoding.UTF8.GetBytes(source.Json);
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName)
+                {
+                    try
+                    {
+                        _ = reader.GetString();
+                    }
+                    catch (InvalidOperationException e)
+                    {
+                        var (line, position) = PlaceOf(utf8, reader.TokenStartIndex);
+                        report.Add(new LintFinding(LintSeverity.Error, source.FileName, "unreadable text: " + FirstSentence(e.Message))
+                        {
+                            Line = line,
+                            Position = position,
+                        });
+                        return true;
+                    }
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // Malformed JSON is reported by the parse that follows, with its place.
+        }
+
+        return false;
+    }
+
+    private static (long Line, long Position) PlaceOf(byte[] utf8, long offset)
+    {
+        long line = 1;
+        long lineStart = 0;
+        for (long i = 0; i < offset && i < utf8.Length; i++)
+        {
+            if (utf8[i] == (byte)'\n')
+            {
+                line++;
+                lineStart = i + 1;
+            }
+        }
+
+        return (line, offset - lineStart + 1);
     }
 
     private static string FirstSentence(string message)

@@ -27,6 +27,9 @@ public sealed class LuaEnvironment
     /// <summary>Bytes one evaluation may allocate.</summary>
     public const long DefaultMemoryBudget = 16L << 20;
 
+    /// <summary>Wall-clock time one evaluation may take, for instructions that are slow on their own (the length of a huge table).</summary>
+    public static readonly TimeSpan TimeBudget = TimeSpan.FromMilliseconds(250);
+
     /// <summary>The longest text string.rep may make.</summary>
     public const int MaximumRepeatLength = 1 << 20;
 
@@ -189,6 +192,7 @@ public sealed class LuaEnvironment
     {
         var runner = Driver();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         var instructions = 0L;
         try
         {
@@ -204,6 +208,11 @@ public sealed class LuaEnvironment
                 if (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore > MemoryBudget)
                 {
                     throw new LuaBudgetException($"used more than its {MemoryBudget >> 20} MB of memory");
+                }
+
+                if ((instructions & 1023) == 0 && System.Diagnostics.Stopwatch.GetElapsedTime(startedAt) > TimeBudget)
+                {
+                    throw new LuaBudgetException($"ran longer than {TimeBudget.TotalMilliseconds} ms");
                 }
 
                 result = runner.Resume();
@@ -286,7 +295,31 @@ public sealed class LuaEnvironment
                 throw new ScriptRuntimeException("string.gsub takes a text replacement here");
             }
 
+            PlainPattern(args, "gsub");
             return gsub.Callback.Invoke(context, args.GetArray());
+        });
+
+        // A pattern can backtrack for ever inside one call; plain texts only.
+        foreach (var name in new[] { "match", "gmatch" })
+        {
+            var original = strings.Get(name);
+            strings[name] = DynValue.NewCallback((context, args) =>
+            {
+                PlainPattern(args, name);
+                return original.Callback.Invoke(context, args.GetArray());
+            });
+        }
+
+        var find = strings.Get("find");
+        strings["find"] = DynValue.NewCallback((context, args) =>
+        {
+            var plain = args.Count > 3 && args[3].CastToBool();
+            if (!plain)
+            {
+                PlainPattern(args, "find");
+            }
+
+            return find.Callback.Invoke(context, args.GetArray());
         });
         var tables = script.Globals.Get("table").Table;
         var sort = tables.Get("sort");
@@ -299,6 +332,14 @@ public sealed class LuaEnvironment
 
             return sort.Callback.Invoke(context, args.GetArray());
         });
+    }
+
+    private static void PlainPattern(CallbackArguments args, string function)
+    {
+        if (args.Count > 1 && args[1].Type == DataType.String && args[1].String.AsSpan().IndexOfAny("^$*+?.([%-") >= 0)
+        {
+            throw new ScriptRuntimeException($"string.{function}: patterns are not available here, only plain texts");
+        }
     }
 
     private Table CreateVariableTable()

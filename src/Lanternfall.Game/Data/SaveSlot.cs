@@ -8,16 +8,20 @@ namespace Lanternfall.Game.Data;
 /// </summary>
 public abstract class SaveSlot
 {
-    protected SaveSlot(string fileName, Type referenceType)
+    protected SaveSlot(string fileName, Type referenceType, Type recordType)
     {
         FileName = fileName;
         ReferenceType = referenceType;
+        RecordType = recordType;
     }
 
     public string FileName { get; }
 
     /// <summary>The type of the data reference; content registers the authored reference under its name.</summary>
     public Type ReferenceType { get; }
+
+    /// <summary>The type of the record the file holds.</summary>
+    public Type RecordType { get; }
 
     /// <summary>
     /// A slot from the controller's field (get and set) and the reference's record:

@@ -13,7 +13,7 @@ internal sealed class SaveSlotOf<TReference, TRecord> : SaveSlot
 
     public SaveSlotOf(string fileName, Func<GameDataController, TReference?> reference, Action<GameDataController, TReference> assign,
         Func<TReference, TRecord> record)
-        : base(fileName, typeof(TReference))
+        : base(fileName, typeof(TReference), typeof(TRecord))
     {
         this.reference = reference;
         this.assign = assign;

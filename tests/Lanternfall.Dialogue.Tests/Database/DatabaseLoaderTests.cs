@@ -149,4 +149,20 @@ public sealed class DatabaseLoaderTests : TestBase
         Assert.Equal("B", db.GetConversation("B")!.Title);
         Assert.Equal(4, db.GetConversation(4)!.Id);
     }
+
+    [Theory]
+    [InlineData("\\ud800", 3, 22)]
+    [InlineData("ok\\udfff", 3, 22)]
+    [InlineData("\\ud83d\\u0041", 3, 22)]
+    public void A_lone_surrogate_in_any_text_is_the_loaders_error_naming_the_file_and_place(string text, int line, int position)
+    {
+        var report = DialogueDatabaseLoader.TryLoad([new DatabaseSource("broken.json", $$"""
+            { "actors": [ { "id": 1, "name": "A" } ],
+              "conversations": [ { "id": 1, "title": "T", "actor": 1, "conversant": 1, "entries": [
+              { "id": 0, "text": "{{text}}" } ] } ] }
+            """)], ["en"], checkCode: true).Report;
+
+        var finding = Assert.Single(report.Findings);
+        Assert.StartsWith($"error: broken.json (line {line}, position {position}): unreadable text: ", finding.ToString(), StringComparison.Ordinal);
+    }
 }

@@ -32,6 +32,8 @@ public sealed class LuaEnvironmentTests : TestBase
     [InlineData("local s = 'xxxxxxxx' while true do s = s .. s end", "memory")]
     [InlineData("local function f() return 1 + f() end f()", "")]
     [InlineData("repeat local x = 1 until false", "ran past its budget")]
+    [InlineData("local t = {} while true do t[#t + 1] = '' end", "ran")]
+    [InlineData("string.find(('a'):rep(100000), ('a?'):rep(100000))", "patterns are not available")]
     [InlineData("table.sort({3, 2, 1}, function(a, b) while true do end end)", "no comparison function")]
     [InlineData("string.gsub('aaa', 'a', function() while true do end end)", "text replacement")]
     public void Hostile_scripts_are_stopped_logged_once_and_count_as_done(string code, string reason)
