@@ -444,7 +444,6 @@ internal sealed class DatabaseFileReader
 
         entry.ActorId = ReadEntryActor(element, "actor", conversation, entry, isConversant: false);
         entry.ConversantId = ReadEntryActor(element, "conversant", conversation, entry, isConversant: true);
-        var where = $"conversation {conversation.Id} \"{conversation.Title}\", entry {entry.Id}";
         if (element.TryGetProperty("text", out var text))
         {
             entry.Text = ReadLocalized(text, conversation, entry.Id, "text");
@@ -460,7 +459,7 @@ internal sealed class DatabaseFileReader
         entry.UserScript = ReadString(element, "script", conversation, entry.Id);
         entry.EntryTag = ReadString(element, "tag", conversation, entry.Id);
         ReadLinks(element, conversation, entry);
-        ReadFields(element, entry.Fields, where);
+        ReadFields(element, entry.Fields, new Place(conversation, entry.Id));
         conversation.DialogueEntries.Add(entry);
     }
 
@@ -548,7 +547,10 @@ internal sealed class DatabaseFileReader
         return 0;
     }
 
-    private void ReadFields(JsonElement element, List<Field> fields, string label)
+    private void ReadFields(JsonElement element, List<Field> fields, string label) => ReadFields(element, fields, new Place(label));
+
+    // The place of a finding is named only when there is one: most files have none, and entries are many.
+    private void ReadFields(JsonElement element, List<Field> fields, Place place)
     {
         if (!element.TryGetProperty("fields", out var list))
         {
@@ -557,7 +559,7 @@ internal sealed class DatabaseFileReader
 
         if (list.ValueKind != JsonValueKind.Object)
         {
-            Error(label, "\"fields\" must be an object of field names and values");
+            Report(place, LintSeverity.Error, "\"fields\" must be an object of field names and values");
             return;
         }
 
@@ -570,23 +572,36 @@ internal sealed class DatabaseFileReader
                 JsonValueKind.String => new Field(title, DialogueValue.FromText(value.GetString()!)),
                 JsonValueKind.Number => new Field(title, DialogueValue.FromNumber(value.GetDouble())),
                 JsonValueKind.True or JsonValueKind.False => new Field(title, DialogueValue.FromBoolean(value.GetBoolean())),
-                JsonValueKind.Object => new Field(title, ReadLocalized(value, label, title)),
+                JsonValueKind.Object => new Field(title, ReadLocalized(value, place, title)),
                 _ => null,
             };
             if (field is null)
             {
-                Error(label, $"field \"{title}\" must be a text, number, boolean or an object of texts by language");
+                Report(place, LintSeverity.Error, $"field \"{title}\" must be a text, number, boolean or an object of texts by language");
                 continue;
             }
 
-            if (fields.Exists(f => f.Title == title))
+            if (HasField(fields, title))
             {
-                Error(label, $"field \"{title}\" is given twice");
+                Report(place, LintSeverity.Error, $"field \"{title}\" is given twice");
                 continue;
             }
 
             fields.Add(field);
         }
+    }
+
+    private static bool HasField(List<Field> fields, string title)
+    {
+        foreach (var f in fields)
+        {
+            if (f.Title == title)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private LocalizedText ReadLocalized(JsonElement value, string label, string key) => ReadLocalized(value, new Place(label), key);

@@ -18,6 +18,9 @@ public class CGPictureBehaviour : Component
     public float fadeDuration = 0.4f;
     public AuthoredEvent OnShow = new();
 
+    /// <summary>Raised once the picture has faded out and gone.</summary>
+    public AuthoredEvent OnHide = new();
+
     [NonSerialized]
     public bool isShowing;
 
@@ -61,6 +64,7 @@ public class CGPictureBehaviour : Component
         if (pictureGroup is null)
         {
             picture?.SetActive(false);
+            OnHide.Invoke();
             return;
         }
 
@@ -93,6 +97,7 @@ public class CGPictureBehaviour : Component
         if (!isShowing)
         {
             picture?.SetActive(false);
+            OnHide.Invoke();
         }
     }
 }

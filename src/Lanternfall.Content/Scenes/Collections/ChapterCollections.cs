@@ -1,7 +1,9 @@
+using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Tweening;
 using Lanternfall.Game.Collections;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Effects;
@@ -17,6 +19,8 @@ public static class ChapterCollections
 {
     public const string PictureLayerName = "Story Pictures";
     public const int PictureSortOrder = 5;
+    public const float PushInScale = 1.06f;
+    public const float PushInSeconds = 8f;
 
     /// <param name="chapterScene">The chapter's scene name ("R1_CP01"): its conversations' titles begin with it.</param>
     public static void Build(string chapterScene)
@@ -91,6 +95,25 @@ public static class ChapterCollections
         var unlock = holder.AddComponent<GalleryUnlockTrigger>();
         unlock.id = id;
         behaviour.OnShow.AddCall(unlock, nameof(GalleryUnlockTrigger.Unlock));
+
+        // While it shows, the picture creeps closer, after a small jolt as it appears.
+        var settle = image.SceneObject.AddComponent<ScaleTweenObject>();
+        settle.scaleTarget = image.Transform;
+        settle.targetScale = new Vector3(PushInScale, PushInScale, 1f);
+        settle.duration = PushInSeconds;
+        settle.ease = Ease.Linear;
+        var jolt = image.SceneObject.AddComponent<ShakeTweenObject>();
+        jolt.shakeTransform = image.Transform;
+        jolt.shakeIntensity = 14f;
+        jolt.vibrato = 12;
+        jolt.shakeDuration = 0.35f;
+        behaviour.OnShow.AddCall(settle, nameof(ScaleTweenObject.Move));
+        behaviour.OnShow.AddCall(jolt, nameof(ShakeTweenObject.Shake));
+        var rest = image.SceneObject.AddComponent<ScaleTweenObject>();
+        rest.scaleTarget = image.Transform;
+        rest.targetScale = Vector3.One;
+        rest.duration = 0f;
+        behaviour.OnHide.AddCall(rest, nameof(ScaleTweenObject.Move));
         frame.SetActive(false);
         return behaviour;
     }

@@ -4,6 +4,7 @@ using Lanternfall.Content.Scenes.Collections;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Collections;
 
 namespace Lanternfall.Content.Scenes.Menu;
@@ -61,6 +62,9 @@ public sealed class MainMenuPreviewOpener : Component
                 break;
             case "first unlocked character":
                 Click(FirstWhere<CharacterProfileSelectionItemBehaviour>(static c => c.lockLayer is { ActiveSelf: false })?.selectionButton);
+                break;
+            case "first chapter":
+                ChapterSceneLoader.LoadChapter(0, 0);
                 break;
             case "achievement notice":
                 AchievementNoticeController notice;

@@ -25,6 +25,9 @@ public static class MainMenuPreviewScenes
     /// <summary>The strip sliding to the collections and back for as long as it runs (measured by --bench).</summary>
     public const string Sliding = Prefix + "Sliding";
 
+    /// <summary>Chapter 1 just past its title card: its first line and the story picture it shows.</summary>
+    public const string ChapterPicture = "ChapterPreview_Picture";
+
     public static SceneCatalog RegisterAll(SceneCatalog catalog)
     {
         foreach (var (name, path) in Previews)
@@ -40,6 +43,12 @@ public static class MainMenuPreviewScenes
         {
             MainMenuScene.Compose(scene);
             MainMenuPreviewOpener.Place(["Collections", "Collections Back"]).repeat = true;
+        });
+        catalog.Register(ChapterPicture, _ =>
+        {
+            // Into the chapter the way the game goes there, so it knows which chapter it is.
+            var opener = MainMenuPreviewOpener.Place(["first chapter", "Title Card"]);
+            Engine.Objects.Component.KeepAcrossScenes(opener.SceneObject);
         });
         return catalog;
     }
