@@ -6,6 +6,7 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Services;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
 using Lanternfall.Game.Items;
 
 namespace Lanternfall.Content.Tests.Playthrough;
@@ -19,6 +20,9 @@ public sealed class PlaythroughTests : TestBase
 {
     // Coarse steps keep the run fast; every wait in the game is on its own clock, so it stays deterministic.
     private const float Step = 1f / 20f;
+    // The stairwell's one-time jade gift, paid on every path through chapter 1.
+    private const int Gift = TrialRewardJadeOnSubtitle.RewardJadeQuantity;
+
 
     // The "Jade Price" of the stairwell's drawing response (R1_CP01.json, conversation 1102, entry 7).
     private const int DrawingPrice = 5;
@@ -51,7 +55,7 @@ public sealed class PlaythroughTests : TestBase
         Assert.True(record.isChapterUnlock(Round1.Laundry.Id));
         Assert.True(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
         Assert.True(GameData.Trial.trialRecord.isChapterRewarded(Round1.Corridor.Id));
-        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
         Assert.True(player.HasButton("Continue"));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
@@ -68,11 +72,11 @@ public sealed class PlaythroughTests : TestBase
         PlayCorridor("Call out for Wei.", "Pull the fuse and climb in the dark.", pickUpTheDoll: true);
         player.WaitForScene("StageClearScene");
         host.RunFrames(5);
-        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10, GameData.Player.playerData.JadeQuantity);
 
         player.Tap("Next Stage");
         player.WaitForScene("R1_CP02");
-        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Laundry.Id));
         // Wei's doll is kept from the corridor; the fire is made of what the laundry and the shrine give.
         host.RunFrames(3);
@@ -118,11 +122,11 @@ public sealed class PlaythroughTests : TestBase
         player.WaitForScene("GameOverScene");
         player.Tap("Restart");
         player.WaitForScene("R1_CP01");
-        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
         PlayCorridor("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
         player.WaitForScene("StageClearScene");
         host.RunFrames(5);
-        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10, GameData.Player.playerData.JadeQuantity);
     }
 
     [Fact]
@@ -158,7 +162,7 @@ public sealed class PlaythroughTests : TestBase
         player.WaitForScene("R1_CP01");
         PlayCorridor("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
         Assert.Equal("StageClearScene", WaitForResultScene());
-        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10, GameData.Player.playerData.JadeQuantity);
         player.Tap("Main Menu");
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);
@@ -179,7 +183,7 @@ public sealed class PlaythroughTests : TestBase
         host.RunFrames(2);
 
         var record = GameData.IAPDialogueResponses.iAPDialogueResponseRecord;
-        Assert.Equal(10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
         Assert.True(record.IsUnlock(1102, 7));
         Assert.Contains(paid, player.ResponseLabels());
         Assert.False(PaidButton(paid).priceLabel!.SceneObject.ActiveInHierarchy);
@@ -193,7 +197,7 @@ public sealed class PlaythroughTests : TestBase
         Relaunch();
         StartUpToMainMenu();
         Assert.True(GameData.IAPDialogueResponses.iAPDialogueResponseRecord.IsUnlock(1102, 7));
-        Assert.Equal(10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 
