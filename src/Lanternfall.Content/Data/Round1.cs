@@ -31,6 +31,9 @@ public static class Round1
     {
         Stages = Round1Stages.Chapter2,
         Price = 10,
+
+        // The crafted fire tells the player what it is for.
+        Additions = [ItemReactions.OnGain(Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire")],
         Endings =
         [
             new("R1_CP02_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0 },
