@@ -10,6 +10,7 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Engine.Services;
+using Lanternfall.Game.Data;
 
 namespace Lanternfall.Desktop.Launch;
 
@@ -170,6 +171,7 @@ public static class GameLauncher
         // Read and checked once, on a worker thread, while the window opens and the logo plays; the
         // frame loop hands it over (or ends the run with its report) as soon as it is read.
         StartupContent.Begin();
+        SaveFormatWarmup.Begin(AppInfo.PersistentDataPath);
         return new WindowHost(options, bench).Run(
             audio =>
             {
