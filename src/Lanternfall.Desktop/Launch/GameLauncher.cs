@@ -103,6 +103,9 @@ public static class GameLauncher
 
             AppInfo.ConfigureDataPath(dataDirectory);
 
+            // The first load and save of the run cost what later ones do.
+            _ = SaveFilesWarmup.Begin();
+
             // An explicit --lang in a shipped language is this launch's choice, over one stored earlier.
             if (options.Language is not null && ShippedLanguages.All.Contains(options.Language))
             {

@@ -3,6 +3,7 @@ using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Game.Items;
 
@@ -22,9 +23,12 @@ public class ItemFocusView : Component
     public Text? description;
 
     private InventoryController? subscribed;
+    private Item? shown;
+    private Action? languageChanged;
 
     public void ShowItemFocus(Item item)
     {
+        shown = item;
         var language = ConversationEngine.Language;
         if (image is not null)
         {
@@ -70,6 +74,7 @@ public class ItemFocusView : Component
         subscribed.OnItemFocus += ShowItemFocus;
         subscribed.OnItemUnfocus += OnHideFocusButtonClick;
         hideFocusButton?.onClick.AddListener(OnHideFocusButtonClick);
+        LocalizationController.OnLanguageUpdate += languageChanged ??= RetellInNewLanguage;
     }
 
     protected override void OnDisable()
@@ -82,5 +87,15 @@ public class ItemFocusView : Component
         }
 
         hideFocusButton?.onClick.RemoveListener(OnHideFocusButtonClick);
+        LocalizationController.OnLanguageUpdate -= languageChanged;
+    }
+
+    // A close-up left open while the language changes speaks the new one.
+    private void RetellInNewLanguage()
+    {
+        if (shown is not null && itemFocusCanvas is { Enabled: true })
+        {
+            ShowItemFocus(shown);
+        }
     }
 }

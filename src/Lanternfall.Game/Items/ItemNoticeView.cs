@@ -5,6 +5,7 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Tweening;
 using Lanternfall.Game.Effects;
+using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Game.Items;
 
@@ -29,11 +30,14 @@ public class ItemNoticeView : Component
 
     private Tween? fade;
     private Action? fadeCompleted;
+    private Action? languageChanged;
+    private Item? shown;
 
     public bool IsShowing => noticeCanvas is { Enabled: true };
 
     public void Show(Item item)
     {
+        shown = item;
         if (image is not null)
         {
             image.Sprite = ResourcesLoader.GetSprite(item, true);
@@ -82,7 +86,23 @@ public class ItemNoticeView : Component
         }
     }
 
-    protected override void OnEnable() => InventoryController.OnItemGet += Show;
+    protected override void OnEnable()
+    {
+        InventoryController.OnItemGet += Show;
+        LocalizationController.OnLanguageUpdate += languageChanged ??= RenameInNewLanguage;
+    }
 
-    protected override void OnDisable() => InventoryController.OnItemGet -= Show;
+    protected override void OnDisable()
+    {
+        InventoryController.OnItemGet -= Show;
+        LocalizationController.OnLanguageUpdate -= languageChanged;
+    }
+
+    private void RenameInNewLanguage()
+    {
+        if (shown is not null && itemName is not null && IsShowing)
+        {
+            itemName.Value = shown.LookupText(Item.DisplayNameField, ConversationEngine.Language);
+        }
+    }
 }

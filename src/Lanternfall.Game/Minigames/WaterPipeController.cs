@@ -86,7 +86,14 @@ public sealed class WaterPipeController : Component
             yield return null;
         }
 
+        var first = !isFixed;
         isFixed = true;
         ExitFixMode();
+
+        // The pipe is mended: said once, however many turning routines reach upright.
+        if (first)
+        {
+            OnComplete.Invoke();
+        }
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class LanguageChangeTests : TestBase, IDisposable
     public static TheoryData<string> Scenes() =>
     [
         "InitialiseScene", "AppIntroScene", "StartScreenScene_TapTap", "MainMenuScene", "StageClearScene", "GameOverScene",
-        "EndingScene", "FinalEndingScene", "PromotionScene", "R1_CP01", "R1_CP02",
+        "EndingScene", "FinalEndingScene", "PromotionScene", "R1_CP01", "R1_CP02", "ExplorationSample", "ExplorationSample_CloseUp",
     ];
 
     public void Dispose() => folder.Dispose();

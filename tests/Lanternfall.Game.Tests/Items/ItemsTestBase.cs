@@ -33,6 +33,9 @@ public abstract class ItemsTestBase : TestBase
             }
 
             holder.AddComponent<NonPersistentItemCleaner>();
+            var engine = new SceneObject("Conversation Engine");
+            Runner = engine.AddComponent<ConversationRunner>();
+            engine.AddComponent<Game.Conversation.ChapterConversationEvent>();
         }));
         ConversationEngine.SetDatabase(DialogueDatabaseLoader.LoadDirectory(Path.Combine(AppContext.BaseDirectory, "Fixtures", "items")));
         Host.LoadScene("Items");
@@ -59,6 +62,20 @@ public abstract class ItemsTestBase : TestBase
     protected InventoryController Inventory { get; private set; } = null!;
 
     protected InventoryView View { get; private set; } = null!;
+
+    protected ConversationRunner Runner { get; private set; } = null!;
+
+    /// <summary>Adds a component to a new object that stays inactive until its fields are set.</summary>
+    protected static T AddInactive<T>(string name, Action<T> set)
+        where T : Component, new()
+    {
+        var holder = new SceneObject(name);
+        holder.SetActive(false);
+        var component = holder.AddComponent<T>();
+        set(component);
+        holder.SetActive(true);
+        return component;
+    }
 
     protected List<string> Events { get; } = new();
 

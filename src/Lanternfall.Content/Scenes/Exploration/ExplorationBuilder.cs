@@ -36,6 +36,9 @@ public static class ExplorationBuilder
 
     private static readonly Sprite Quad = Sprite.Solid("Quad", 100, 100);
 
+    // Read once per run: chapters are composed again on every restart.
+    private static AudioClip? moveSound;
+
     public static readonly Color FrameColor = new(1f, 0.8f, 0.45f, 0.95f);
 
     /// <summary>Builds the stages and their exploration; the camera starts at the first stage.</summary>
@@ -161,8 +164,9 @@ public static class ExplorationBuilder
         if (spec.Picture.Length > 0)
         {
             var laid = spot.AddComponent<SpriteRenderer>();
-            var sprite = Sprite.FromContent(spec.Picture);
-            laid.Sprite = Sprite.FromContent(spec.Picture, sprite.Size.X / size.X);
+            var sprite = Sprite.Load(spec.Picture)
+                ?? throw new InvalidOperationException($"Stage object \"{spec.Name}\": no picture \"{spec.Picture}\"");
+            laid.Sprite = Sprite.Create(spec.Picture, sprite.TextureWidth, sprite.TextureHeight, pixelsPerUnit: sprite.Size.X / size.X);
             laid.SortingOrder = 3;
         }
 
@@ -286,7 +290,7 @@ public static class ExplorationBuilder
             var trigger = holder.AddComponent<MoveToStageTrigger>();
             trigger.animator = animator;
             trigger.destinationStage = move.Destination;
-            trigger.moveSFX = AudioClip.Load("audio/" + MoveSoundName + ".wav");
+            trigger.moveSFX = moveSound ??= AudioClip.Load("audio/" + MoveSoundName + ".wav");
             trigger.waitBeforeMove = 0.3f;
             trigger.stageMode = move.Mode;
             button.onClick.AddCall(trigger, nameof(MoveToStageTrigger.OnClick));

@@ -78,9 +78,9 @@ public static class InventoryInterfaceBuilder
             view.inventoryItemViews.Add(BuildSlot(body, i, new Vector2(left + (i * (SlotSize + SlotGap)), 0f)));
         }
 
-        var craft = Ui.Button(body, CraftButtonName, ContentTexts.Get(CraftNoticeTable, "CRAFT_BUTTON"), new Vector2(395f, 0f), new Vector2(200f, SlotSize), Palette.Lacquer, 40f);
+        var craft = Ui.Button(body, CraftButtonName, string.Empty, new Vector2(395f, 0f), new Vector2(200f, SlotSize), Palette.Lacquer, 40f);
         view.toggleCraftingButton = craft;
-        view.craftLabelText = craft.SceneObject.GetComponentInChildren<Text>();
+        view.craftLabelText = ContentTexts.Bind(craft.SceneObject.GetComponentInChildren<Text>()!, ContentTexts.Key(CraftNoticeTable, "CRAFT_BUTTON"));
         view.craftNoticeBehaviour = BuildCraftNotice(panel);
         return view;
     }
@@ -139,7 +139,8 @@ public static class InventoryInterfaceBuilder
         picture.RaycastTarget = false;
         var name = Ui.Label(card, "Item Name", string.Empty, new Vector2(0f, -170f), new Vector2(760f, 90f), 60f, Palette.Amber);
         var description = Ui.Label(card, "Item Description", string.Empty, new Vector2(0f, -330f), new Vector2(740f, 230f), 40f, Palette.Bone);
-        var close = Ui.Button(root, FocusCloseName, ContentTexts.Get(CraftNoticeTable, "CLOSE_UP_CLOSE"), new Vector2(0f, -620f), new Vector2(420f, 120f), Palette.Slate, 44f);
+        var close = Ui.Button(root, FocusCloseName, string.Empty, new Vector2(0f, -620f), new Vector2(420f, 120f), Palette.Slate, 44f);
+        ContentTexts.Bind(close.SceneObject.GetComponentInChildren<Text>()!, ContentTexts.Key(CraftNoticeTable, "CLOSE_UP_CLOSE"));
 
         var view = root.AddComponent<ItemFocusView>();
         view.inventoryController = inventory;
@@ -164,7 +165,8 @@ public static class InventoryInterfaceBuilder
         var icon = Ui.Box(strip, "Icon", new Vector2(-270f, 0f), new Vector2(120f, 120f)).AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        Ui.Label(strip, "Heading", ContentTexts.Get(CraftNoticeTable, "ITEM_GAINED"), new Vector2(70f, 36f), new Vector2(560f, 56f), 34f, Palette.Mist, TextAnchor.MiddleLeft);
+        var heading = Ui.Label(strip, "Heading", string.Empty, new Vector2(70f, 36f), new Vector2(560f, 56f), 34f, Palette.Mist, TextAnchor.MiddleLeft);
+        ContentTexts.Bind(heading, ContentTexts.Key(CraftNoticeTable, "ITEM_GAINED"));
         var name = Ui.Label(strip, "Item Name", string.Empty, new Vector2(70f, -26f), new Vector2(560f, 70f), 50f, Palette.Amber, TextAnchor.MiddleLeft);
 
         var notice = root.AddComponent<ItemNoticeView>();

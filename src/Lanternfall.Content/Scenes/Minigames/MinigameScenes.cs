@@ -11,6 +11,13 @@ public static class MinigameScenes
             .Register(SmokeproofDoorScene.Name, SmokeproofDoorScene.Compose)
             .Register(HoldBreathScene.Name, HoldBreathScene.Compose)
             .Register(ClimbStairScene.Name, ClimbStairScene.Compose)
-            .Register(SpyPhoneScene.Name, SpyPhoneScene.Compose);
+            .Register(SpyPhoneScene.Name, SpyPhoneScene.Compose)
+            .Register(WaterPipeScene.Name, WaterPipeScene.Compose)
+            .Register(VaseScene.Name, VaseScene.Compose)
+            .Register(TouchReactionsScene.Name, TouchReactionsScene.Compose)
+            .Register(ResistScene.Name, ResistScene.Compose)
+            .Register(CodeLockScene.Name, CodeLockScene.Compose)
+            .Register(TapCounterScene.Name, TapCounterScene.Compose)
+            .Register(LatchScene.Name, LatchScene.Compose);
     }
 }

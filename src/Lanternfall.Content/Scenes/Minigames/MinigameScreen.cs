@@ -50,14 +50,21 @@ public static class MinigameScreen
         return canvas;
     }
 
-    /// <summary>A covering panel with the hint and a Start button; the tap hides it and calls <paramref name="method"/> on <paramref name="game"/>.</summary>
+    /// <summary>A covering panel with a Start button; the tap hides it and calls <paramref name="method"/> on <paramref name="game"/>.</summary>
     public static Button StartPanel(SceneObject canvas, object game, string method)
+    {
+        var start = StartPanel(canvas);
+        start.onClick.AddCall(game, method);
+        return start;
+    }
+
+    /// <summary>A covering panel with a Start button that hides it; the caller adds what the tap starts.</summary>
+    public static Button StartPanel(SceneObject canvas)
     {
         var panel = Ui.Fill(canvas, "Start Panel");
         panel.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
         var start = Ui.Button(panel, "Start", Text("START"), new Vector2(0f, -560f), new Vector2(480f, 140f), Palette.Lacquer);
         start.onClick.AddCall(panel, nameof(SceneObject.SetActive), false);
-        start.onClick.AddCall(game, method);
         return start;
     }
 
@@ -88,9 +95,9 @@ public static class MinigameScreen
     }
 
     /// <summary>A picture as a sprite in the world, in reference units from the middle (192 to a world unit).</summary>
-    public static SpriteRenderer WorldPicture(string name, string art, int width, int height, Vector2 centre, float referenceHeight, int order)
+    public static SpriteRenderer WorldPicture(string name, string art, int width, int height, Vector2 centre, float referenceHeight, int order, SceneObject? parent = null)
     {
-        var o = new SceneObject(name);
+        var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(centre / ReferencePerUnit, 0f);
         var renderer = o.AddComponent<SpriteRenderer>();
         renderer.Sprite = Sprite.Create(art, width, height, pixelsPerUnit: height * ReferencePerUnit / referenceHeight);

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
+using Lanternfall.Game.Core;
+using Lanternfall.Game.Minigames;
+
+namespace Lanternfall.Content.Scenes.Minigames;
+
+/// <summary>Xiaoman reacts to touches of her glasses, mouth and blouse; once each spot has been touched she has had enough.</summary>
+public static class TouchReactionsScene
+{
+    public const string Name = "Puzzle_TouchReactions";
+    public const string GlassName = "Touch Glasses";
+    public const string MouthName = "Touch Mouth";
+    public const string ClotheName = "Touch Blouse";
+    public const string SayingName = "Saying";
+
+    public static void Compose(Scene scene)
+    {
+        _ = scene;
+        var canvas = MinigameScreen.Begin(string.Empty, Color.FromHex("#101018"), "TOUCH_TITLE", "TOUCH_HINT");
+        Build(canvas, Name);
+    }
+
+    public static TouchLarmController Build(SceneObject canvas, string sceneName)
+    {
+        MinigameScreen.WorldPicture("Corridor", "art/stages/stage_r1cp01_corridor.png", 540, 960, Vector2.Zero, 1920f, -10).Color = new Color(0.5f, 0.5f, 0.55f);
+        var girl = MinigameScreen.WorldPicture("Xiaoman", "art/minigames/girl_glasses.png", 384, 512, new Vector2(0f, -80f), 1200f, 2);
+        var ppu = girl.Sprite!.PixelsPerUnit;
+        var game = girl.SceneObject.AddComponent<TouchLarmController>();
+        game.larmSpriteRenderer = girl;
+        game.glassNormalSprite = girl.Sprite;
+        game.glassShySprite = Sprite.Create("art/minigames/girl_glasses_shy.png", 384, 512, pixelsPerUnit: ppu);
+        game.noGlassNormalSprite = Sprite.Create("art/minigames/girl.png", 384, 512, pixelsPerUnit: ppu);
+        game.noGlassShySprite = Sprite.Create("art/minigames/girl_shy.png", 384, 512, pixelsPerUnit: ppu);
+
+        // Spots on the picture (1200 units tall, centred 80 below the middle): glasses, mouth, blouse.
+        MinigameScreen.TapArea(canvas, GlassName, new Vector2(0f, 100f), new Vector2(420f, 160f), game, nameof(TouchLarmController.TouchGlass));
+        MinigameScreen.TapArea(canvas, MouthName, new Vector2(0f, -70f), new Vector2(200f, 110f), game, nameof(TouchLarmController.TouchMouth));
+        MinigameScreen.TapArea(canvas, ClotheName, new Vector2(0f, -520f), new Vector2(700f, 300f), game, nameof(TouchLarmController.TouchClothe));
+
+        var saying = Ui.Label(canvas, SayingName, string.Empty, new Vector2(0f, 560f), new Vector2(960f, 120f), 54f, Palette.Amber);
+        Say(game.OnTouchGlass, saying, "TOUCH_GLASS");
+        Say(game.OnTouchMouth, saying, "TOUCH_MOUTH");
+        Say(game.OnTouchClothe, saying, "TOUCH_CLOTHE");
+        Say(game.OnRepeatTouch, saying, "TOUCH_AGAIN");
+        game.OnTouchGlass.AddCall(game, nameof(TouchLarmController.SetLarmNoGlass));
+        game.OnTouchMouth.AddCall(game, nameof(TouchLarmController.SetLarmShy));
+        game.OnTouchClothe.AddCall(game, nameof(TouchLarmController.SetLarmShy));
+        game.OnRepeatTouch.AddCall(game, nameof(TouchLarmController.SetLarmNormal));
+
+        // Three first touches and she has had enough.
+        var counter = girl.SceneObject.AddComponent<ClickCounter>();
+        counter.presetClicks = 3;
+        game.OnTouch.AddCall(counter, nameof(ClickCounter.AddClick));
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "TOUCH_WIN", Palette.Slate, sceneName);
+        var delay = canvas.AddComponent<DelayedEvent>();
+        delay.delayTime = 1f;
+        delay.OnExecute!.AddCall(win, nameof(SceneObject.SetActive), true);
+        counter.OnClickEnough.AddCall(delay, nameof(DelayedEvent.Invoke));
+        return game;
+    }
+
+    private static void Say(Lanternfall.Engine.Events.AuthoredEvent when, Text label, string key) =>
+        when.AddCall(label, nameof(Text.Value), MinigameScreen.Text(key));
+}
