@@ -35,8 +35,11 @@ public static class ChapterRoutes
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.Talisman);
 
-        // The fire says what it is for.
-        Assert.Contains(player.ReadOn(), l => l.StartsWith("The talisman catches", StringComparison.Ordinal));
+        // The fire says what it is for (its words, in every language, are in the golden transcripts).
+        if (player.ReadOn().Count == 0)
+        {
+            throw new PlaythroughException("the burning talisman says nothing");
+        }
     }
 
     /// <summary>Holding the burning talisman, selects it and burns Wei's lantern on the water tank.</summary>

@@ -6,7 +6,7 @@ namespace Lanternfall.Game.Tests.Data;
 public class SaveFormatWarmupTests : TestBase
 {
     [Fact]
-    public async Task ReadyingTheFormOverDamagedMissingAndWholeFilesChangesNoFileAndLogsNothing()
+    public async Task Readying_the_form_over_damaged_missing_and_whole_files_changes_no_file_and_logs_nothing()
     {
         var folder = AppInfo.PersistentDataPath;
         Directory.CreateDirectory(folder);
