@@ -1,5 +1,6 @@
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
@@ -16,6 +17,7 @@ public static class Round1
     public static readonly ChapterDefinition Corridor = new(CorridorId)
     {
         Stages = Round1Stages.Chapter1,
+        Additions = [ChapterMinigames.Corridor],
         IsOpenFromStart = true,
         PaysStageClearReward = true,
         Endings =
