@@ -1,4 +1,5 @@
 using Lanternfall.Content.Data.Chapters;
+using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Engine.Mathematics;
@@ -17,7 +18,7 @@ public static class Round1
     public static readonly ChapterDefinition Corridor = new(CorridorId)
     {
         Stages = Round1Stages.Chapter1,
-        Additions = [ChapterMinigames.Corridor],
+        Additions = [ChapterStaging.Corridor, ChapterMinigames.Corridor],
         IsOpenFromStart = true,
         PaysStageClearReward = true,
         Endings =
@@ -32,6 +33,7 @@ public static class Round1
     public static readonly ChapterDefinition Laundry = new(LaundryId)
     {
         Stages = Round1Stages.Chapter2,
+        Additions = [ChapterStaging.Laundry],
         Price = 10,
         Endings =
         [

@@ -10,6 +10,7 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Engine.Services;
+using Lanternfall.Game.Data;
 
 namespace Lanternfall.Desktop.Launch;
 
@@ -101,6 +102,9 @@ public static class GameLauncher
             }
 
             AppInfo.ConfigureDataPath(dataDirectory);
+
+            // The first load and save of the run cost what later ones do.
+            _ = SaveFilesWarmup.Begin();
 
             // An explicit --lang in a shipped language is this launch's choice, over one stored earlier.
             if (options.Language is not null && ShippedLanguages.All.Contains(options.Language))

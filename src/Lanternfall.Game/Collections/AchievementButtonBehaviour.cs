@@ -62,16 +62,7 @@ public class AchievementButtonBehaviour : Component
         }
     }
 
-    public void OnClick()
-    {
-        if (unlockHintsBehaviour is null)
-        {
-            return;
-        }
-
-        unlockHintsBehaviour.SetHints(unlockHintsInfo);
-        unlockHintsBehaviour.ShowView();
-    }
+    public void OnClick() => unlockHintsBehaviour.ShowHint(unlockHintsInfo);
 
     protected override void OnEnable() => button?.onClick.AddListener(click ??= OnClick);
 

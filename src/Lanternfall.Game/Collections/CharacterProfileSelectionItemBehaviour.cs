@@ -37,14 +37,5 @@ public class CharacterProfileSelectionItemBehaviour : Component
 
     public void SetUnlockHints(string hints) => unlockHints = hints;
 
-    public void ShowUnlockHints()
-    {
-        if (unlockHintsBehaviour is null)
-        {
-            return;
-        }
-
-        unlockHintsBehaviour.SetHints(unlockHints);
-        unlockHintsBehaviour.ShowView();
-    }
+    public void ShowUnlockHints() => unlockHintsBehaviour.ShowHint(unlockHints);
 }

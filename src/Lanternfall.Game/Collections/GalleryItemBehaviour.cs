@@ -97,11 +97,7 @@ public class GalleryItemBehaviour : Component
             return;
         }
 
-        if (unlockHintsBehaviour is not null)
-        {
-            unlockHintsBehaviour.SetHints(cgUnlockHints);
-            unlockHintsBehaviour.ShowView();
-        }
+        unlockHintsBehaviour.ShowHint(cgUnlockHints);
     }
 
     protected override void OnEnable() => button?.onClick.AddListener(click ??= OnGalleryItemClick);

@@ -56,16 +56,7 @@ public class OutlookAchievementBehaviour : Component
 
     public void SetUnlockHints(string hints) => unlockHints = hints;
 
-    public void ShowUnlockHints()
-    {
-        if (unlockHintsBehaviour is null)
-        {
-            return;
-        }
-
-        unlockHintsBehaviour.SetHints(unlockHints);
-        unlockHintsBehaviour.ShowView();
-    }
+    public void ShowUnlockHints() => unlockHintsBehaviour.ShowHint(unlockHints);
 
     public void OnClick()
     {

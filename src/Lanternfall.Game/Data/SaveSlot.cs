@@ -48,5 +48,11 @@ public abstract class SaveSlot
     /// <summary>A reference holding a new, empty record (a slot without authored content).</summary>
     public abstract DataAsset CreateReference();
 
+    /// <summary>
+    /// Reads the file (or a new record when there is none) into a scratch record and writes it back to bytes,
+    /// touching nothing live and no file (the start's warm-up); throws when the file is damaged.
+    /// </summary>
+    public abstract void WarmUp();
+
     public override string ToString() => FileName;
 }

@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Data;
+using Lanternfall.Engine.Serialization;
 
 namespace Lanternfall.Game.Data;
 
@@ -35,4 +36,13 @@ internal sealed class SaveSlotOf<TReference, TRecord> : SaveSlot
     public override void Assign(GameDataController controller, DataAsset reference) => assign(controller, (TReference)reference);
 
     public override DataAsset CreateReference() => new TReference();
+
+    public override void WarmUp()
+    {
+        var path = SaveLoadController.PathOf(FileName);
+        var bytes = File.Exists(path) ? File.ReadAllBytes(path) : JsonForm.WriteUtf8(Activator.CreateInstance<TRecord>());
+        var read = JsonForm.ReadUtf8<TRecord>(bytes);
+        _ = JsonForm.WriteUtf8(read);
+        Activator.CreateInstance<TRecord>().Load(read);
+    }
 }

@@ -21,6 +21,7 @@ public sealed class SaveFilesFixture
 
     public void Setup()
     {
+
         folder = Path.Combine(Path.GetTempPath(), "lanternfall-bench-" + Guid.NewGuid().ToString("N"));
         AppInfo.ConfigureDataPath(folder);
         Log.SetSinks();
@@ -61,6 +62,9 @@ public sealed class SaveFilesFixture
 
         Controller.SaveGameData();
         SaveSetWriter.WaitUntilWritten();
+
+        // As at the game's start, the first load of the process comes after the warm-up has read the files.
+        SaveFilesWarmup.Run();
     }
 
     public void Cleanup()

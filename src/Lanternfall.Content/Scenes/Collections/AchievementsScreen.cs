@@ -21,13 +21,7 @@ public static class AchievementsScreen
     {
         var (screen, menu, surface) = CollectionScreen.Build(Name, "ACHIEVEMENTS", "ACHIEVEMENTS_NOTE", background, MainMenuBackground.AchievementsState);
         var list = Ui.Box(screen, "List", new Vector2(0f, -10f), new Vector2(EntrySize.X, 1400f));
-        var layout = list.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 20f;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        CollectionScreen.Lay<VerticalLayoutGroup>(list, 20f, TextAnchor.UpperCenter);
         var hints = CollectionScreen.Hints(screen, -810f);
 
         var view = screen.AddComponent<AchievementListView>();

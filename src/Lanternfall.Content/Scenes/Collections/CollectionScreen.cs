@@ -54,6 +54,20 @@ public static class CollectionScreen
         return hints;
     }
 
+    /// <summary>A row or column that places its children at their own sizes, centred, spaced apart.</summary>
+    public static T Lay<T>(SceneObject holder, float spacing, TextAnchor alignment)
+        where T : HorizontalOrVerticalLayoutGroup, new()
+    {
+        var layout = holder.AddComponent<T>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = alignment;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        return layout;
+    }
+
     /// <summary>A dark cover with a padlock over a locked entry.</summary>
     public static SceneObject LockCover(SceneObject parent, float iconSize)
     {

@@ -94,13 +94,7 @@ public static class GalleryScreen
     private static PageIndicatorView PageDots(SceneObject screen)
     {
         var row = Ui.Box(screen, "Page Dots", new Vector2(0f, -760f), new Vector2(500f, 60f));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        CollectionScreen.Lay<HorizontalLayoutGroup>(row, 24f, TextAnchor.MiddleCenter);
         var dot = Ui.Block(row, "Dot Template", Vector2.Zero, new Vector2(26f, 26f), Palette.Bone);
         var indicator = dot.SceneObject.AddComponent<PageIndicatorBehaviour>();
         indicator.indicatorImage = dot;
@@ -115,14 +109,8 @@ public static class GalleryScreen
 
     private static SceneObject Arrow(SceneObject screen, string name, string art, float x, UIGalleryView view, string method)
     {
-        var arrow = Ui.Block(screen, name, new Vector2(x, -760f), new Vector2(130f, 130f), Color.White);
-        arrow.Sprite = Ui.Art(art, 128, 128);
-        arrow.RaycastTarget = true;
-        var button = arrow.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = arrow;
-        button.Colors = Palette.TapFeedback;
-        arrow.SceneObject.AddComponent<UIButtonClickEffect>();
-        button.onClick.AddCall(view, method);
+        var arrow = MainMenuPanels.IconButton(screen, name, art, new Vector2(x, -760f), 130f);
+        arrow.onClick.AddCall(view, method);
         return arrow.SceneObject;
     }
 

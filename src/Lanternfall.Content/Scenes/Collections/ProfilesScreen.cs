@@ -98,13 +98,7 @@ public static class ProfilesScreen
         var description = Ui.Label(panel, "Description", string.Empty, new Vector2(0f, -300f), new Vector2(880f, 220f), 38f, Palette.Bone, TextAnchor.UpperCenter);
         description.LineSpacing = 1.1f;
         var row = Ui.Box(panel, "Looks", new Vector2(0f, -560f), new Vector2(880f, 170f));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 30f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        CollectionScreen.Lay<HorizontalLayoutGroup>(row, 30f, TextAnchor.MiddleCenter);
         var close = InterfaceParts.TextButton(panel, "Close Card", "×", null, new Vector2(420f, 810f), new Vector2(100f, 100f), InterfacePalette.Button);
         overlay.exitButton = close;
 

@@ -79,10 +79,14 @@ public sealed class MainMenuPanels
     }
 
     /// <summary>A round back icon in the top-left corner; no caption, so no other "Back" is mistaken for it.</summary>
-    public static Button BackIcon(SceneObject parent, string name)
+    public static Button BackIcon(SceneObject parent, string name) =>
+        IconButton(parent, name, "art/ui/icon_back.png", new Vector2(-430f, 850f), 130f);
+
+    /// <summary>A square picture of 128 pixels that is a button: tinted under the finger, with the click sound.</summary>
+    public static Button IconButton(SceneObject parent, string name, string art, Vector2 centre, float size)
     {
-        var icon = Ui.Block(parent, name, new Vector2(-430f, 850f), new Vector2(130f, 130f), Color.White);
-        icon.Sprite = Ui.Art("art/ui/icon_back.png", 128, 128);
+        var icon = Ui.Block(parent, name, centre, new Vector2(size, size), Color.White);
+        icon.Sprite = Ui.Art(art, 128, 128);
         icon.PreserveAspect = true;
         icon.RaycastTarget = true;
         var button = icon.SceneObject.AddComponent<Button>();
