@@ -64,7 +64,7 @@ public sealed partial class LanguageChangeTests : TestBase, IDisposable
 
         RunServices.Localization.SetLanguage("zh-CN");
 
-        Assert.Equal("art/ui/title_zh-CN.png", title.Sprite!.TexturePath);
+        Assert.Equal("art/ui/title_zh_cn.png", title.Sprite!.TexturePath);
         Assert.Equal(1000f / 260f, title.GetComponent<AspectRatioFitter>()!.AspectRatio, 3);
     }
 

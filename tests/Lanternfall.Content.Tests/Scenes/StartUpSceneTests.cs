@@ -35,7 +35,7 @@ public sealed class StartUpSceneTests : TestBase, IDisposable
         host.RunFrames(2);
         // The title is lettered in a picture of the language (its text is the picture's own lettering).
         _ = title;
-        Assert.Equal($"art/ui/title_{language}.png", host.World.FindObject("Title")?.GetComponent<Image>()?.Sprite?.TexturePath);
+        Assert.Equal(Lanternfall.Content.Scenes.Building.TitlePictures.ArtPath(language), host.World.FindObject("Title")?.GetComponent<Image>()?.Sprite?.TexturePath);
         Assert.Equal(start, ButtonLabelOf(host, "Start"));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }

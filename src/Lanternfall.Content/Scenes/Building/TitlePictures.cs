@@ -28,7 +28,8 @@ public static class TitlePictures
         return setting;
     });
 
-    public static string ArtPath(string languageCode) => $"art/ui/title_{languageCode}.png";
+    /// <summary>The picture of a language: "art/ui/title_zh_tw.png" for "zh-TW".</summary>
+    public static string ArtPath(string languageCode) => $"art/ui/title_{languageCode.Replace('-', '_').ToLowerInvariant()}.png";
 
     /// <summary>The title picture, as wide as given; its height follows the picture of the language.</summary>
     public static Image Place(SceneObject parent, string name, Vector2 centre, float width)

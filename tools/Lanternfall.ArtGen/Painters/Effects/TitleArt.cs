@@ -16,8 +16,8 @@ public static class TitleArt
     public static IEnumerable<ArtEntry> Entries()
     {
         yield return Title("ui/title_en.png", "Lanternfall", "Title lettering, English: Lanternfall in gold with a lantern glow.");
-        yield return Title("ui/title_zh-TW.png", "燈落", "Title lettering, Traditional Chinese: 燈落 in gold with a lantern glow.");
-        yield return Title("ui/title_zh-CN.png", "灯落", "Title lettering, Simplified Chinese: 灯落 in gold with a lantern glow.");
+        yield return Title("ui/title_zh_tw.png", "燈落", "Title lettering, Traditional Chinese: 燈落 in gold with a lantern glow.");
+        yield return Title("ui/title_zh_cn.png", "灯落", "Title lettering, Simplified Chinese: 灯落 in gold with a lantern glow.");
     }
 
     private static ArtEntry Title(string path, string title, string what) => new(path, Width, Height, Width, Height, what, c => Paint(c, title));
