@@ -20,6 +20,9 @@ public static class Round1
         Additions = [ChapterStaging.Corridor],
         IsOpenFromStart = true,
         PaysStageClearReward = true,
+
+        // The stairwell holds the first paid response: the gift pays for it, so chapter 2 stays affordable.
+        JadeGiftConversation = "R1_CP01_Stairwell",
         Endings =
         [
             new("R1_CP01_End_StageClear", ChapterEndingFlowType.StageClear) { MakesAvailable = [LaundryId] },
@@ -32,8 +35,10 @@ public static class Round1
     public static readonly ChapterDefinition Laundry = new(LaundryId)
     {
         Stages = Round1Stages.Chapter2,
-        Additions = [ChapterStaging.Laundry],
         Price = 10,
+
+        // The crafted fire tells the player what it is for.
+        Additions = [ChapterStaging.Laundry, ItemReactions.OnGain(Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire")],
         Endings =
         [
             new("R1_CP02_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0 },

@@ -12,6 +12,7 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
 using Lanternfall.Game.Exploration;
 
 namespace Lanternfall.Content.Tests.Chapters;
@@ -156,7 +157,9 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
 
         player.WaitForScene("GameOverScene");
         Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
-        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+
+        // Only the stairwell's one-time gift: the game over pays nothing.
+        Assert.Equal(TrialRewardJadeOnSubtitle.RewardJadeQuantity, GameData.Player.playerData.JadeQuantity);
     }
 
     [Fact]
@@ -177,8 +180,13 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         player.ReadOn();
         player.MoveTo(Round1Stages.ToLaundry);
 
-        ChapterRoutes.LaundryToFire(player);
+        // Until Wei tells where he hid his matches, the shelf is bare and tapping it does nothing.
         var variables = ConversationEngine.Variables;
+        player.TapStageObject("matchbox");
+        Assert.Equal(0, variables.GetItemQuantity(Round1Stages.Matchbox));
+        Assert.False(ConversationEngine.IsConversationActive);
+
+        ChapterRoutes.LaundryToFire(player);
         Assert.Equal(0, variables.GetItemQuantity(Round1Stages.Matchbox));
         Assert.Equal(0, variables.GetItemQuantity(Round1Stages.Talisman));
         Assert.Equal(1, variables.GetItemQuantity(Round1Stages.BurningTalisman));
