@@ -67,7 +67,8 @@ public abstract class TestBase : IDisposable
         return path;
     }
 
-    public void Dispose()
+    // Explicit, so a test class with a Dispose of its own still compiles; its folder then goes when the run ends.
+    void IDisposable.Dispose()
     {
         Dispose(true);
         GC.SuppressFinalize(this);

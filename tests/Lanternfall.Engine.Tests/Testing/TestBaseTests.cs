@@ -24,8 +24,8 @@ public sealed class TestBaseTests : TestBase
 
         Assert.NotEqual(first.Data, second.Data);
         Assert.Equal(second.Data, AppInfo.PersistentDataPath);
-        second.Dispose();
-        first.Dispose();
+        ((IDisposable)second).Dispose();
+        ((IDisposable)first).Dispose();
 
         Assert.False(Directory.Exists(second.Data));
         Assert.False(Directory.Exists(second.Fixture));
