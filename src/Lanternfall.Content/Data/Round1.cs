@@ -1,4 +1,5 @@
 using Lanternfall.Content.Data.Chapters;
+using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Game.Chapter;
@@ -16,6 +17,7 @@ public static class Round1
     public static readonly ChapterDefinition Corridor = new(CorridorId)
     {
         Stages = Round1Stages.Chapter1,
+        Additions = [ChapterStaging.Corridor],
         IsOpenFromStart = true,
         PaysStageClearReward = true,
         Endings =
@@ -30,6 +32,7 @@ public static class Round1
     public static readonly ChapterDefinition Laundry = new(LaundryId)
     {
         Stages = Round1Stages.Chapter2,
+        Additions = [ChapterStaging.Laundry],
         Price = 10,
         Endings =
         [

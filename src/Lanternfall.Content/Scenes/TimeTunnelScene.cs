@@ -41,6 +41,10 @@ public static class TimeTunnelScene
         var film = screen.SceneObject.AddComponent<VideoPlayerBehaviour>();
         film.videoPlayer = player;
 
+        // The tunnel opens from black and closes into it while the first chapter is on its way.
+        var curtain = SceneCurtains.Open(SceneCurtains.ScreenSortOrder, 0.6f);
+        film.OnEndReached.AddCall(curtain, nameof(ScreenCurtain.FadeOut), SecondsAfterTunnel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
         var tunnel = canvas.AddComponent<TimeTunnelSceneBehaviour>();
         tunnel.videoPlayerBehaviour = film;
         tunnel.timeWaitToLoadFirstChapter = SecondsAfterTunnel;

@@ -164,8 +164,12 @@ public sealed class DatabaseLinterTests : TestBase
     {
         var content = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Lanternfall.Content", "content"));
 
+        Lanternfall.Engine.Assets.ContentPaths.Root = content;
+
         var report = DialogueLint.Check(content);
 
-        Assert.True(report.Findings.Count == 0, report.Describe());
+        // The game declares its own commands (Shake, Fade, SceneFog...); the game's content lint checks their uses.
+        var findings = report.Findings.Where(f => !f.Message.Contains(": unknown command ", StringComparison.Ordinal)).ToList();
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 }

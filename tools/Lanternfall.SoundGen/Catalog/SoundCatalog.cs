@@ -25,6 +25,13 @@ public static class SoundCatalog
         new("ambience_drone_loop.wav", Long, 16f, true, "Loop: low detuned drone with rumble and faint air (chapter ambience).", LoopSounds.Drone),
         new("wind_loop.wav", Long, 12f, true, "Loop: gusting wind with a thin whistle (rooftop, stairwell).", LoopSounds.Wind),
         new("achievement_unlock.wav", Sfx, 1.8f, false, "Achievement unlocked: a low temple bell under three bright rising notes.", CollectionSounds.AchievementUnlock),
+        new("footsteps_above.wav", Sfx, 5.0f, false, "Small quick steps on boards overhead, then heavy ones that drag (muffled).", StagingSounds.FootstepsAbove),
+        new("breath_close.wav", Sfx, 3.2f, false, "Slow, wet, rasping breath close by, through the gaps in boards.", StagingSounds.Breath),
+        new("fuse_pull.wav", Sfx, 1.2f, false, "A fuse pulled: a clunk, an electric fizz that dies, a hum falling silent.", StagingSounds.FusePull),
+        new("paper_burn.wav", Sfx, 2.5f, false, "Paper catching fire: a soft whoosh, then crackling.", StagingSounds.PaperBurn),
+        new("machines_stop.wav", Sfx, 2.6f, false, "Machines turning far below, all stopping at once with a clunk.", StagingSounds.MachinesStop),
+        new("lanterns_out.wav", Sfx, 4.5f, false, "Lanterns going out one by one: soft puffs further and further away.", StagingSounds.LanternsOut),
+        new("water_lid.wav", Sfx, 2.8f, false, "A lid opening on still water: latch, wet creak, drips.", StagingSounds.WaterLid),
         new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
         .. SpyPhoneVoices.Entries(),
     ];

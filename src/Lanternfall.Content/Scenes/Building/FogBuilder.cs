@@ -3,6 +3,7 @@ using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Rendering;
 using Lanternfall.Game.Effects;
 
 namespace Lanternfall.Content.Scenes.Building;
@@ -108,6 +109,45 @@ public static class FogBuilder
 
         var endPoint = Ui.Box(root, "End Point", Vector2.Zero, Vector2.Zero);
         endPoint.Transform.LocalPosition = new Vector3(end, 0f);
+        spawner.endTransform = endPoint.Transform;
+        return spawner;
+    }
+
+    /// <summary>
+    /// Scene fog in the world (a stage's picture): pieces rise at the points and drift to the end's x,
+    /// in world units of the parent. It waits for <see cref="SceneFogSpawner.StartFog"/>.
+    /// </summary>
+    public static SceneFogSpawner World(SceneObject parent, string name, int seed, Color tint, Vector2 pieceSize, Vector2[] spawnPoints, Vector2 end, int sortingOrder)
+    {
+        var root = new SceneObject(name, parent);
+        var templates = new SceneObject("Templates", root);
+        templates.SetActive(false);
+        var spawner = root.AddComponent<SceneFogSpawner>();
+        spawner.seed = seed;
+        spawner.spawnFrequency = 2.5f;
+        spawner.minMoveDuration = 7f;
+        spawner.maxMoveDuration = 11f;
+        spawner.minSpawnOffset = -0.3f;
+        spawner.maxSpawnOFfset = 0.3f;
+        for (var i = 0; i < PuffArt.Length; i++)
+        {
+            var piece = new SceneObject($"Fog Piece {i + 1}", templates);
+            var picture = piece.AddComponent<SpriteRenderer>();
+            picture.Sprite = Sprite.Create(PuffArt[i], 512, 256, pixelsPerUnit: 512f / pieceSize.X);
+            picture.Color = tint;
+            picture.SortingOrder = sortingOrder;
+            spawner.fogTemplates.Add(piece.AddComponent<SceneFogBehaviour>());
+        }
+
+        foreach (var point in spawnPoints)
+        {
+            var spawn = new SceneObject("Spawn Point", root);
+            spawn.Transform.LocalPosition = new Vector3(point, -0.01f);
+            spawner.spawnTransforms.Add(spawn.Transform);
+        }
+
+        var endPoint = new SceneObject("End Point", root);
+        endPoint.Transform.LocalPosition = new Vector3(end, -0.01f);
         spawner.endTransform = endPoint.Transform;
         return spawner;
     }

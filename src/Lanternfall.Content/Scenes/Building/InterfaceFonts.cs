@@ -14,9 +14,12 @@ public static class InterfaceFonts
 {
     public const string SettingKey = "InterfaceFonts";
 
+    /// <summary>The bundled font, the one every shipped language uses.</summary>
+    public static FontAsset Font { get; } = new(Ui.FontPath);
+
     public static LocalizeUITextSetting Setting() => DataAssets.GetOrCreate(SettingKey, static () =>
     {
-        var font = new FontAsset(Ui.FontPath);
+        var font = Font;
         var setting = new LocalizeUITextSetting();
         foreach (var language in new[] { SystemLanguage.English, SystemLanguage.ChineseTraditional, SystemLanguage.ChineseSimplified })
         {

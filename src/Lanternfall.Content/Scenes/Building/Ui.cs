@@ -63,6 +63,7 @@ public static class Ui
         text.Color = color;
         text.Alignment = alignment;
         text.RaycastTarget = false;
+        text.Font = InterfaceFonts.Font;
         text.SceneObject.AddComponent<LocalizeUIText>().localizeUITextSetting = InterfaceFonts.Setting();
         return text;
     }

@@ -91,6 +91,7 @@ public static class ChapterSceneBuilder
         end.gameDataController = data.GetComponent<GameDataController>();
 
         var parts = new ChapterScene(chapter, stageCanvas, explored.Stages, engine, data) { Effects = effects };
+        ChapterStaging.Common(parts, explored.Rig);
         foreach (var addition in chapter.Additions)
         {
             addition(parts);

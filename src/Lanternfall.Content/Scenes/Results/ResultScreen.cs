@@ -24,6 +24,7 @@ internal static class ResultScreen
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         Sounds.PlaceMusic(null);
+        SceneCurtains.Open(SceneCurtains.ScreenSortOrder, 0.8f);
         var canvas = Ui.Canvas(canvasName, 0);
         var backdrop = Ui.Backdrop(canvas, "Backdrop", artPath, Palette.Night, new Color(0.5f, 0.46f, 0.55f));
         Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.78f));

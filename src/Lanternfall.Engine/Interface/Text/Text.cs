@@ -58,6 +58,13 @@ public sealed class Text : Graphic
         get => font;
         set
         {
+            // The same font file again (a per-language font setter on every text) keeps the layout.
+            if (ReferenceEquals(font, value) || (font is not null && value is not null && font.Path == value.Path))
+            {
+                font = value;
+                return;
+            }
+
             font = value;
             layoutValid = false;
         }

@@ -1,11 +1,13 @@
 using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Rendering;
 
 namespace Lanternfall.Game.Effects;
 
 /// <summary>
 /// A sequence command that calls one text operation of an effect component: the one on the named
-/// subject when the command takes a subject and one is written, else the first active one in the scene.
+/// subject when the command takes a subject and one is written, else the one on the camera that is looking
+/// now, else the first active one in the scene.
 /// Finishes at once; the operation itself checks its text, as when it is reached by SendMessage.
 /// </summary>
 public sealed class EffectSequencerCommand<T> : SequencerCommand
@@ -43,6 +45,25 @@ public sealed class EffectSequencerCommand<T> : SequencerCommand
             return GetSubject(subjectIndex)?.GetComponent<T>();
         }
 
-        return Sequencer.World.FindComponent<T>();
+        // With a 2D and a 3D camera, the effect of the camera that is looking now.
+        var found = new List<T>();
+        Sequencer.World.FindComponents(found);
+        foreach (var candidate in found)
+        {
+            if (candidate.IsActiveAndEnabled && candidate.GetComponent<Camera>() is { Enabled: true })
+            {
+                return candidate;
+            }
+        }
+
+        foreach (var candidate in found)
+        {
+            if (candidate.IsActiveAndEnabled)
+            {
+                return candidate;
+            }
+        }
+
+        return null;
     }
 }

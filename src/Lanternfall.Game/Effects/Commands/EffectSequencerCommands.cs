@@ -22,6 +22,7 @@ public static class EffectSequencerCommands
         Add<CameraZoomEffect>("ResetZoom", "returns the camera to its size before the last held zoom", static (c, _) => c.ResetZoom());
         Add<CameraSpeedlinesEffect>("Speedlines", "shows or hides the speed lines",
             static (c, a) => c.SpeedlinesEffect(a), SequencerArgument.Choice("state", "true", "false"));
+        FadeSequencerCommand.Register();
         SequencerCommands.Register("SceneFog", "starts the scene fog on the subject (it starts once) or stops it for good",
             static () => new EffectSequencerCommand<SceneFogSpawner>(static (fog, state) => SetFog(fog, state), subjectIndex: 1),
             SequencerArgument.Choice("state", "start", "stop"), SequencerArgument.Subject("subject"));
