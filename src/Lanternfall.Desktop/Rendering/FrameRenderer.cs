@@ -2,6 +2,7 @@ using Lanternfall.Desktop.Rendering.Shaders;
 using Lanternfall.Desktop.Rendering.Text;
 using Lanternfall.Desktop.Window;
 using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Runtime;
 using Raylib_cs;
 
@@ -20,6 +21,7 @@ internal sealed class FrameRenderer
     private readonly MaterialShading shading;
     private readonly SceneRenderer scene;
     private readonly InterfaceRenderer ui;
+    private readonly RetroPostPass film;
     private readonly HashSet<string> scenePictures = new(StringComparer.Ordinal);
     private Lanternfall.Engine.Scenes.Scene? lastScene;
     private int sweepCountdown;
@@ -31,6 +33,7 @@ internal sealed class FrameRenderer
         shading = new MaterialShading(Shaders);
         scene = new SceneRenderer(textures, shading);
         ui = new InterfaceRenderer(textures, Fonts, shading);
+        film = new RetroPostPass(Shaders);
     }
 
     public FontLibrary Fonts { get; }
@@ -67,9 +70,32 @@ internal sealed class FrameRenderer
             UseViewport(box, windowHeight);
         }
 
-        Geometry.FillScreen(scene.Background ?? Background, width, height);
-        scene.Draw(width, height);
-        ui.Draw(world);
+        var effect = RetroPostEffect.ActiveIn(world);
+        if (effect is null)
+        {
+            Geometry.FillScreen(scene.Background ?? Background, width, height);
+            scene.Draw(width, height);
+            ui.Draw(world);
+        }
+        else
+        {
+            // The scene and the stage canvases go through the old-film pass; the menus above stay sharp.
+            film.Begin(width, height);
+            Geometry.Viewport = new Letterbox(0, 0, width, height);
+            Geometry.FillScreen(scene.Background ?? Background, width, height);
+            scene.Draw(width, height);
+            ui.Draw(world, int.MinValue, effect.coversCanvasesBelow);
+            Geometry.Viewport = box;
+            film.EndCapture();
+            if (!box.Fills(windowWidth, windowHeight))
+            {
+                UseViewport(box, windowHeight);
+            }
+
+            film.Present(effect, world.Time.UnscaledTime);
+            ui.Draw(world, effect.coversCanvasesBelow, int.MaxValue);
+        }
+
         if (!box.Fills(windowWidth, windowHeight))
         {
             // The next frame and the screenshot start from the whole window again.
@@ -86,6 +112,7 @@ internal sealed class FrameRenderer
 
     public void Unload()
     {
+        film.Unload();
         textures.UnloadAll();
         Fonts.Unload();
         Shaders.UnloadAll();

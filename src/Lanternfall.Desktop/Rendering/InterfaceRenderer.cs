@@ -33,9 +33,12 @@ internal sealed class InterfaceRenderer
 
     public int CommandCount => commands.Count;
 
-    public void Draw(World world)
+    public void Draw(World world) => Draw(world, int.MinValue, int.MaxValue);
+
+    /// <summary>Draws the root canvases whose sort order lies in [from, to).</summary>
+    public void Draw(World world, int fromSortOrder, int toSortOrder)
     {
-        InterfaceDrawList.Fill(world, commands);
+        InterfaceDrawList.Fill(world, commands, fromSortOrder, toSortOrder);
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];

@@ -11,12 +11,12 @@ namespace Lanternfall.Engine.Rendering;
 /// </summary>
 public sealed class RetroPostEffect : Component
 {
-    public float scanlineStrength = 0.18f;
+    public float scanlineStrength = 0.12f;
     public float grainStrength = 0.06f;
     public float vignetteStrength = 0.55f;
 
     /// <summary>Colour fringe at the screen's edge, in pixels of a 1080-wide screen.</summary>
-    public float colourShift = 2.5f;
+    public float colourShift = 1.2f;
 
     /// <summary>Root canvases with a lower sort order are drawn through the effect.</summary>
     public int coversCanvasesBelow = 50;

@@ -48,7 +48,8 @@ public class ShaderLibraryTests : TestBase
             return uniform == "_Level" ? 3 : -1;
         });
 
-        foreach (var file in Directory.GetFiles(ContentPaths.Resolve("shaders"), "*.fs"))
+        var files = Directory.GetFiles(ContentPaths.Resolve("shaders"), "*.fs");
+        foreach (var file in files)
         {
             var path = "shaders/" + Path.GetFileName(file);
             Assert.True(library.TryGet(path, out var shader), path);
@@ -59,8 +60,8 @@ public class ShaderLibraryTests : TestBase
             Assert.Equal(-1, shader.Location("_Missing"));
         }
 
-        Assert.Equal(3, sources.Count);
-        Assert.Equal(6, lookups.Count);
+        Assert.Equal(files.Length, sources.Count);
+        Assert.Equal(2 * files.Length, lookups.Count);
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }
 }

@@ -40,6 +40,20 @@ public class DrawListTests : InterfaceTestBase
     }
 
     [Fact]
+    public void A_sort_order_range_splits_the_canvases_where_a_full_screen_pass_needs_them()
+    {
+        MakeImage(MakeCanvas("Menus", sortOrder: 80).SceneObject, "Menu", Vector2.Zero, new Vector2(10, 10));
+        MakeImage(MakeCanvas("Stage").SceneObject, "Stage Picture", Vector2.Zero, new Vector2(10, 10));
+        MakeImage(MakeCanvas("Edge", sortOrder: 50).SceneObject, "At The Edge", Vector2.Zero, new Vector2(10, 10));
+        Host.Step();
+
+        InterfaceDrawList.Fill(Host.World, commands, int.MinValue, 50);
+        Assert.Equal(new[] { "Stage Picture" }, commands.ConvertAll(c => c.Source.SceneObject.Name));
+        InterfaceDrawList.Fill(Host.World, commands, 50, int.MaxValue);
+        Assert.Equal(new[] { "At The Edge", "Menu" }, commands.ConvertAll(c => c.Source.SceneObject.Name));
+    }
+
+    [Fact]
     public void A_scrolled_list_lists_only_what_lies_in_its_viewport_even_when_its_rows_overflow_the_content()
     {
         var canvas = MakeCanvas();

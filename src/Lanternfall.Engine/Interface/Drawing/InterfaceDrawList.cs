@@ -11,7 +11,10 @@ namespace Lanternfall.Engine.Interface;
 /// </summary>
 public static class InterfaceDrawList
 {
-    public static void Fill(World world, List<InterfaceDrawCommand> commands)
+    public static void Fill(World world, List<InterfaceDrawCommand> commands) => Fill(world, commands, int.MinValue, int.MaxValue);
+
+    /// <summary>Only the root canvases whose sort order lies in [<paramref name="fromSortOrder"/>, <paramref name="toSortOrder"/>).</summary>
+    public static void Fill(World world, List<InterfaceDrawCommand> commands, int fromSortOrder, int toSortOrder)
     {
         commands.Clear();
         var system = CanvasSystem.For(world);
@@ -20,7 +23,8 @@ public static class InterfaceDrawList
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsRootCanvas && canvas.SceneObject.ActiveInHierarchy)
+            if (canvas.IsRootCanvas && canvas.SceneObject.ActiveInHierarchy && canvas.SortOrder >= fromSortOrder
+                && (canvas.SortOrder < toSortOrder || toSortOrder == int.MaxValue))
             {
                 Visit(canvas.SceneObject, 1f, default, false, commands);
             }
