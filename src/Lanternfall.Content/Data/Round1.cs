@@ -35,8 +35,10 @@ public static class Round1
     public static readonly ChapterDefinition Laundry = new(LaundryId)
     {
         Stages = Round1Stages.Chapter2,
-        Additions = [ChapterStaging.Laundry],
         Price = 10,
+
+        // The crafted fire tells the player what it is for.
+        Additions = [ChapterStaging.Laundry, ItemReactions.OnGain(Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire")],
         Endings =
         [
             new("R1_CP02_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0 },

@@ -21,9 +21,11 @@ internal static class ChapterRoutes
         player.ReadOn();
     }
 
-    /// <summary>From the end of the laundry's opening: the matchbox, up to the shrine, the talisman, combined into fire.</summary>
+    /// <summary>From the end of the laundry's opening: Wei tells of his matches, up to the shrine for the talisman, combined into fire.</summary>
     public static void LaundryToFire(Player player)
     {
+        player.TapStageObject("open_washer");
+        player.ReadOn();
         player.TapStageObject("matchbox");
         player.ReadOn();
         player.MoveTo(Round1Stages.ToShrine);
@@ -32,6 +34,9 @@ internal static class ChapterRoutes
         player.TapSlotOf(Round1Stages.Matchbox);
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.Talisman);
+
+        // The fire says what it is for.
+        Assert.Contains(player.ReadOn(), l => l.StartsWith("The talisman catches", StringComparison.Ordinal));
     }
 
     /// <summary>Holding the burning talisman, selects it and burns Wei's lantern on the water tank.</summary>
