@@ -9,10 +9,13 @@ namespace Lanternfall.Playthrough;
 /// </summary>
 public static class StoryRoutes
 {
+    // Hiding on the stairs leads into the hold-breath game before its ending.
+    private static readonly (int Conversation, int Entry) HideUnderTheStairs = (1102, 6);
+
     /// <summary>Chapter 1 cleared through the fuse with Wei's doll, chapter 2 bought with its reward and ended by burning the lantern.</summary>
     public static readonly StoryRoute LanternEnding = new("lantern-ending", player =>
     {
-        StartUpToMainMenu(player);
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayCorridor(player, (1101, 4), (1102, 4), pickUpTheDoll: true);
@@ -36,7 +39,7 @@ public static class StoryRoutes
     /// <summary>Chapter 2 ended by opening the last machine: the death ending.</summary>
     public static readonly StoryRoute MachineDeathEnding = new("machine-death-ending", player =>
     {
-        StartUpToMainMenu(player);
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayCorridor(player, (1101, 4), (1102, 4), pickUpTheDoll: false);
@@ -57,7 +60,7 @@ public static class StoryRoutes
     /// <summary>The torch in chapter 1: game over, nothing opens.</summary>
     public static readonly StoryRoute TorchGameOver = new("torch-game-over", player =>
     {
-        StartUpToMainMenu(player);
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayCorridor(player, (1101, 5), (1102, 5), pickUpTheDoll: false);
@@ -68,10 +71,10 @@ public static class StoryRoutes
     /// <summary>Hiding under the stairs: the one-time promotion, skipped to the stage clear.</summary>
     public static readonly StoryRoute HidingPromotion = new("hiding-promotion", player =>
     {
-        StartUpToMainMenu(player);
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayCorridor(player, (1101, 5), (1102, 6), pickUpTheDoll: false);
+        PlayCorridor(player, (1101, 5), HideUnderTheStairs, pickUpTheDoll: false);
         player.WaitForScene("PromotionScene");
         player.Host.RunFrames(3);
         player.Tap("Skip");
@@ -80,25 +83,6 @@ public static class StoryRoutes
     });
 
     public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion];
-
-    /// <summary>From the logo through the start screen (and the sign-in when it asks) to the main menu, answering the consent dialog.</summary>
-    public static void StartUpToMainMenu(Player player)
-    {
-        player.Host.LoadScene(GameScenes.Logo);
-        player.WaitForScene("InitialiseScene", 400);
-        player.WaitForScene("AppIntroScene", 200);
-        player.WaitForScene("StartScreenScene_TapTap", 600);
-        player.Host.RunFrames(2);
-        player.Tap("Start");
-        if (player.Scene != "MainMenuScene")
-        {
-            player.Tap("Sign In");
-        }
-
-        player.WaitForScene("MainMenuScene", 50);
-        player.Host.RunFrames(2);
-        player.AnswerConsent();
-    }
 
     /// <summary>Taps the title card, reads the opening and takes its response (conversation, entry).</summary>
     public static void OpenChapter(Player player, (int Conversation, int Entry) choice)
@@ -123,6 +107,10 @@ public static class StoryRoutes
         ChapterRoutes.CorridorToStairs(player);
         player.ChooseEntry(stairs.Conversation, stairs.Entry);
         player.ReadOn();
+        if (stairs == HideUnderTheStairs)
+        {
+            ChapterRoutes.HoldBreathUnderTheStairs(player);
+        }
     }
 
     private static void BackToMainMenu(Player player)

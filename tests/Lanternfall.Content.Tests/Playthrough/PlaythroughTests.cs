@@ -49,7 +49,7 @@ public sealed class PlaythroughTests : TestBase
         }
 
         Relaunch();
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         var record = GameData.ChapterRecord.data;
         Assert.True(record.isChapterFinish(Round1.Corridor.Id));
         Assert.True(record.isChapterUnlock(Round1.Laundry.Id));
@@ -62,7 +62,7 @@ public sealed class PlaythroughTests : TestBase
 
     private void PlayNewGameToTheEnding()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         Assert.True(player.HasButton("New Game"));
         Assert.False(player.HasButton("Continue"));
 
@@ -106,7 +106,7 @@ public sealed class PlaythroughTests : TestBase
     [Fact]
     public void The_torch_ends_in_a_game_over_that_opens_nothing_and_the_chapter_restarts_for_free()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayCorridor("Stay quiet and listen.", "Shine the torch up the stairs.");
@@ -132,7 +132,7 @@ public sealed class PlaythroughTests : TestBase
     [Fact]
     public void The_hiding_ending_shows_the_promotion_once_and_counts_as_a_stage_clear_on_the_next_run()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayCorridor("Stay quiet and listen.", HideUnderTheStairs);
@@ -157,7 +157,7 @@ public sealed class PlaythroughTests : TestBase
     public void The_paid_look_at_the_drawing_is_bought_with_reward_jade_and_stays_unlocked_after_a_restart()
     {
         const string paid = "Turn Wei's drawing over under the lamp.";
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayCorridor("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
@@ -195,7 +195,7 @@ public sealed class PlaythroughTests : TestBase
 
         host.Quit();
         Relaunch();
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         Assert.True(GameData.IAPDialogueResponses.iAPDialogueResponseRecord.IsUnlock(1102, 7));
         Assert.Equal(Gift + 10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
@@ -204,7 +204,7 @@ public sealed class PlaythroughTests : TestBase
     [Fact]
     public void A_restarted_chapter_keeps_the_persistent_doll_and_clears_the_key()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         host.RunFrames(3);
@@ -258,7 +258,7 @@ public sealed class PlaythroughTests : TestBase
     {
         File.WriteAllText(DataFile("chapterRecord.dat"), "{ not json");
 
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
 
         Assert.Single(Directory.GetFiles(DataFolder, "chapterRecord.dat.corrupt-*"));
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Corridor.Id));
@@ -279,8 +279,6 @@ public sealed class PlaythroughTests : TestBase
 
         throw new InvalidOperationException($"no response \"{label}\"");
     }
-
-    private void StartUpToMainMenu() => StoryRoutes.StartUpToMainMenu(player);
 
     // The corridor's opening, the key that opens the stairwell, and the choice on the stairs.
     private const string HideUnderTheStairs = "Hide under the stairs and wait.";
