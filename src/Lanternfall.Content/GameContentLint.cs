@@ -82,6 +82,7 @@ public static class GameContentLint
         {
             // The table cannot be checked against a broken database; its errors are reported above.
             report.AddRange(ChapterTableLint.Check(root, ChapterTable.All, database, tables));
+            report.AddRange(EconomyLint.Check(ChapterTable.All, database));
         }
 
         return report;

@@ -20,6 +20,9 @@ public static class Round1
         Additions = [ChapterStaging.Corridor],
         IsOpenFromStart = true,
         PaysStageClearReward = true,
+
+        // The stairwell holds the first paid response: the gift pays for it, so chapter 2 stays affordable.
+        JadeGiftConversation = "R1_CP01_Stairwell",
         Endings =
         [
             new("R1_CP01_End_StageClear", ChapterEndingFlowType.StageClear) { MakesAvailable = [LaundryId] },

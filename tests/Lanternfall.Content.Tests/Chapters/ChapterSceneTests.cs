@@ -12,6 +12,7 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
 using Lanternfall.Game.Exploration;
 
 namespace Lanternfall.Content.Tests.Chapters;
@@ -156,7 +157,9 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
 
         player.WaitForScene("GameOverScene");
         Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
-        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+
+        // Only the stairwell's one-time gift: the game over pays nothing.
+        Assert.Equal(TrialRewardJadeOnSubtitle.RewardJadeQuantity, GameData.Player.playerData.JadeQuantity);
     }
 
     [Fact]

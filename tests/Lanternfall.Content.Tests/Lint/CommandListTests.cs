@@ -12,7 +12,7 @@ public sealed class CommandListTests : TestBase
     public void Command_list_of_the_content_format_is_the_one_the_declarations_write()
     {
         GameSequencerCommands.RegisterAll();
-        var path = Path.Combine(RepositoryRoot(), "src", "Lanternfall.Content", "content", "dialogue", "FORMAT.md");
+        var path = Path.Combine(Fonts.ContentCharacters.ContentProject, "content", "dialogue", "FORMAT.md");
         var text = File.ReadAllText(path).ReplaceLineEndings("\n");
         var marker = text.IndexOf("<!-- commands:", StringComparison.Ordinal);
         Assert.True(marker >= 0, "FORMAT.md has lost its <!-- commands: --> marker");
@@ -29,18 +29,5 @@ public sealed class CommandListTests : TestBase
         Assert.True(written == text[from..to],
             "FORMAT.md's command list differs from the declarations; run "
             + "LANTERNFALL_WRITE_COMMAND_LIST=1 dotnet test tests/Lanternfall.Content.Tests --filter Command_list");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Lanternfall.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("Lanternfall.sln not found above the test folder");
     }
 }

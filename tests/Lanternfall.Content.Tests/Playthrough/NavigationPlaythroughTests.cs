@@ -1,11 +1,13 @@
 using System.Text.Json;
 using Lanternfall.Content.Data;
 using Lanternfall.Dialogue.Localization;
+using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
 using Lanternfall.Game.Selection;
 using Lanternfall.Game.UI;
 
@@ -19,6 +21,9 @@ namespace Lanternfall.Content.Tests.Playthrough;
 public sealed class NavigationPlaythroughTests : TestBase, IDisposable
 {
     private const float Step = 1f / 20f;
+    // The stairwell's one-time jade gift, paid on every path through chapter 1.
+    private const int Gift = TrialRewardJadeOnSubtitle.RewardJadeQuantity;
+
 
     private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
@@ -72,8 +77,13 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         Assert.Contains("ambience_drone_loop", device.Played);
+
+        // A variable the chapter changed goes back to its authored value when the chapter ends.
+        ConversationEngine.Variables.SetVariable("isGhostEyeOn", true);
         PlayChapter("Call out for Wei.", ChapterRoutes.CorridorToStairs, "Pull the fuse and climb in the dark.");
         player.WaitForScene("StageClearScene");
+        Assert.False(ConversationEngine.Variables.GetVariable("isGhostEyeOn").AsBoolean());
+        Assert.False(ConversationEngine.IsConversationActive);
 
         // What a kill on the stage-clear screen leaves on disk.
         using (var chapters = ReadSave("chapterRecord.dat"))
@@ -86,10 +96,11 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         host.RunFrames(5);
         using (var wallet = ReadSave("playerData.dat"))
         {
-            Assert.Equal(10, wallet.RootElement.GetProperty("jadeQuantity").GetInt32());
+            Assert.Equal(Gift + 10, wallet.RootElement.GetProperty("jadeQuantity").GetInt32());
         }
 
         Assert.Contains("jade_gain", device.Played);
+        Assert.Contains("Social SDK: achieved level R01_CH01", Logs.TextsAt(LogLevel.Information));
         Assert.Contains("stage_clear", device.Played);
 
         player.Tap("Main Menu");
@@ -105,7 +116,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         host.RunFrames(8);
         Assert.Null(TopOverlay);
         Assert.True(view.SceneObject.ActiveSelf, "and only it");
-        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10, GameData.Player.playerData.JadeQuantity);
 
         player.TapAt(view.mainStoryChapterSelectionNodes[1].SceneObject);
         host.RunFrames(2);

@@ -7,6 +7,7 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Services;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Data;
+using Lanternfall.Game.Economy;
 using Lanternfall.Game.Items;
 using Xunit.Abstractions;
 
@@ -21,6 +22,9 @@ public sealed class PlaythroughTests : TestBase, IDisposable
 {
     // Coarse steps keep the run fast; every wait in the game is on its own clock, so it stays deterministic.
     private const float Step = 1f / 20f;
+    // The stairwell's one-time jade gift, paid on every path through chapter 1.
+    private const int Gift = TrialRewardJadeOnSubtitle.RewardJadeQuantity;
+
 
     // The "Jade Price" of the stairwell's drawing response (R1_CP01.json, conversation 1102, entry 7).
     private const int DrawingPrice = 5;
@@ -59,7 +63,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Assert.True(record.isChapterUnlock(Round1.Laundry.Id));
         Assert.True(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
         Assert.True(GameData.Trial.trialRecord.isChapterRewarded(Round1.Corridor.Id));
-        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
         Assert.True(player.HasButton("Continue"));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
@@ -100,11 +104,11 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         PlayCorridor("Call out for Wei.", "Pull the fuse and climb in the dark.", pickUpTheDoll: true);
         player.WaitForScene("StageClearScene");
         host.RunFrames(5);
-        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10, GameData.Player.playerData.JadeQuantity);
 
         player.Tap("Next Stage");
         player.WaitForScene("R1_CP02");
-        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Laundry.Id));
         // Wei's doll is kept from the corridor; the fire is made of what the laundry and the shrine give.
         host.RunFrames(3);
@@ -150,11 +154,11 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.WaitForScene("GameOverScene");
         player.Tap("Restart");
         player.WaitForScene("R1_CP01");
-        Assert.Equal(0, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
         PlayCorridor("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
         player.WaitForScene("StageClearScene");
         host.RunFrames(5);
-        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10, GameData.Player.playerData.JadeQuantity);
     }
 
     [Fact]
@@ -190,7 +194,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         player.WaitForScene("R1_CP01");
         PlayCorridor("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
         Assert.Equal("StageClearScene", WaitForResultScene());
-        Assert.Equal(10, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10, GameData.Player.playerData.JadeQuantity);
         player.Tap("Main Menu");
         player.WaitForScene("MainMenuScene");
         host.RunFrames(2);
@@ -211,7 +215,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         host.RunFrames(2);
 
         var record = GameData.IAPDialogueResponses.iAPDialogueResponseRecord;
-        Assert.Equal(10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
         Assert.True(record.IsUnlock(1102, 7));
         Assert.Contains(paid, player.ResponseLabels());
         Assert.False(PaidButton(paid).priceLabel!.SceneObject.ActiveInHierarchy);
@@ -225,7 +229,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Relaunch();
         StartUpToMainMenu();
         Assert.True(GameData.IAPDialogueResponses.iAPDialogueResponseRecord.IsUnlock(1102, 7));
-        Assert.Equal(10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 

@@ -6,6 +6,7 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Platform;
 using Lanternfall.Game.Services;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Game.Tests.Services;
 
@@ -54,10 +55,11 @@ public class AccountLoginTests : TestBase
         Assert.True(Sdk.IsInitialised);
         login.Login();
         var prompt = Sdk.OpenPrompt!;
-        Assert.Equal(new[] { "User is not login" }, Logs.TextsAt(LogLevel.Information));
+        Assert.Equal(new[] { "User is not login", "Pushed overlay Store Sign-In" }, Logs.TextsAt(LogLevel.Information));
         Assert.Empty(loaded);
 
         Tap(prompt.signInButton!);
+        Assert.Empty(UIManager.OverlayStack);
 
         var token = File.ReadAllText(StandInStoreLoginSdk.TokenPath);
         Assert.Equal(64, token.Length);
@@ -86,6 +88,21 @@ public class AccountLoginTests : TestBase
 
         login.Login();
         Assert.NotNull(Sdk.OpenPrompt);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_prompt_cancels_it()
+    {
+        login.Login();
+
+        // What the back key does: back out of the top overlay.
+        UIManager.PeekOverlay()!.Back();
+        host.Step();
+
+        Assert.Null(Sdk.OpenPrompt);
+        Assert.Empty(UIManager.OverlayStack);
+        Assert.Contains("Login cancel", Logs.TextsAt(LogLevel.Information));
+        Assert.Empty(loaded);
     }
 
     [Fact]

@@ -45,6 +45,12 @@ public sealed class ChapterDefinition
     /// <summary>Its first stage clear pays the one-time jade reward.</summary>
     public bool PaysStageClearReward { get; init; }
 
+    /// <summary>
+    /// The conversation whose first start pays the one-time jade gift of the game (once per save), so the
+    /// player can buy the first paid response they meet; null when this chapter has none.
+    /// </summary>
+    public string? JadeGiftConversation { get; init; }
+
     public IReadOnlyList<ChapterEndingDefinition> Endings { get; init; } = [];
 
     public ChapterGraphPlace GraphPlace { get; init; } = ChapterGraphPlace.Main;

@@ -7,14 +7,15 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Effects;
 using Lanternfall.Game.Localisation;
+using Lanternfall.Game.Services;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Building;
 
 /// <summary>
 /// The services every scene relies on, made by whichever scene a run starts in and kept across scene loads:
-/// the audio player with its music and effects sources, the menu stack with the click sounds, the back key
-/// and the game-flow machine. The catalog runs <see cref="Ensure"/> before every scene's own composition.
+/// the audio player with its music and effects sources, the menu stack with the click sounds, the back key,
+/// the social network's start and chapter reports, and the game-flow machine. The catalog runs <see cref="Ensure"/> before every scene's own composition.
 /// </summary>
 public static class RunServices
 {
@@ -76,6 +77,10 @@ public static class RunServices
         // The language choices of the settings call SetLanguage here; every canvas then re-reads its texts.
         var localization = new SceneObject(LocalizationObject, services).AddComponent<LocalizationController>();
         localization.supportedLauguages = ShippedLanguageTable();
+
+        // The social network is started once per run and hears every first chapter finish.
+        services.AddComponent<InitialiseSocialSdk>();
+        services.AddComponent<SocialSdkController>();
 
         var flow = services.AddComponent<GameFlowController>();
         var machine = services.AddComponent<StateMachine>();

@@ -78,6 +78,10 @@ public static class ChapterSceneBuilder
         engine.AddComponent<ConversationStartBehaviour>().conversationStartTrigger = opening;
         engine.AddComponent<ChapterQuestController>();
 
+        // The chapter's end cleans up: the conversation stops and its variables go back to their authored values.
+        engine.AddComponent<ForceStopConversation>();
+        engine.AddComponent<DialogueVariableCleaner>();
+
         var cardCanvas = Ui.Canvas("Title Card Canvas", 80);
         var card = BuildTitleCard(cardCanvas);
         BuildFlow(card, cardCanvas);
@@ -90,6 +94,15 @@ public static class ChapterSceneBuilder
         end.chapterRecordController = data.GetComponent<ChapterRecordController>();
         end.trialDataReference = GameData.Trial;
         end.gameDataController = data.GetComponent<GameDataController>();
+
+        if (chapter.JadeGiftConversation is { } gift)
+        {
+            // Paid through the wallet, so the counter shows the gift arriving.
+            var reward = engine.AddComponent<TrialRewardJadeOnSubtitle>();
+            reward.trialDataReference = GameData.Trial;
+            reward.targetConversation = gift;
+            reward.noticeSFX = Sounds.JadeGain;
+        }
 
         var parts = new ChapterScene(chapter, stageCanvas, explored.Stages, engine, data) { Effects = effects };
         ChapterStaging.Common(parts, explored.Rig);
