@@ -1,6 +1,7 @@
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
@@ -17,7 +18,7 @@ public static class Round1
     public static readonly ChapterDefinition Corridor = new(CorridorId)
     {
         Stages = Round1Stages.Chapter1,
-        Additions = [ChapterStaging.Corridor],
+        Additions = [ChapterStaging.Corridor, ChapterMinigames.Corridor],
         IsOpenFromStart = true,
         PaysStageClearReward = true,
 
@@ -35,8 +36,10 @@ public static class Round1
     public static readonly ChapterDefinition Laundry = new(LaundryId)
     {
         Stages = Round1Stages.Chapter2,
-        Additions = [ChapterStaging.Laundry],
         Price = 10,
+
+        // The crafted fire tells the player what it is for.
+        Additions = [ChapterStaging.Laundry, ItemReactions.OnGain(Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire")],
         Endings =
         [
             new("R1_CP02_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0 },

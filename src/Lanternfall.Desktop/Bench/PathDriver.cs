@@ -58,8 +58,8 @@ internal sealed class PathDriver
         }
     }
 
-    /// <summary>Call after the frame is on screen, with its whole time.</summary>
-    public void AfterFrame(World world, double frameMs)
+    /// <summary>Call after the frame is on screen, with its whole time and the part the update took.</summary>
+    public void AfterFrame(World world, double frameMs, double updateMs = 0)
     {
         var name = world.Scenes.ActiveScene.Name;
         if (scenes.Count == 0 || scenes[^1].Scene != name)
@@ -67,7 +67,7 @@ internal sealed class PathDriver
             scenes.Add(new SceneStalls(name));
         }
 
-        scenes[^1].Add(frameMs);
+        scenes[^1].Add(frameMs, updateMs);
     }
 
     public void Report(TextWriter output)
@@ -78,13 +78,14 @@ internal sealed class PathDriver
         {
             output.WriteLine(string.Format(
                 c,
-                "bench-path: {0,-24} frames {1,5}  first {2,7:F1} ms  max {3,7:F1} ms  over 16.7 ms {4,3}  over 33.3 ms {5,3}",
+                "bench-path: {0,-24} frames {1,5}  first {2,7:F1} ms (update {6,6:F1})  max {3,7:F1} ms  over 16.7 ms {4,3}  over 33.3 ms {5,3}",
                 s.Scene,
                 s.Frames,
                 s.FirstMs,
                 s.MaxMs,
                 s.OverOne,
-                s.OverTwo));
+                s.OverTwo,
+                s.FirstUpdateMs));
         }
     }
 
@@ -167,17 +168,20 @@ internal sealed class PathDriver
 
         public double FirstMs { get; private set; }
 
+        public double FirstUpdateMs { get; private set; }
+
         public double MaxMs { get; private set; }
 
         public int OverOne { get; private set; }
 
         public int OverTwo { get; private set; }
 
-        public void Add(double ms)
+        public void Add(double ms, double updateMs)
         {
             if (Frames == 0)
             {
                 FirstMs = ms;
+                FirstUpdateMs = updateMs;
             }
 
             Frames++;

@@ -174,6 +174,7 @@ public static class GameLauncher
         // Read and checked once, on a worker thread, while the window opens and the logo plays; the
         // frame loop hands it over (or ends the run with its report) as soon as it is read.
         StartupContent.Begin();
+        SaveFormatWarmup.Begin(AppInfo.PersistentDataPath);
         return new WindowHost(options, bench).Run(
             audio =>
             {

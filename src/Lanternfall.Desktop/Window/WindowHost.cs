@@ -137,6 +137,7 @@ internal sealed class WindowHost
             bench?.BeginFrame();
             world.Step(step);
             bench?.EndUpdate();
+            var updateEnded = Stopwatch.GetTimestamp();
             bench?.MarkStartup("step");
             Raylib.BeginDrawing();
             renderer.Draw(world, box);
@@ -154,7 +155,7 @@ internal sealed class WindowHost
             // The batch flush and the swap are part of what a player waits for.
             Raylib.EndDrawing();
             bench?.EndDraw();
-            path?.AfterFrame(world, Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
+            path?.AfterFrame(world, Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds, Stopwatch.GetElapsedTime(frameStarted, updateEnded).TotalMilliseconds);
             if (frames == 1)
             {
                 bench?.MarkFirstFrame();

@@ -107,6 +107,12 @@ public class Selector : Component
             return;
         }
 
+        CastAndUse();
+    }
+
+    /// <summary>One step at the selection point: the cast of the current dimension, then the use on a tap.</summary>
+    protected void CastAndUse()
+    {
         if (runRaycasts == Dimension.In2D)
         {
             Run2DRaycast();

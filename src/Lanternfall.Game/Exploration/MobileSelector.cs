@@ -39,19 +39,7 @@ public class MobileSelector : Selector
             return;
         }
 
-        if (runRaycasts == Dimension.In2D)
-        {
-            Run2DRaycast();
-        }
-        else
-        {
-            Run3DRaycast();
-        }
-
-        if (IsUseButtonDown())
-        {
-            UseCurrentSelection();
-        }
+        CastAndUse();
     }
 
     protected override void Run2DRaycast() => Cast2D(CameraController.Current);

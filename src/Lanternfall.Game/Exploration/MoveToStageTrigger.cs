@@ -5,6 +5,7 @@ using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Conversation;
+using Lanternfall.Game.Core;
 
 namespace Lanternfall.Game.Exploration;
 
@@ -16,8 +17,6 @@ namespace Lanternfall.Game.Exploration;
 public class MoveToStageTrigger : Component
 {
     public const string ClickTrigger = "Click";
-    public const string ShowTrigger = "Show";
-    public const string HideTrigger = "Hide";
 
     public Animator? animator;
 
@@ -53,27 +52,9 @@ public class MoveToStageTrigger : Component
         ConversationEngine.PlaySequence(sequence);
     }
 
-    public void Show()
-    {
-        if (isShow)
-        {
-            return;
-        }
+    public void Show() => ShowHideTriggers.Show(animator, ref isShow);
 
-        animator?.SetTrigger(ShowTrigger);
-        isShow = true;
-    }
-
-    public void Hide()
-    {
-        if (!isShow)
-        {
-            return;
-        }
-
-        animator?.SetTrigger(HideTrigger);
-        isShow = false;
-    }
+    public void Hide() => ShowHideTriggers.Hide(animator, ref isShow);
 
     public void AutoHide()
     {

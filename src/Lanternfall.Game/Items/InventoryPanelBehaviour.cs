@@ -2,6 +2,7 @@ using Lanternfall.Dialogue.Database;
 using Lanternfall.Engine.Animation;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Conversation;
+using Lanternfall.Game.Core;
 
 namespace Lanternfall.Game.Items;
 
@@ -11,8 +12,6 @@ namespace Lanternfall.Game.Items;
 /// </summary>
 public class InventoryPanelBehaviour : Component
 {
-    public const string ShowTrigger = "Show";
-    public const string HideTrigger = "Hide";
 
     public Animator? animator;
 
@@ -20,27 +19,9 @@ public class InventoryPanelBehaviour : Component
 
     private Action<Item>? showOnItem;
 
-    public void Show()
-    {
-        if (isShow)
-        {
-            return;
-        }
+    public void Show() => ShowHideTriggers.Show(animator, ref isShow);
 
-        animator?.SetTrigger(ShowTrigger);
-        isShow = true;
-    }
-
-    public void Hide()
-    {
-        if (!isShow)
-        {
-            return;
-        }
-
-        animator?.SetTrigger(HideTrigger);
-        isShow = false;
-    }
+    public void Hide() => ShowHideTriggers.Hide(animator, ref isShow);
 
     public void AutoHide()
     {

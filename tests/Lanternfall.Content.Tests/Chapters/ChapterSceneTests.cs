@@ -180,8 +180,13 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         player.ReadOn();
         player.MoveTo(Round1Stages.ToLaundry);
 
-        ChapterRoutes.LaundryToFire(player);
+        // Until Wei tells where he hid his matches, the shelf is bare and tapping it does nothing.
         var variables = ConversationEngine.Variables;
+        player.TapStageObject("matchbox");
+        Assert.Equal(0, variables.GetItemQuantity(Round1Stages.Matchbox));
+        Assert.False(ConversationEngine.IsConversationActive);
+
+        ChapterRoutes.LaundryToFire(player);
         Assert.Equal(0, variables.GetItemQuantity(Round1Stages.Matchbox));
         Assert.Equal(0, variables.GetItemQuantity(Round1Stages.Talisman));
         Assert.Equal(1, variables.GetItemQuantity(Round1Stages.BurningTalisman));

@@ -1,4 +1,6 @@
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
+using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -21,9 +23,11 @@ internal static class ChapterRoutes
         player.ReadOn();
     }
 
-    /// <summary>From the end of the laundry's opening: the matchbox, up to the shrine, the talisman, combined into fire.</summary>
+    /// <summary>From the end of the laundry's opening: Wei tells of his matches, up to the shrine for the talisman, combined into fire.</summary>
     public static void LaundryToFire(Player player)
     {
+        player.TapStageObject("open_washer");
+        player.ReadOn();
         player.TapStageObject("matchbox");
         player.ReadOn();
         player.MoveTo(Round1Stages.ToShrine);
@@ -32,6 +36,9 @@ internal static class ChapterRoutes
         player.TapSlotOf(Round1Stages.Matchbox);
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.Talisman);
+
+        // The fire says what it is for.
+        Assert.Contains(player.ReadOn(), l => l.StartsWith("The talisman catches", StringComparison.Ordinal));
     }
 
     /// <summary>Holding the burning talisman, selects it and burns Wei's lantern on the water tank.</summary>
@@ -40,6 +47,44 @@ internal static class ChapterRoutes
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.BurningTalisman);
         player.TapStageObject("water_tank");
+        player.ReadOn();
+    }
+
+    /// <summary>Under the stairs: holds the breath (press and hold the pad) whenever the ghost looks in, and breathes between, until the game ends.</summary>
+    public static void HoldBreathUnderTheStairs(Player player, bool breatheWhileSheLooks = false)
+    {
+        var host = player.Host;
+        player.Tap("Start");
+        var game = host.World.FindComponent<HoldBreathGameBehaviour>()!;
+        var ghost = host.World.FindComponent<ClosetGhostController>()!;
+        var pad = host.World.FindObject(HoldBreathScene.HoldButtonName)!.RectTransform!.ScreenRect.Center;
+        var held = false;
+        for (var frame = 0; frame < 4000 && !game.IsGameOver; frame++)
+        {
+            var hold = !breatheWhileSheLooks && ghost.IsPlayingGhostShowAnimation && ghost.animator!.StateTime > HoldBreathScene.LookFrom - 0.4f;
+            if (hold != held)
+            {
+                if (hold)
+                {
+                    host.PressAt(pad);
+                }
+                else
+                {
+                    host.ReleaseAt(pad);
+                }
+
+                held = hold;
+            }
+
+            host.Step();
+        }
+
+        if (held)
+        {
+            host.ReleaseAt(pad);
+        }
+
+        host.RunFrames(2);
         player.ReadOn();
     }
 }

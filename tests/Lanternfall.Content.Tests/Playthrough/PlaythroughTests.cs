@@ -167,7 +167,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayCorridor("Stay quiet and listen.", "Hide under the stairs and wait.");
+        PlayCorridor("Stay quiet and listen.", HideUnderTheStairs);
         Assert.Equal("PromotionScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
         Assert.True(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
@@ -179,7 +179,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         host.RunFrames(2);
 
         ReplayFirstChapter();
-        PlayCorridor("Stay quiet and listen.", "Hide under the stairs and wait.");
+        PlayCorridor("Stay quiet and listen.", HideUnderTheStairs);
         Assert.Equal("StageClearScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
@@ -331,6 +331,8 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     }
 
     // The corridor's opening, the key that opens the stairwell, and the choice on the stairs.
+    private const string HideUnderTheStairs = "Hide under the stairs and wait.";
+
     private void PlayCorridor(string firstChoice, string stairsChoice, bool pickUpTheDoll = false)
     {
         host.RunFrames(3);
@@ -347,6 +349,10 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         ChapterRoutes.CorridorToStairs(player);
         player.Choose(stairsChoice);
         player.ReadOn();
+        if (stairsChoice == HideUnderTheStairs)
+        {
+            ChapterRoutes.HoldBreathUnderTheStairs(player);
+        }
     }
 
     // The first result screen the chapter hands over to, so a promotion passed through on the way would show.

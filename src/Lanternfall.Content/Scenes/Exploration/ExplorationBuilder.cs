@@ -10,6 +10,7 @@ using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Physics;
 using Lanternfall.Engine.Rendering;
+using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Effects;
 using Lanternfall.Game.Exploration;
@@ -176,6 +177,11 @@ public static class ExplorationBuilder
         usable.maxUseDistance = 100f;
         AddFeedback(spot, usable, size);
 
+        if (spec.HiddenUntil.Length > 0)
+        {
+            HideUntil(spot, spec.HiddenUntil);
+        }
+
         switch (spec.Action)
         {
             case HotspotAction.Conversation:
@@ -209,6 +215,19 @@ public static class ExplorationBuilder
                 usable.onUse.AddCall(checker, nameof(SelectedItemChecker.Check));
                 break;
         }
+    }
+
+    // Hidden at the start (see-through, not usable); the conversation's end shows it and makes it usable.
+    private static void HideUntil(SceneObject spot, string conversation)
+    {
+        var stageObject = spot.AddComponent<StageObject>();
+        stageObject.isHiddenOnStart = true;
+        var reveal = spot.AddComponent<StagePictureReveal>();
+        stageObject.OnShow.AddCall(stageObject, nameof(StageObject.SetUsable), true);
+        stageObject.OnShow.AddCall(reveal, nameof(StagePictureReveal.Reveal));
+        var listener = spot.AddComponent<ConversationEndListener>();
+        listener.conversationToTrigger = conversation;
+        listener.OnConversationEnd.AddCall(stageObject, nameof(StageObject.Show));
     }
 
     /// <summary>Each trigger sits on a child of its own, so an object may hold several.</summary>

@@ -16,4 +16,7 @@ public sealed record HotspotSpec(string Name, HotspotAction Action, string Conve
     public Rect Area { get; init; }
 
     public IReadOnlyList<string> OnUsed { get; init; } = [];
+
+    /// <summary>When set, the object is hidden and cannot be tapped until this conversation has ended on its last line.</summary>
+    public string HiddenUntil { get; init; } = string.Empty;
 }

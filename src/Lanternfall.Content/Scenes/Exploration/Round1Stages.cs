@@ -71,7 +71,13 @@ public static class Round1Stages
                 new("drain_valve", Conversation, $"R1_CP02_{Describe}_Valve"),
                 new("notice", Conversation, $"R1_CP02_{Describe}_Notice"),
                 new("ceiling_tube", Conversation, $"R1_CP02_{Describe}_Tube"),
-                new("matchbox", PickUp, $"R1_CP02_{Describe}_Matchbox", Matchbox) { Picture = "art/item/matchbox.png", Area = new Rect(150, 1180, 120, 120) },
+                new("matchbox", PickUp, $"R1_CP02_{Describe}_Matchbox", Matchbox)
+                {
+                    // Wei tells where he hid them; until then the shelf looks bare.
+                    Picture = "art/item/matchbox.png",
+                    Area = new Rect(150, 1180, 120, 120),
+                    HiddenUntil = "R1_CP02_Washer",
+                },
             ],
             Moves = [new(ToShrine, Shrine, CameraModeController.State.Mode3D, "up")],
         },
