@@ -3,14 +3,16 @@ using Lanternfall.Engine.Objects;
 
 namespace Lanternfall.Game.Localisation;
 
-/// <summary>Refreshes the localised texts and fonts below an interface root after every language change.</summary>
+/// <summary>Refreshes the localised texts, fonts and pictures below an interface root after every language change.</summary>
 public class LocalizeUICanvas : Component
 {
     public List<TextTableLabel> localizeUIs = new();
 
     public List<LocalizeUIText> localizeUITexts = new();
 
-    /// <summary>Updates every active text-localising component, then every active font setter, below this root.</summary>
+    public List<LocalizeUIImage> localizeUIImages = new();
+
+    /// <summary>Updates every active text-localising component, then every active font setter and picture, below this root.</summary>
     public void Refresh()
     {
         localizeUIs.Clear();
@@ -30,6 +32,17 @@ public class LocalizeUICanvas : Component
             if (localizeUITexts[i].IsActiveAndEnabled)
             {
                 localizeUITexts[i].UpdateText();
+            }
+        }
+
+        // Pictures change with the language at once too, not only when next shown.
+        localizeUIImages.Clear();
+        SceneObject.GetComponentsInChildren(localizeUIImages);
+        for (var i = 0; i < localizeUIImages.Count; i++)
+        {
+            if (localizeUIImages[i].IsActiveAndEnabled)
+            {
+                localizeUIImages[i].UpdateImage();
             }
         }
     }

@@ -25,6 +25,9 @@ public class LocalizeUIImage : Component
 
     protected override void OnEnable() => Apply();
 
+    /// <summary>Shows the current language's picture (also asked by a canvas refresh after a language change).</summary>
+    public void UpdateImage() => Apply();
+
     private void Apply()
     {
         if (!started)

@@ -6,6 +6,7 @@ using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
@@ -49,6 +50,22 @@ public sealed partial class LanguageChangeTests : TestBase, IDisposable
         var unchanged = VisibleTexts().Where(t => before.TryGetValue(t.Key, out var was) && was == t.Value && Words(was)).Select(t => $"{t.Key}: {t.Value}");
         Assert.Empty(unchanged);
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("StartScreenScene_TapTap")]
+    [InlineData("MainMenuScene")]
+    public void The_title_picture_changes_language_at_once(string scene)
+    {
+        host.LoadScene(scene);
+        host.RunFrames(3);
+        var title = host.World.FindComponent<LocalizeUIImage>()!.GetComponent<Image>()!;
+        Assert.Equal("art/ui/title_en.png", title.Sprite!.TexturePath);
+
+        RunServices.Localization.SetLanguage("zh-CN");
+
+        Assert.Equal("art/ui/title_zh_cn.png", title.Sprite!.TexturePath);
+        Assert.Equal(1000f / 260f, title.GetComponent<AspectRatioFitter>()!.AspectRatio, 3);
     }
 
     [Fact]

@@ -33,7 +33,9 @@ public sealed class StartUpSceneTests : TestBase, IDisposable
 
         host.LoadScene("StartScreenScene_TapTap");
         host.RunFrames(2);
-        Assert.Equal(title, TextOf(host, "Title"));
+        // The title is lettered in a picture of the language (its text is the picture's own lettering).
+        _ = title;
+        Assert.Equal(Lanternfall.Content.Scenes.Building.TitlePictures.ArtPath(language), host.World.FindObject("Title")?.GetComponent<Image>()?.Sprite?.TexturePath);
         Assert.Equal(start, ButtonLabelOf(host, "Start"));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }

@@ -97,7 +97,7 @@ public sealed class SettingsPlaythroughTests : TestBase, IDisposable
         Assert.Equal("zh-TW", CurrentLanguage.Code);
         Assert.Equal("設定", TextOf("Title", under: "Settings Panel"));
         Assert.Equal("新遊戲", TextOf("Label", under: "New Game"));
-        Assert.Equal("燈落", TextOf("Title", under: "Home Panel"));
+        Assert.Equal("art/ui/title_zh_tw.png", host.World.FindObject("Home Panel")!.FindChild("Title")!.GetComponent<Lanternfall.Engine.Interface.Image>()!.Sprite!.TexturePath);
         Assert.Equal("隱私權", TextOf("Label", under: "Privacy"));
         Assert.Contains(host.World.FindComponent<Lanternfall.Game.Economy.LuckyDrawView>()!.luckyDrawButtonLabel!.Value, new[] { "觀看影片抽籤", "影片載入中……" });
         Assert.Equal("今日剩餘次數： 10", host.World.FindComponent<Lanternfall.Game.Economy.LuckyDrawView>()!.remainDrawQuota!.Value);

@@ -42,7 +42,7 @@ public static class MainMenuScene
         var home = panels.Home;
         Ui.Block(home, "Title Glow", new Vector2(0f, 560f), new Vector2(1100f, 700f), Palette.Amber.WithAlpha(0.3f)).Sprite =
             Ui.Art("art/ui/fx_lantern_glow.png", 256, 256);
-        Ui.Label(home, "Title", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, 600f), new Vector2(1000f, 180f), 140f, Palette.Amber);
+        TitlePictures.Place(home, "Title", new Vector2(0f, 600f), 1000f);
         Ui.Label(home, "Subtitle", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
 
         JadeTexts.BuildInterface(withLuckyDraw: true);

@@ -23,7 +23,7 @@ public static class StartScreenSceneComposition
         var canvas = StartUpLook.Screen("Start Canvas");
         var lantern = ShowcaseArt.Picture("start-lantern", 256, 256, ShowcaseArt.Lantern);
 
-        ContentTexts.Bind(InterfaceParts.Label(canvas, "Title", string.Empty, font, 132f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 560f), new Vector2(1000f, 180f)), ContentTexts.Key(ContentTexts.MenuStrings, "GAME_TITLE"));
+        TitlePictures.Place(canvas, "Title", new Vector2(0f, 560f), 1000f);
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
