@@ -8,17 +8,7 @@ trap 'rm -f "$log"' EXIT
 
 "$game" --scene Showcase --log "$log" &
 pid=$!
-window=""
-for _ in $(seq 1 100); do
-    window="$(xdotool search --name '^Lanternfall$' 2>/dev/null | head -1 || true)"
-    [ -n "$window" ] && break
-    sleep 0.1
-done
-[ -n "$window" ] || { echo "click check: the window never appeared" >&2; kill "$pid"; exit 1; }
-for _ in $(seq 1 100); do
-    grep -q "Window: first frame" "$log" && break
-    sleep 0.1
-done
+window="$(.ci/game-window.sh "$log")" || { kill "$pid"; exit 1; }
 sleep 0.5
 
 # The button sits at the middle of the 540x960 window, 800 pixels from its top.

@@ -1,6 +1,7 @@
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
@@ -17,7 +18,7 @@ public static class Round1
     public static readonly ChapterDefinition Corridor = new(CorridorId)
     {
         Stages = Round1Stages.Chapter1,
-        Additions = [ChapterStaging.Corridor],
+        Additions = [ChapterStaging.Corridor, ChapterMinigames.Corridor],
         IsOpenFromStart = true,
         PaysStageClearReward = true,
 

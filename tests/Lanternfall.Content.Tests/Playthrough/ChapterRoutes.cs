@@ -1,4 +1,6 @@
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
+using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -51,6 +53,44 @@ internal static class ChapterRoutes
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.BurningTalisman);
         player.TapStageObject("water_tank");
+        player.ReadOn();
+    }
+
+    /// <summary>Under the stairs: holds the breath (press and hold the pad) whenever the ghost looks in, and breathes between, until the game ends.</summary>
+    public static void HoldBreathUnderTheStairs(Player player, bool breatheWhileSheLooks = false)
+    {
+        var host = player.Host;
+        player.Tap("Start");
+        var game = host.World.FindComponent<HoldBreathGameBehaviour>()!;
+        var ghost = host.World.FindComponent<ClosetGhostController>()!;
+        var pad = host.World.FindObject(HoldBreathScene.HoldButtonName)!.RectTransform!.ScreenRect.Center;
+        var held = false;
+        for (var frame = 0; frame < 4000 && !game.IsGameOver; frame++)
+        {
+            var hold = !breatheWhileSheLooks && ghost.IsPlayingGhostShowAnimation && ghost.animator!.StateTime > HoldBreathScene.LookFrom - 0.4f;
+            if (hold != held)
+            {
+                if (hold)
+                {
+                    host.PressAt(pad);
+                }
+                else
+                {
+                    host.ReleaseAt(pad);
+                }
+
+                held = hold;
+            }
+
+            host.Step();
+        }
+
+        if (held)
+        {
+            host.ReleaseAt(pad);
+        }
+
+        host.RunFrames(2);
         player.ReadOn();
     }
 }

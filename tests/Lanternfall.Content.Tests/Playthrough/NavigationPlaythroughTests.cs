@@ -44,7 +44,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
     [Fact]
     public void Back_key_pause_and_both_chapters_from_a_fresh_data_folder()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         Assert.Contains("menu_music_loop", device.Played);
 
         host.PressBack();
@@ -141,22 +141,6 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
         return document.RootElement.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.String
             ? JsonDocument.Parse(data.GetString()!)
             : document;
-    }
-
-    private void StartUpToMainMenu()
-    {
-        host.LoadScene(GameScenes.Logo);
-        player.WaitForScene("StartScreenScene_TapTap", 1200);
-        host.RunFrames(2);
-        player.Tap("Start");
-        if (player.Scene != "MainMenuScene")
-        {
-            player.Tap("Sign In");
-        }
-
-        player.WaitForScene("MainMenuScene", 50);
-        host.RunFrames(2);
-        player.AnswerConsent();
     }
 
     // The opening's choice, the way through the stages, and the choice that ends the chapter, if one does.

@@ -57,7 +57,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         }
 
         Relaunch();
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         var record = GameData.ChapterRecord.data;
         Assert.True(record.isChapterFinish(Round1.Corridor.Id));
         Assert.True(record.isChapterUnlock(Round1.Laundry.Id));
@@ -94,7 +94,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
 
     private void PlayNewGameToTheEnding()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         Assert.True(player.HasButton("New Game"));
         Assert.False(player.HasButton("Continue"));
 
@@ -138,7 +138,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     [Fact]
     public void The_torch_ends_in_a_game_over_that_opens_nothing_and_the_chapter_restarts_for_free()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayCorridor("Stay quiet and listen.", "Shine the torch up the stairs.");
@@ -164,10 +164,10 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     [Fact]
     public void The_hiding_ending_shows_the_promotion_once_and_counts_as_a_stage_clear_on_the_next_run()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
-        PlayCorridor("Stay quiet and listen.", "Hide under the stairs and wait.");
+        PlayCorridor("Stay quiet and listen.", HideUnderTheStairs);
         Assert.Equal("PromotionScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
         Assert.True(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
@@ -179,7 +179,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         host.RunFrames(2);
 
         ReplayFirstChapter();
-        PlayCorridor("Stay quiet and listen.", "Hide under the stairs and wait.");
+        PlayCorridor("Stay quiet and listen.", HideUnderTheStairs);
         Assert.Equal("StageClearScene", WaitForResultScene());
         Assert.True(GameData.Trial.trialRecord.IsTrialDone);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
@@ -189,7 +189,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     public void The_paid_look_at_the_drawing_is_bought_with_reward_jade_and_stays_unlocked_after_a_restart()
     {
         const string paid = "Turn Wei's drawing over under the lamp.";
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         PlayCorridor("Stay quiet and listen.", "Pull the fuse and climb in the dark.");
@@ -227,7 +227,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
 
         host.Quit();
         Relaunch();
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         Assert.True(GameData.IAPDialogueResponses.iAPDialogueResponseRecord.IsUnlock(1102, 7));
         Assert.Equal(Gift + 10 - DrawingPrice, GameData.Player.playerData.JadeQuantity);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
@@ -236,7 +236,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     [Fact]
     public void A_restarted_chapter_keeps_the_persistent_doll_and_clears_the_key()
     {
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
         player.Tap("New Game");
         player.WaitForScene("R1_CP01");
         host.RunFrames(3);
@@ -290,7 +290,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     {
         File.WriteAllText(folder.FileOf("chapterRecord.dat"), "{ not json");
 
-        StartUpToMainMenu();
+        player.StartUpToMainMenu();
 
         Assert.Single(Directory.GetFiles(folder.Path, "chapterRecord.dat.corrupt-*"));
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Corridor.Id));
@@ -312,25 +312,9 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         throw new InvalidOperationException($"no response \"{label}\"");
     }
 
-    private void StartUpToMainMenu()
-    {
-        host.LoadScene(GameScenes.Logo);
-        player.WaitForScene("InitialiseScene", 400);
-        player.WaitForScene("AppIntroScene", 200);
-        player.WaitForScene("StartScreenScene_TapTap", 600);
-        host.RunFrames(2);
-        player.Tap("Start");
-        if (player.Scene != "MainMenuScene")
-        {
-            player.Tap("Sign In");
-        }
-
-        player.WaitForScene("MainMenuScene", 50);
-        host.RunFrames(2);
-        player.AnswerConsent();
-    }
-
     // The corridor's opening, the key that opens the stairwell, and the choice on the stairs.
+    private const string HideUnderTheStairs = "Hide under the stairs and wait.";
+
     private void PlayCorridor(string firstChoice, string stairsChoice, bool pickUpTheDoll = false)
     {
         host.RunFrames(3);
@@ -347,6 +331,10 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         ChapterRoutes.CorridorToStairs(player);
         player.Choose(stairsChoice);
         player.ReadOn();
+        if (stairsChoice == HideUnderTheStairs)
+        {
+            ChapterRoutes.HoldBreathUnderTheStairs(player);
+        }
     }
 
     // The first result screen the chapter hands over to, so a promotion passed through on the way would show.

@@ -43,19 +43,8 @@ internal sealed class FontFileMeasurer : ITextMeasurer
     public float Advance(Rune character, FontAsset? font, float fontSize) =>
         fontSize * (advanceEm.TryGetValue(character.Value, out var em) ? em : fallbackEm);
 
-    public float Measure(ReadOnlySpan<char> text, FontAsset? font, float fontSize)
-    {
-        var width = 0f;
-        var i = 0;
-        while (i < text.Length)
-        {
-            Rune.DecodeFromUtf16(text[i..], out var rune, out var used);
-            width += Advance(rune, font, fontSize);
-            i += Math.Max(1, used);
-        }
-
-        return width;
-    }
+    public float Measure(ReadOnlySpan<char> text, FontAsset? font, float fontSize) =>
+        HeadlessTextMeasurer.SumOfAdvances(this, text, font, fontSize);
 
     public float LineHeight(FontAsset? font, float fontSize) => fontSize * lineHeightEm;
 

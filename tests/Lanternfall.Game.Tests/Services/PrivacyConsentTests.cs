@@ -107,6 +107,20 @@ public class PrivacyConsentTests : TestBase
     }
 
     [Fact]
+    public void Tapping_the_analytics_text_opens_its_web_opt_out_page()
+    {
+        Start(OptOut);
+        host.RunFrames(1);
+        var overlay = host.World.FindComponent<ConsentDialogOverlay>()!;
+        var link = overlay.SceneObject.GetComponentsInChildren<Lanternfall.Engine.Interface.Button>()
+            .Single(b => b.SceneObject.Name == "Description" && b.SceneObject.Parent!.Name == "Toggle " + ConsentDialogueDisplayer.AnalyticsToggle);
+
+        link.onClick.Invoke();
+
+        Assert.Equal(new Uri(OptOut), Assert.Single(Urls.Opened));
+    }
+
+    [Fact]
     public void A_stored_consent_that_cannot_be_read_is_asked_for_again()
     {
         Preferences.SetString(AppConsent.StorageKey, "{not json");

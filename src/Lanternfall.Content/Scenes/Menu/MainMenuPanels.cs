@@ -18,8 +18,9 @@ public sealed class MainMenuPanels
     public const int SettingsIndex = 0;
     public const int CollectionsIndex = 2;
 
-    private MainMenuPanels(MainMenuUIController strip, SceneObject home, UIMenu_SlideInMenu settings, UIMenu_SlideInMenu collections)
+    private MainMenuPanels(MainMenuUIController strip, SceneObject home, UIMenu_SlideInMenu settings, UIMenu_SlideInMenu collections, Button settingsEntry)
     {
+        SettingsEntry = settingsEntry;
         Strip = strip;
         Home = home;
         Settings = settings;
@@ -37,6 +38,9 @@ public sealed class MainMenuPanels
     public UIMenu_SlideInMenu Collections { get; }
 
     public SceneObject SettingsPanel => Settings.SceneObject;
+
+    /// <summary>Home's way to the settings: the cog at its left edge.</summary>
+    public Button SettingsEntry { get; }
 
     public SceneObject CollectionsPanel => Collections.SceneObject;
 
@@ -59,7 +63,7 @@ public sealed class MainMenuPanels
         toSettings.onClick.AddCall(settings, nameof(UIView.Show), true);
         var toCollections = Entry(homePanel.SceneObject, "Collections", "art/ui/icon_gallery.png", ContentTexts.Key(CollectionsContent.MenuStrings, "COLLECTIONS"), new Vector2(410f, 110f));
         toCollections.onClick.AddCall(collections, nameof(UIView.Show), true);
-        return new MainMenuPanels(strip, homePanel.SceneObject, settings, collections);
+        return new MainMenuPanels(strip, homePanel.SceneObject, settings, collections, toSettings);
     }
 
     /// <summary>A round icon with its caption under it.</summary>

@@ -10,6 +10,7 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
+using Lanternfall.Game.Effects;
 using Lanternfall.Game.Selection;
 using Lanternfall.Game.UI;
 
@@ -45,7 +46,8 @@ public static class MainMenuScene
         var home = panels.Home;
         Ui.Block(home, "Title Glow", new Vector2(0f, 560f), new Vector2(1100f, 700f), Palette.Amber.WithAlpha(0.3f)).Sprite =
             Ui.Art("art/ui/fx_lantern_glow.png", 256, 256);
-        TitlePictures.Place(home, "Title", new Vector2(0f, 600f), 1000f);
+        var title = TitlePictures.Place(home, "Title", new Vector2(0f, 600f), 1000f);
+        AnimateHome(home, title.SceneObject, panels.SettingsEntry.SceneObject);
         Ui.Label(home, "Subtitle", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
 
         JadeTexts.BuildInterface(withLuckyDraw: true);
@@ -84,6 +86,30 @@ public static class MainMenuScene
         CollectionsHub.Build(panels.CollectionsPanel, background);
         SettingsPanelBuilder.BuildInto(panels.SettingsPanel, SettingsContent.Art(), SettingsPanelBuilder.MenuPanelTop);
         PrivacyConsent.Build(panels.SettingsPanel);
+    }
+
+    // When home opens, the title drifts down into its place and the settings cog ticks round and round.
+    private static void AnimateHome(SceneObject home, SceneObject title, SceneObject settingsEntry)
+    {
+        var place = new SceneObject("Title Place", home, isInterface: true);
+        var drift = title.AddComponent<TweenObject>();
+        drift.target = place.Transform;
+        drift.duration = 1.6f;
+        drift.delay = 0.2f;
+        drift.ease = Lanternfall.Engine.Tweening.Ease.OutCubic;
+        title.Transform.LocalPosition = new Vector3(0f, 90f, 0f);
+
+        var cog = settingsEntry.GetComponentInChildren<Lanternfall.Engine.Interface.Image>()!.SceneObject;
+        var tick = cog.AddComponent<RotateTweenObject>();
+        tick.rotateTarget = cog.Transform;
+        tick.rotateAngle = new Vector3(0f, 0f, -45f);
+        tick.duration = 2.5f;
+        tick.loops = -1;
+        tick.loopType = Lanternfall.Engine.Tweening.LoopType.Restart;
+
+        var start = home.AddComponent<MainMenuStateBehaviour>();
+        start.OnStarted.AddCall(drift, nameof(TweenObject.Move));
+        start.OnStarted.AddCall(tick, nameof(RotateTweenObject.Rotate));
     }
 
     private static UIOverlayActive BuildExitPrompt()

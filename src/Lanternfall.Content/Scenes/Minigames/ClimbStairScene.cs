@@ -23,11 +23,15 @@ public static class ClimbStairScene
     {
         _ = scene;
         var canvas = MinigameScreen.Begin(string.Empty, Color.FromHex("#050607"), "STAIRS_TITLE", "STAIRS_HINT");
-        var game = Build(canvas, Name, maxFloor: 4, skipFrom: 2);
+        var game = Build(canvas, maxFloor: 4, skipFrom: 2);
         MinigameScreen.StartPanel(canvas, game, nameof(ClimbStairGameController.StartGame));
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "STAIRS_WIN", Palette.Jade, Name);
+        game.OnMaxFloorReached.AddCall(win, nameof(SceneObject.SetActive), true);
+        game.OnSkip.AddCall(win, nameof(SceneObject.SetActive), true);
     }
 
-    public static ClimbStairGameController Build(SceneObject canvas, string sceneName, int maxFloor, int skipFrom)
+    /// <summary>The films and controls; the caller decides what reaching the top (or skipping) leads to.</summary>
+    public static ClimbStairGameController Build(SceneObject canvas, int maxFloor, int skipFrom)
     {
         var films = Ui.Canvas("Stair Films", 5);
         var walk = Film(films, "Flight Film", StairFilms.Flight(), "stair_flight");
@@ -66,10 +70,6 @@ public static class ClimbStairScene
         left.onClick.AddCall(game, nameof(ClimbStairGameController.Walk));
         right.onClick.AddCall(game, nameof(ClimbStairGameController.Walk));
         skip.onClick.AddCall(game, nameof(ClimbStairGameController.OnSkipButtonClick));
-
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "STAIRS_WIN", Palette.Jade, sceneName);
-        game.OnMaxFloorReached.AddCall(win, nameof(SceneObject.SetActive), true);
-        game.OnSkip.AddCall(win, nameof(SceneObject.SetActive), true);
         return game;
     }
 

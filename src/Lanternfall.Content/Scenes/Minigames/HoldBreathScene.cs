@@ -28,11 +28,16 @@ public static class HoldBreathScene
     {
         _ = scene;
         var canvas = MinigameScreen.Begin("art/stages/stage_r1cp03_bedroom.png", Color.FromHex("#07080B"), "BREATH_TITLE", "BREATH_HINT");
-        var game = Build(canvas, Name);
+        var game = Build(canvas);
         MinigameScreen.StartPanel(canvas, game, nameof(HoldBreathGameBehaviour.StartGame));
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "BREATH_WIN", Palette.Jade, Name);
+        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "BREATH_LOSE", Palette.Ember, Name);
+        game.OnWin.AddCall(win, nameof(SceneObject.SetActive), true);
+        game.OnLose.AddCall(lose, nameof(SceneObject.SetActive), true);
     }
 
-    public static HoldBreathGameBehaviour Build(SceneObject canvas, string sceneName)
+    /// <summary>The ghost, the slats, the hand, the hold pad and the breath gauge on a canvas; the caller decides what a win and a loss lead to.</summary>
+    public static HoldBreathGameBehaviour Build(SceneObject canvas)
     {
         var ghost = BuildGhost(canvas);
         BuildSlats(canvas);
@@ -57,11 +62,6 @@ public static class HoldBreathScene
         breath.closetHandController = hand;
         breath.breathSlider = Gauge(gaugeObject);
         breath.OnCapacityReachZero.AddCall(game, nameof(HoldBreathGameBehaviour.GameOver));
-
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "BREATH_WIN", Palette.Jade, sceneName);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "BREATH_LOSE", Palette.Ember, sceneName);
-        game.OnWin.AddCall(win, nameof(SceneObject.SetActive), true);
-        game.OnLose.AddCall(lose, nameof(SceneObject.SetActive), true);
         return game;
     }
 

@@ -44,10 +44,16 @@ public static class MinigameScreen
         }
 
         var canvas = Ui.Canvas("Game Canvas", 20);
+        TitleBand(canvas, titleKey, hintKey);
+        return canvas;
+    }
+
+    /// <summary>The game's title and hint in a dark band at the top of a canvas.</summary>
+    public static void TitleBand(SceneObject canvas, string titleKey, string hintKey)
+    {
         Ui.Block(canvas, "Title Band", new Vector2(0f, 840f), new Vector2(1080f, 240f), new Color(0f, 0f, 0f, 0.55f));
         Ui.Label(canvas, "Title", Text(titleKey), new Vector2(0f, 880f), new Vector2(900f, 90f), 64f, Palette.Amber);
         Ui.Label(canvas, "Hint", Text(hintKey), new Vector2(0f, 775f), new Vector2(960f, 120f), 38f, Palette.Bone);
-        return canvas;
     }
 
     /// <summary>A covering panel with a Start button; the tap hides it and calls <paramref name="method"/> on <paramref name="game"/>.</summary>

@@ -21,12 +21,16 @@ public static class ResistScene
     {
         _ = scene;
         var canvas = MinigameScreen.Begin("art/stages/stage_r1cp01_stairwell.png", Color.FromHex("#0B0F12"), "RESIST_TITLE", "RESIST_HINT");
-        var game = Build(canvas, Name);
+        var game = Build(canvas, out var timer);
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "RESIST_WIN", Palette.Jade, Name);
+        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "RESIST_LOSE", Palette.Ember, Name);
+        game.OnVictory.AddCall(win, nameof(SceneObject.SetActive), true);
+        timer.OnCountFinish!.AddCall(lose, nameof(SceneObject.SetActive), true);
         MinigameScreen.StartPanel(canvas).onClick.AddCall(game.SceneObject, nameof(SceneObject.SetActive), true);
     }
 
-    /// <summary>The gauge starts when its object is enabled (the Start tap), against a countdown.</summary>
-    public static ResistGameController Build(SceneObject canvas, string sceneName)
+    /// <summary>The gauge starts when its object is enabled (the Start tap), against a countdown; the caller decides what a win and a loss lead to.</summary>
+    public static ResistGameController Build(SceneObject canvas, out CountdownTimer countdown)
     {
         var hand = Ui.Box(canvas, "Grip", new Vector2(-60f, -260f), new Vector2(760f, 475f)).AddComponent<Image>();
         hand.Sprite = Ui.Art("art/minigames/ghost_hand.png", 256, 160);
@@ -57,12 +61,9 @@ public static class ResistScene
         timer.presetTimer = TimeLimit;
         timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(clock, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)));
 
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "RESIST_WIN", Palette.Jade, sceneName);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "RESIST_LOSE", Palette.Ember, sceneName);
         game.OnVictory.AddCall(clock, nameof(SceneObject.SetActive), false);
-        game.OnVictory.AddCall(win, nameof(SceneObject.SetActive), true);
         timer.OnCountFinish!.AddCall(holder, nameof(SceneObject.SetActive), false);
-        timer.OnCountFinish.AddCall(lose, nameof(SceneObject.SetActive), true);
+        countdown = timer;
         return game;
     }
 }

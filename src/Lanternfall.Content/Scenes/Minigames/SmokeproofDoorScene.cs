@@ -27,12 +27,16 @@ public static class SmokeproofDoorScene
     {
         _ = scene;
         var canvas = MinigameScreen.Begin("art/stages/stage_r1cp01_stairwell.png", Color.FromHex("#0B0F12"), "DOOR_TITLE", "DOOR_HINT");
-        var game = Build(canvas, Name);
+        var game = Build(canvas);
         MinigameScreen.StartPanel(canvas, game, nameof(SmokeproofDoorGameController.StartGame));
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "DOOR_WIN", Palette.Jade, Name);
+        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "DOOR_LOSE", Palette.Ember, Name);
+        game.OnVictory.AddCall(win, nameof(SceneObject.SetActive), true);
+        game.OnGameOver.AddCall(lose, nameof(SceneObject.SetActive), true);
     }
 
-    /// <summary>The game on a canvas: frame, gap, door and hands, with the win and loss panels; returns the controller.</summary>
-    public static SmokeproofDoorGameController Build(SceneObject canvas, string sceneName)
+    /// <summary>The game on a canvas: frame, gap, door and hands; the caller decides what a win and a loss lead to.</summary>
+    public static SmokeproofDoorGameController Build(SceneObject canvas)
     {
         var frame = Ui.Box(canvas, "Door Frame", FrameCentre, FrameSize + new Vector2(40f, 40f));
         frame.AddComponent<Image>().Color = Color.FromHex("#1A1F1C");
@@ -63,11 +67,6 @@ public static class SmokeproofDoorScene
         game.ghostHandPool1 = [Hand(canvas, ref index, 300f, 3f, 0.9f), Hand(canvas, ref index, -260f, 3f, 0.9f)];
         game.ghostHandPool2 = [Hand(canvas, ref index, 40f, 5f, 1.05f), Hand(canvas, ref index, -420f, 5f, 1.05f)];
         game.ghostHandPool3 = [Hand(canvas, ref index, 160f, 8f, 1.25f)];
-
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "DOOR_WIN", Palette.Jade, sceneName);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "DOOR_LOSE", Palette.Ember, sceneName);
-        game.OnVictory.AddCall(win, nameof(SceneObject.SetActive), true);
-        game.OnGameOver.AddCall(lose, nameof(SceneObject.SetActive), true);
         return game;
     }
 

@@ -15,14 +15,17 @@ public sealed class HeadlessTextMeasurer : ITextMeasurer
     public float Advance(Rune character, FontAsset? font, float fontSize) =>
         fontSize * (CharacterClasses.IsCjk(character) ? CjkEm : LatinEm);
 
-    public float Measure(ReadOnlySpan<char> text, FontAsset? font, float fontSize)
+    public float Measure(ReadOnlySpan<char> text, FontAsset? font, float fontSize) => SumOfAdvances(this, text, font, fontSize);
+
+    /// <summary>The width of a run as the sum of its characters' advances (no kerning), for any measurer.</summary>
+    public static float SumOfAdvances(ITextMeasurer measurer, ReadOnlySpan<char> text, FontAsset? font, float fontSize)
     {
         var width = 0f;
         var i = 0;
         while (i < text.Length)
         {
             Rune.DecodeFromUtf16(text[i..], out var rune, out var used);
-            width += Advance(rune, font, fontSize);
+            width += measurer.Advance(rune, font, fontSize);
             i += Math.Max(1, used);
         }
 
