@@ -25,15 +25,21 @@ public static class StartupContent
         });
     }
 
-    /// <summary>Starts reading; the game's sequencer commands are registered first, on this thread.</summary>
+    /// <summary>
+    /// Starts reading. The game's sequencer commands are registered on the worker first (the check needs
+    /// them); nothing runs a sequence before the content is handed over, which waits for the worker.
+    /// </summary>
     public static void Begin()
     {
-        GameSequencerCommands.RegisterAll();
         lock (Gate)
         {
             applied = null;
-            reading = Task.Run(() => GameContentLint.ReadChecked());
-            ConversationEngine.DatabaseOnFirstUse = () => WaitAndApply();
+            reading = Task.Run(static () =>
+            {
+                GameSequencerCommands.RegisterAll();
+                return GameContentLint.ReadChecked();
+            });
+            DatabaseHandOver.Pending = static () => WaitAndApply();
         }
     }
 
@@ -70,6 +76,6 @@ public static class StartupContent
         var content = reading!.GetAwaiter().GetResult();
         GameContentLint.Apply(content);
         applied = content.Report;
-        ConversationEngine.DatabaseOnFirstUse = null;
+        DatabaseHandOver.Pending = null;
     }
 }

@@ -50,12 +50,15 @@ public static class GameLauncher
             return ExitCode.NoDisplay;
         }
 
+        var bench = options.Bench ? new FrameBench() : null;
+        bench?.MarkStartup("options");
         if (!options.Headless)
         {
             StartupWarmup.Begin();
         }
 
         var catalog = GameScenes.Create();
+        bench?.MarkStartup("catalog");
         var firstScene = options.Scene ?? catalog.NameAt(0);
         if (!catalog.Contains(firstScene))
         {
@@ -111,7 +114,7 @@ public static class GameLauncher
             {
                 CurrentLanguage.Set(options.Language);
             }
-            var bench = options.Bench ? new FrameBench() : null;
+            bench?.MarkStartup("data folder");
             var exit = RunGame(catalog, firstScene, options, bench);
             bench?.Report(output);
             return exit;
@@ -173,8 +176,11 @@ public static class GameLauncher
 
         // Read and checked once, on a worker thread, while the window opens and the logo plays; the
         // frame loop hands it over (or ends the run with its report) as soon as it is read.
+        bench?.MarkStartup("signals");
         StartupContent.Begin();
+        bench?.MarkStartup("content");
         SaveFormatWarmup.Begin(AppInfo.PersistentDataPath);
+        bench?.MarkStartup("workers");
         return new WindowHost(options, bench).Run(
             audio =>
             {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Lanternfall.Desktop.Launch;
@@ -25,8 +26,30 @@ internal static class StartupWarmup
 
     public static void Begin()
     {
+        // A published build is compiled ahead: there is nothing to warm, and the thread would only
+        // take a core from the window opening.
+        if (IsCompiledAhead(typeof(StartupWarmup).Assembly))
+        {
+            return;
+        }
+
         var thread = new Thread(Run) { IsBackground = true, Name = "JIT warm-up", };
         thread.Start();
+    }
+
+    /// <summary>Whether an assembly carries ahead-of-time compiled code (a ReadyToRun image).</summary>
+    internal static bool IsCompiledAhead(Assembly assembly)
+    {
+        try
+        {
+            using var file = File.OpenRead(assembly.Location);
+            using var pe = new PEReader(file);
+            return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+        }
+        catch (Exception e) when (e is IOException or BadImageFormatException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     private static void Run()

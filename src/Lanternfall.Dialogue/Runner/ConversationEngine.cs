@@ -21,12 +21,6 @@ public static class ConversationEngine
     private static readonly List<ConversationRunner> runners = new();
     private static bool databaseFailed;
 
-    /// <summary>
-    /// Called when the database is first needed and none is set: the game's start-up reads content on a
-    /// worker thread and hands it over here (waiting for it when it is not read yet).
-    /// </summary>
-    public static Action? DatabaseOnFirstUse { get; set; }
-
     static ConversationEngine()
     {
         StaticState.Register(typeof(ConversationEngine), ResetStatics);
@@ -86,10 +80,10 @@ public static class ConversationEngine
     /// </summary>
     public static DialogueDatabase? EnsureDatabase()
     {
-        if (Database is null && DatabaseOnFirstUse is { } handOver)
+        if (Database is null)
         {
-            DatabaseOnFirstUse = null;
-            handOver();
+            // The start-up may be reading it on a worker thread; this waits for it and sets it.
+            DatabaseHandOver.RunPending();
         }
 
         if (Database is not null || databaseFailed)
@@ -127,7 +121,6 @@ public static class ConversationEngine
         LastConversationStarted = string.Empty;
         Database = null;
         databaseFailed = false;
-        DatabaseOnFirstUse = null;
         Variables = new VariableTable();
         Quests = new QuestLog();
         Lua = new LuaEnvironment(Variables, Quests);
