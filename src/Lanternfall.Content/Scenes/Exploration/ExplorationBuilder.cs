@@ -298,7 +298,8 @@ public static class ExplorationBuilder
             var animator = holder.AddComponent<Animator>();
             animator.Controller = ShowHideAnimation.For(30f);
             var body = Ui.Fill(holder, ShowHideAnimation.Body);
-            body.AddComponent<CanvasGroup>();
+            body.AddComponent<CanvasGroup>().Alpha = 0f;
+            body.SetActive(false);
             var image = body.AddComponent<Image>();
             image.Sprite = Ui.Art("art/ui/arrow_" + move.Arrow + ".png", 128, 128);
             image.PreserveAspect = true;

@@ -59,14 +59,16 @@ public static class InventoryInterfaceBuilder
         panel.AddComponent<InventoryPanelReturn>().panel = behaviour;
 
         var body = Ui.Fill(panel, ShowHideAnimation.Body);
-        body.AddComponent<CanvasGroup>();
+        body.AddComponent<CanvasGroup>().Alpha = 0f;
+        body.SetActive(false);
         var back = body.AddComponent<Image>();
         back.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
         back.Type = ImageType.Sliced;
         back.Color = new Color(1f, 1f, 1f, 0.94f);
         back.RaycastTarget = true;
 
-        var view = body.AddComponent<InventoryView>();
+        // The bar's logic stays on the panel, which is never switched off, so it follows the model while hidden.
+        var view = panel.AddComponent<InventoryView>();
         view.inventoryController = inventory;
         view.offColor = CraftOffColor;
         view.craftNoticeTextTable = TextTableLibrary.Get(CraftNoticeTable)
@@ -80,7 +82,7 @@ public static class InventoryInterfaceBuilder
 
         var craft = Ui.Button(body, CraftButtonName, string.Empty, new Vector2(395f, 0f), new Vector2(200f, SlotSize), Palette.Lacquer, 40f);
         view.toggleCraftingButton = craft;
-        view.craftLabelText = ContentTexts.Bind(craft.SceneObject.GetComponentInChildren<Text>()!, ContentTexts.Key(CraftNoticeTable, "CRAFT_BUTTON"));
+        view.craftLabelText = ContentTexts.Bind(craft.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!, ContentTexts.Key(CraftNoticeTable, "CRAFT_BUTTON"));
         view.craftNoticeBehaviour = BuildCraftNotice(panel);
         return view;
     }

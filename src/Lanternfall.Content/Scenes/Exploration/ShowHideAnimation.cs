@@ -26,19 +26,16 @@ public static class ShowHideAnimation
         controller.AddParameter("Hide", AnimatorControllerParameterType.Trigger);
         controller.AddParameter("Click", AnimatorControllerParameterType.Trigger);
 
-        var hidden = controller.AddState("Hidden", new AnimationClip("Hidden")
-            .SetCurve(Body, AnimatedProperty.Active, AnimationCurve.Constant(0f))
-            .SetCurve(Body, AnimatedProperty.Alpha, AnimationCurve.Constant(0f)));
+        // The resting states sample nothing: the clips into them end where they rest (the body starts
+        // switched off), and a resting part then costs no work at all frame after frame.
+        var hidden = controller.AddState("Hidden", new AnimationClip("Hidden"));
         var showing = controller.AddState("Showing", new AnimationClip("Showing")
             .SetCurve(Body, AnimatedProperty.Active, AnimationCurve.Constant(1f))
             .SetCurve(Body, AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 0f, Seconds, 1f))
             .SetCurve(Body, AnimatedProperty.AnchoredPositionY, AnimationCurve.Linear(0f, -slide, Seconds, 0f)));
-        // The resting states move nothing: the clips into them end where they rest, and a transform
-        // written every frame would make the physics refit every collider every frame.
-        var shown = controller.AddState("Shown", new AnimationClip("Shown")
-            .SetCurve(Body, AnimatedProperty.Active, AnimationCurve.Constant(1f))
-            .SetCurve(Body, AnimatedProperty.Alpha, AnimationCurve.Constant(1f)));
+        var shown = controller.AddState("Shown", new AnimationClip("Shown"));
         var hiding = controller.AddState("Hiding", new AnimationClip("Hiding")
+            .SetCurve(Body, AnimatedProperty.Active, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(Seconds, 0f)))
             .SetCurve(Body, AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 1f, Seconds, 0f))
             .SetCurve(Body, AnimatedProperty.AnchoredPositionY, AnimationCurve.Linear(0f, 0f, Seconds, -slide)));
         var press = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.06f, 0.88f), new Keyframe(0.18f, 1f));
