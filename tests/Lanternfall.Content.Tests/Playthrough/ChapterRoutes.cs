@@ -13,14 +13,20 @@ internal static class ChapterRoutes
     /// <summary>From the end of the corridor's opening: the key in Wei's sneaker opens the gate, then up the stairs.</summary>
     public static void CorridorToStairs(Player player)
     {
+        CorridorToStairwell(player);
+        player.TapStageObject("stairs_up");
+        player.ReadOn();
+    }
+
+    /// <summary>From the end of the corridor's opening to the stairwell, before the stairs are climbed.</summary>
+    public static void CorridorToStairwell(Player player)
+    {
         player.TapStageObject("sneaker");
         player.ReadOn();
         player.TapSlotOf(Round1Stages.GateKey);
         player.TapStageObject("ajar_door");
         player.ReadOn();
         player.MoveTo(Round1Stages.ToStairwell);
-        player.TapStageObject("stairs_up");
-        player.ReadOn();
     }
 
     /// <summary>From the end of the laundry's opening: Wei tells of his matches, up to the shrine for the talisman, combined into fire.</summary>

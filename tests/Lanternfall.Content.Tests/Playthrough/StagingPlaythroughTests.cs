@@ -172,12 +172,7 @@ public sealed class StagingPlaythroughTests : TestBase, IDisposable
         player.ReadOn();
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
-        player.TapStageObject("sneaker");
-        player.ReadOn();
-        player.TapSlotOf(Round1Stages.GateKey);
-        player.TapStageObject("ajar_door");
-        player.ReadOn();
-        player.MoveTo(Round1Stages.ToStairwell);
+        ChapterRoutes.CorridorToStairwell(player);
         player.TapStageObject("stairs_up");
 
         ReadUntil("Above you, footsteps.");
