@@ -36,16 +36,18 @@ public sealed class HintPlaythroughTests : TestBase, IDisposable
         host.RunFrames(10);
         Assert.False(player.HasButton("Hints Button"), "the hint button shows during a conversation");
 
-        // Free play between conversations (the chapter's exploration) is when the button comes back.
-        ConversationEngine.StopConversation();
+        // The opening ends and the corridor is free to explore: the button comes back.
+        player.Choose("Call out for Wei.");
+        player.ReadOn();
         host.RunFrames(10);
+        Assert.False(ConversationEngine.IsConversationActive);
         player.Tap("Hints Button");
         host.RunFrames(10);
         Assert.Equal("Show a hint?", Find("Question").Value);
         player.Tap("Show Hint");
         host.RunFrames(10);
 
-        Assert.Equal("Search the corridor for any sign of Wei.", Find("Hint Text").Value);
+        Assert.Equal("Find out what is waiting in the back stairwell.", Find("Hint Text").Value);
         Assert.Single(UIManager.OverlayStack);
         Assert.Equal(0, Content.Data.GameData.Player.playerData.JadeQuantity);
         player.Tap("Close Hint");

@@ -9,6 +9,7 @@ using Lanternfall.Engine.Rendering;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Items;
 using Lanternfall.Game.Services;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -58,8 +59,40 @@ internal sealed class Player
     public void TapAt(SceneObject target)
     {
         Host.RunFrames(1);
+        CloseTutorialUnlessTapping(target);
         var point = target.RectTransform!.ScreenRect.Center;
         Host.Tap(point);
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A first-time tutorial over the game is closed with its own button first, as a player who knows the game would.</summary>
+    private void CloseTutorialUnlessTapping(SceneObject target)
+    {
+        var tutorials = new List<TutorialHelperController>();
+        Host.World.FindComponents(tutorials);
+        foreach (var tutorial in tutorials)
+        {
+            if (!tutorial.IsShowing || IsUnder(target, tutorial.SceneObject))
+            {
+                continue;
+            }
+
+            var close = ((UIOverlayDefault)tutorial.tutorialUIOverlay!).exitButton!.SceneObject;
+            Host.Tap(close.RectTransform!.ScreenRect.Center);
+            Host.RunFrames(10);
+        }
     }
 
     public bool HasButton(string nameOrLabel) => FindButton(nameOrLabel) is not null;

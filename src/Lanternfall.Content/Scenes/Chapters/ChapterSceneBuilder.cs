@@ -68,6 +68,7 @@ public static class ChapterSceneBuilder
         var comfort = engine.AddComponent<ReadingComfortBehaviour>();
         comfort.runner = engine.GetComponent<ConversationRunner>();
         comfort.subtitlePanel = dialogue.subtitlePanel;
+        ChapterTutorials.Build(chapter, dialogue.responseMenu!);
 
         // Paid responses spend jade through the wallet's confirmation; the counter shows what is left.
         JadeTexts.BuildInterface(withLuckyDraw: true);
