@@ -13,14 +13,20 @@ internal static class ChapterRoutes
     /// <summary>From the end of the corridor's opening: the key in Wei's sneaker opens the gate, then up the stairs.</summary>
     public static void CorridorToStairs(Player player)
     {
+        CorridorToStairwell(player);
+        player.TapStageObject("stairs_up");
+        player.ReadOn();
+    }
+
+    /// <summary>From the end of the corridor's opening to the stairwell, before the stairs are climbed.</summary>
+    public static void CorridorToStairwell(Player player)
+    {
         player.TapStageObject("sneaker");
         player.ReadOn();
         player.TapSlotOf(Round1Stages.GateKey);
         player.TapStageObject("ajar_door");
         player.ReadOn();
         player.MoveTo(Round1Stages.ToStairwell);
-        player.TapStageObject("stairs_up");
-        player.ReadOn();
     }
 
     /// <summary>From the end of the laundry's opening: Wei tells of his matches, up to the shrine for the talisman, combined into fire.</summary>
@@ -48,6 +54,32 @@ internal static class ChapterRoutes
         player.TapSlotOf(Round1Stages.BurningTalisman);
         player.TapStageObject("water_tank");
         player.ReadOn();
+        StruggleFree(player);
+    }
+
+    /// <summary>The lanterns' pull: Start, then struggle (tap) until the grip gives, and read the ending that follows.</summary>
+    public static void StruggleFree(Player player, bool giveIn = false, bool readEnding = true)
+    {
+        var host = player.Host;
+        player.Tap("Start");
+        var game = host.World.FindComponent<ResistGameController>()!;
+        for (var i = 0; i < 600 && !game.IsWin && game.SceneObject.ActiveInHierarchy; i++)
+        {
+            if (giveIn)
+            {
+                host.Step();
+            }
+            else
+            {
+                player.Tap(ResistScene.StruggleName);
+            }
+        }
+
+        host.RunFrames(2);
+        if (readEnding)
+        {
+            player.ReadOn();
+        }
     }
 
     /// <summary>Under the stairs: holds the breath (press and hold the pad) whenever the ghost looks in, and breathes between, until the game ends.</summary>

@@ -62,6 +62,12 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Assert.True(record.isChapterFinish(Round1.Corridor.Id));
         Assert.True(record.isChapterUnlock(Round1.Laundry.Id));
         Assert.True(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
+
+        // Chapter 2 met Wei, showed the lanterns going out and earned its ending's achievement.
+        Assert.True(GameData.CharacterProfiles.characterProfileRecord.isUnlock(CollectionsContent.Wei));
+        Assert.True(GameData.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 1, 3)));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.LastLantern));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.LaundryCleared));
         Assert.True(GameData.Trial.trialRecord.isChapterRewarded(Round1.Corridor.Id));
         Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
         Assert.True(player.HasButton("Continue"));

@@ -120,6 +120,8 @@ public sealed class StagingPlaythroughTests : TestBase, IDisposable
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.BurningTalisman);
         player.TapStageObject("water_tank");
+        player.ReadOn();
+        ChapterRoutes.StruggleFree(player, readEnding: false);
         ReadUntil("The paper curls");
         host.RunSeconds(0.1f);
         Assert.True(Find("Fire Glow").ActiveInHierarchy);
@@ -172,12 +174,7 @@ public sealed class StagingPlaythroughTests : TestBase, IDisposable
         player.ReadOn();
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
-        player.TapStageObject("sneaker");
-        player.ReadOn();
-        player.TapSlotOf(Round1Stages.GateKey);
-        player.TapStageObject("ajar_door");
-        player.ReadOn();
-        player.MoveTo(Round1Stages.ToStairwell);
+        ChapterRoutes.CorridorToStairwell(player);
         player.TapStageObject("stairs_up");
 
         ReadUntil("Above you, footsteps.");

@@ -85,14 +85,7 @@ public static class FogBuilder
     {
         var root = Ui.Box(parent, name, Vector2.Zero, Vector2.Zero);
         var templates = Ui.Box(root, "Templates", Vector2.Zero, Vector2.Zero);
-        templates.SetActive(false);
-        var spawner = root.AddComponent<SceneFogSpawner>();
-        spawner.seed = seed;
-        spawner.spawnFrequency = 2.5f;
-        spawner.minMoveDuration = 7f;
-        spawner.maxMoveDuration = 11f;
-        spawner.minSpawnOffset = -60f;
-        spawner.maxSpawnOFfset = 60f;
+        var spawner = Spawner(root, templates, seed, 60f);
         for (var i = 0; i < PuffArt.Length; i++)
         {
             var piece = Ui.Box(templates, $"Fog Piece {i + 1}", Vector2.Zero, new Vector2(560f, 280f));
@@ -121,14 +114,7 @@ public static class FogBuilder
     {
         var root = new SceneObject(name, parent);
         var templates = new SceneObject("Templates", root);
-        templates.SetActive(false);
-        var spawner = root.AddComponent<SceneFogSpawner>();
-        spawner.seed = seed;
-        spawner.spawnFrequency = 2.5f;
-        spawner.minMoveDuration = 7f;
-        spawner.maxMoveDuration = 11f;
-        spawner.minSpawnOffset = -0.3f;
-        spawner.maxSpawnOFfset = 0.3f;
+        var spawner = Spawner(root, templates, seed, 0.3f);
         for (var i = 0; i < PuffArt.Length; i++)
         {
             var piece = new SceneObject($"Fog Piece {i + 1}", templates);
@@ -149,6 +135,20 @@ public static class FogBuilder
         var endPoint = new SceneObject("End Point", root);
         endPoint.Transform.LocalPosition = new Vector3(end, -0.01f);
         spawner.endTransform = endPoint.Transform;
+        return spawner;
+    }
+
+    // A wave every few seconds, each piece drifting for seven to eleven, jittered sideways by up to the offset.
+    private static SceneFogSpawner Spawner(SceneObject root, SceneObject templates, int seed, float offset)
+    {
+        templates.SetActive(false);
+        var spawner = root.AddComponent<SceneFogSpawner>();
+        spawner.seed = seed;
+        spawner.spawnFrequency = 2.5f;
+        spawner.minMoveDuration = 7f;
+        spawner.maxMoveDuration = 11f;
+        spawner.minSpawnOffset = -offset;
+        spawner.maxSpawnOFfset = offset;
         return spawner;
     }
 

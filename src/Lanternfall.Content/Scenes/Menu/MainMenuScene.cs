@@ -37,6 +37,9 @@ public static class MainMenuScene
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
+
+        // Coming back from a chapter's result, the menu opens from black like the screen it follows.
+        SceneCurtains.Open(SceneCurtains.ScreenSortOrder, 0.5f);
         var background = MainMenuBackground.Build();
         var canvas = Ui.Canvas("Main Menu", 0);
         var panels = MainMenuPanels.Build(canvas);
