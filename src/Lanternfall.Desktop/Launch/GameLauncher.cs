@@ -179,8 +179,6 @@ public static class GameLauncher
         bench?.MarkStartup("signals");
         StartupContent.Begin();
         bench?.MarkStartup("content");
-        SaveFormatWarmup.Begin(AppInfo.PersistentDataPath);
-        bench?.MarkStartup("workers");
         return new WindowHost(options, bench).Run(
             audio =>
             {

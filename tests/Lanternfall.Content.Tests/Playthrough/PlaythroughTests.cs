@@ -62,6 +62,12 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Assert.True(record.isChapterFinish(Round1.Corridor.Id));
         Assert.True(record.isChapterUnlock(Round1.Laundry.Id));
         Assert.True(record.isChapterEndUnlock(Round1.Laundry.Id, 0));
+
+        // Chapter 2 met Wei, showed the lanterns going out and earned its ending's achievement.
+        Assert.True(GameData.CharacterProfiles.characterProfileRecord.isUnlock(CollectionsContent.Wei));
+        Assert.True(GameData.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 1, 3)));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.LastLantern));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.LaundryCleared));
         Assert.True(GameData.Trial.trialRecord.isChapterRewarded(Round1.Corridor.Id));
         Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
         Assert.True(player.HasButton("Continue"));
@@ -272,6 +278,9 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         host.RunFrames(3);
         var owned = host.World.FindComponent<InventoryController>()!.OwnedItem;
         Assert.Equal([Round1Stages.WeiDoll], owned.Select(i => i.Name));
+
+        // The doll already held is not lying in the corridor a second time.
+        Assert.Null(host.World.FindObject("doll"));
 
         // The key waits in the sneaker again and the way to the stairwell is shut.
         player.Tap("Title Card");
