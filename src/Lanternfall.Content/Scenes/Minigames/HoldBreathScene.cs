@@ -66,11 +66,13 @@ public static class HoldBreathScene
     }
 
     /// <summary>A read-only bar: a dark track and a pale fill the slider stretches.</summary>
-    public static Slider Gauge(SceneObject holder)
+    public static Slider Gauge(SceneObject holder) => Gauge(holder, Palette.Jade);
+
+    public static Slider Gauge(SceneObject holder, Color fillColor)
     {
         holder.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         var fill = Ui.Fill(holder, "Fill");
-        fill.AddComponent<Image>().Color = Palette.Jade.WithAlpha(0.9f);
+        fill.AddComponent<Image>().Color = fillColor.WithAlpha(0.9f);
         var slider = holder.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;

@@ -59,7 +59,7 @@ public static class ResistScene
         var clock = Ui.Box(holder, "Time Left", new Vector2(0f, 60f), new Vector2(800f, 16f));
         var timer = clock.AddComponent<CountdownTimer>();
         timer.presetTimer = TimeLimit;
-        timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(clock, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)));
+        timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(clock, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)), Palette.Amber);
 
         game.OnVictory.AddCall(clock, nameof(SceneObject.SetActive), false);
         timer.OnCountFinish!.AddCall(holder, nameof(SceneObject.SetActive), false);
