@@ -30,8 +30,7 @@ public static class HoldBreathScene
         var canvas = MinigameScreen.Begin("art/stages/stage_r1cp03_bedroom.png", Color.FromHex("#07080B"), "BREATH_TITLE", "BREATH_HINT");
         var game = Build(canvas);
         MinigameScreen.StartPanel(canvas, game, nameof(HoldBreathGameBehaviour.StartGame));
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "BREATH_WIN", Palette.Jade, Name);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "BREATH_LOSE", Palette.Ember, Name);
+        var (win, lose) = MinigameScreen.Verdicts(canvas, "BREATH_WIN", "BREATH_LOSE", Name);
         game.OnWin.AddCall(win, nameof(SceneObject.SetActive), true);
         game.OnLose.AddCall(lose, nameof(SceneObject.SetActive), true);
     }

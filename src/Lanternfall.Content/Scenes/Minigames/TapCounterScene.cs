@@ -51,8 +51,7 @@ public static class TapCounterScene
         timer.presetTimer = TimeLimit;
         timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(timer.SceneObject, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)), Palette.Amber);
 
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "COUNT_WIN", Palette.Jade, sceneName);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "COUNT_LOSE", Palette.Ember, sceneName);
+        var (win, lose) = MinigameScreen.Verdicts(canvas, "COUNT_WIN", "COUNT_LOSE", sceneName);
         counter.OnClickEnough.AddCall(timer.SceneObject, nameof(SceneObject.SetActive), false);
         counter.OnClickEnough.AddCall(win, nameof(SceneObject.SetActive), true);
         timer.OnCountFinish!.AddCall(holder, nameof(SceneObject.SetActive), false);
