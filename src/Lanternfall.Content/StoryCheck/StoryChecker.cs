@@ -107,7 +107,7 @@ public static partial class StoryChecker
             if (!conversation.DialogueEntries.Any(findings.IsReached))
             {
                 findings.AtEntry(conversation, null,
-                    $"no path reaches this conversation: it is not the opening of {chapter.SceneName}, no stage object starts it, no reached line links to it and no scene starter (StoryCheck/SceneStarters.cs) names it");
+                    $"no path reaches this conversation: it is not the opening of {chapter.SceneName}, no stage object starts it, no reached line links to it and no scene starter names it (a mini-game outcome or item reaction that starts it belongs in src/Lanternfall.Content/StoryCheck/SceneStarters.cs)");
                 continue;
             }
 
