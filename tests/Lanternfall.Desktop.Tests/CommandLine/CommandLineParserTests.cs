@@ -9,7 +9,7 @@ public class CommandLineParserTests : TestBase
     {
         var result = CommandLineParser.Parse([
             "--scene", "Showcase", "--lang", "zh-TW", "--data-dir", "/tmp/d", "--frames", "120",
-            "--screenshot", "/tmp/s.png", "--fixed-step", "0.02", "--log", "run.log", "--headless", "--bench", "--lint",
+            "--screenshot", "/tmp/s.png", "--fixed-step", "0.02", "--log", "run.log", "--headless", "--bench", "--lint", "--story-check",
         ]);
 
         Assert.True(result.IsSuccess, result.Error);
@@ -21,7 +21,7 @@ public class CommandLineParserTests : TestBase
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.Equal(0.02f, o.FixedStep);
         Assert.Equal("run.log", o.LogPath);
-        Assert.True(o.Headless && o.Bench && o.Lint);
+        Assert.True(o.Headless && o.Bench && o.Lint && o.StoryCheck);
     }
 
     [Fact]
