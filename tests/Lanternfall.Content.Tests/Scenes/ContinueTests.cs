@@ -6,7 +6,7 @@ using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed class ContinueTests : TestBase, IDisposable
+public sealed class ContinueTests : TestBase
 {
     private const string BothFinished =
         "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
@@ -14,17 +14,12 @@ public sealed class ContinueTests : TestBase, IDisposable
         "\"chapterEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":true}]," +
         "\"chapterDeathEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":false}]}";
 
-    private readonly TemporaryDataFolder folder;
-
     // After the base class has reset the statics, so the folder stays the data folder.
-    public ContinueTests() => folder = new TemporaryDataFolder();
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Continue_after_the_last_written_chapter_says_where_the_story_stands_and_leads_to_the_chapters()
     {
-        File.WriteAllText(folder.FileOf("chapterRecord.dat"), BothFinished);
+        File.WriteAllText(DataFile("chapterRecord.dat"), BothFinished);
         CurrentLanguage.Set("en");
         var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         var player = new Player(host);

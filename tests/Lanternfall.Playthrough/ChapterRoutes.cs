@@ -2,13 +2,13 @@ using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Game.Minigames;
 
-namespace Lanternfall.Content.Tests.Playthrough;
+namespace Lanternfall.Playthrough;
 
 /// <summary>
 /// The ways through round 1's stages, tapped as a player would: what to pick up, combine and use
 /// to get from a chapter's opening to the conversation that decides its end.
 /// </summary>
-internal static class ChapterRoutes
+public static class ChapterRoutes
 {
     /// <summary>From the end of the corridor's opening: the key in Wei's sneaker opens the gate, then up the stairs.</summary>
     public static void CorridorToStairs(Player player)
@@ -43,8 +43,11 @@ internal static class ChapterRoutes
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.Talisman);
 
-        // The fire says what it is for.
-        Assert.Contains(player.ReadOn(), l => l.StartsWith("The talisman catches", StringComparison.Ordinal));
+        // The fire says what it is for (its words, in every language, are in the golden transcripts).
+        if (player.ReadOn().Count == 0)
+        {
+            throw new PlaythroughException("the burning talisman says nothing");
+        }
     }
 
     /// <summary>Holding the burning talisman, selects it and burns Wei's lantern on the water tank.</summary>
