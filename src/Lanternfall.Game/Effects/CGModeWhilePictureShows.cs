@@ -29,6 +29,6 @@ public class CGModeWhilePictureShows : Component
         cgMode!.ExitMode();
     }
 
-    // Leaving the scene mid-picture must not leave the next scene in picture mode.
-    protected override void OnDisable() => cgMode?.ExitMode();
+    // A scene left mid-picture leaves the mode on; the next scene with pictures starts with it off.
+    protected override void OnEnable() => Refresh();
 }
