@@ -19,7 +19,8 @@ run escape
 pid=$!
 window="$(.ci/game-window.sh "$work/escape.log")" || { kill "$pid"; exit 1; }
 sleep 1
-xdotool key --window "$window" Escape
+# A press shorter than one poll of the window would be lost, as a real finger never is.
+xdotool keydown --window "$window" Escape sleep 0.1 keyup --window "$window" Escape
 wait "$pid"
 
 "$game" --check-screenshot "$work/escape.png"

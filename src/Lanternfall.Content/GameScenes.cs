@@ -59,7 +59,8 @@ public static class GameScenes
             .Register(InterfacePreviewScenes.Hint, InterfacePreviewScenes.ComposeHint)
             .Register(InterfacePreviewScenes.Settings, InterfacePreviewScenes.ComposeSettings)
             .Register(InterfacePreviewScenes.ChapterSettings, InterfacePreviewScenes.ComposeChapterSettings)
-            .Register(InterfacePreviewScenes.Backlog, InterfacePreviewScenes.ComposeBacklog);
+            .Register(InterfacePreviewScenes.Backlog, InterfacePreviewScenes.ComposeBacklog)
+            .Register(InterfacePreviewScenes.Tutorial, InterfacePreviewScenes.ComposeTutorial);
         foreach (var chapter in ChapterTable.Written)
         {
             catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));

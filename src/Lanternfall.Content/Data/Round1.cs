@@ -41,11 +41,12 @@ public static class Round1
         Price = 5,
 
         // The crafted fire tells the player what it is for.
-        Additions = [ChapterStaging.Laundry, ItemReactions.OnGain(Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire")],
+        Additions = [ChapterStaging.Laundry, ItemReactions.OnGain(Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire"), ChapterMinigames.Laundry],
         Endings =
         [
             new("R1_CP02_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0, MakesAvailable = [FourthFloorId] },
             new("R1_CP02_End_Machine", ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
+            new(ChapterMinigames.PulledEnding, ChapterEndingFlowType.GameOver),
         ],
     };
 

@@ -13,6 +13,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice
     private readonly Dictionary<string, Sound> samples = new(StringComparer.Ordinal);
     private readonly HashSet<string> unreadable = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> voices = new();
+    private readonly List<string> idle = new();
     private readonly List<int> ended = new();
     private int nextVoice = 1;
     private bool allPaused;
@@ -231,6 +232,35 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         }
 
         ended.Clear();
+    }
+
+    /// <summary>
+    /// Unloads the decoded sounds no voice is playing: called when a scene opens, so the sounds only
+    /// the closed scene used do not pile up from chapter to chapter (a sound played again is read again).
+    /// </summary>
+    public void ReleaseIdleSamples()
+    {
+        foreach (var (path, sample) in samples)
+        {
+            var playing = false;
+            foreach (var v in voices.Values)
+            {
+                playing |= !v.IsMusic && v.Clip.FilePath == path;
+            }
+
+            if (!playing)
+            {
+                Raylib.UnloadSound(sample);
+                idle.Add(path);
+            }
+        }
+
+        foreach (var path in idle)
+        {
+            samples.Remove(path);
+        }
+
+        idle.Clear();
     }
 
     public void Shutdown()

@@ -115,8 +115,16 @@ internal sealed class WindowHost
         var frames = 0;
         var exit = ExitCode.Success;
         var minimized = false;
+        var sounds = AudioSystem.For(world).Device as RaylibAudioDevice;
+        Lanternfall.Engine.Scenes.Scene? scene = null;
         while (true)
         {
+            if (!ReferenceEquals(scene, world.Scenes.ActiveScene))
+            {
+                scene = world.Scenes.ActiveScene;
+                sounds?.ReleaseIdleSamples();
+            }
+
             // A minimised window is the desktop's "sent to the background": the game saves and pauses.
             if (Raylib.IsWindowMinimized() != minimized)
             {

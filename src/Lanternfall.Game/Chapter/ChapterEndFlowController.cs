@@ -16,7 +16,9 @@ namespace Lanternfall.Game.Chapter;
 public partial class ChapterEndFlowController : Component
 {
     public List<ChapterEndingFlowData> chapterEndingFlowDatas = new();
+    [Required]
     public ChapterRecordController? chapterRecordController;
+    [Required]
     public TrialDataReference? trialDataReference;
 
     /// <summary>Writes the save files once the record holds the chapter's end.</summary>

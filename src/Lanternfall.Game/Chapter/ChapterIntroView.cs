@@ -8,8 +8,11 @@ namespace Lanternfall.Game.Chapter;
 /// <summary>The title card: chapter number and title, with an intro sound that fades when the intro ends.</summary>
 public class ChapterIntroView : Component
 {
+    [Required]
     public Text? chapterNoText;
+    [Required]
     public Text? chapterNameText;
+    [Required]
     public AudioClip? introSFX;
 
     [NonSerialized]

@@ -46,13 +46,21 @@ public class GameDataController : Component
     /// <summary>True once a load has completed in this run.</summary>
     public static bool isDataLoaded;
 
+    [Required]
     public PlayerDataReference? playerDataReference;
+    [Required]
     public TrialDataReference? trialDataReference;
+    [Required]
     public ChapterRecordDataReference? chapterRecordDataReference;
+    [Required]
     public DialogueResponseDataReference? dialogueResponseDataReference;
+    [Required]
     public IAPDialogueResponseRecordDataReference? iAPDialogueResponseRecordDataReference;
+    [Required]
     public AchievementRecordDataReference? achievementDataReference;
+    [Required]
     public CharacterProfileRecordDataReference? characterProfileRecordDataReference;
+    [Required]
     public GalleryRecordDataReference? galleryRecordDataReference;
 
     static GameDataController()

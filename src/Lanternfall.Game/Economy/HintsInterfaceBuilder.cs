@@ -95,13 +95,9 @@ public static class HintsInterfaceBuilder
         return (button, behaviour);
     }
 
-    private static AdvancedButton TextButton(SceneObject parent, string name, string key, Vector2 position, Lanternfall.Engine.Mathematics.Color color)
-    {
-        var button = InterfaceParts.TextButton(parent, name, string.Empty, null, position, new Vector2(340f, InterfaceParts.ButtonHeight), color);
-        LocalisedText.Bind(button.SceneObject.GetComponentInChildren<Text>()!, Table, key);
-        return button;
-    }
+    private static AdvancedButton TextButton(SceneObject parent, string name, string key, Vector2 position, Lanternfall.Engine.Mathematics.Color color) =>
+        LocalisedParts.TextButton(parent, name, Table, key, position, new Vector2(340f, InterfaceParts.ButtonHeight), color);
 
     private static Text Label(SceneObject parent, string name, string key, float size, Lanternfall.Engine.Mathematics.Color color, Vector2 position, Vector2 box) =>
-        LocalisedText.Bind(InterfaceParts.Label(parent, name, string.Empty, null, size, color, TextAnchor.MiddleCenter, position, box), Table, key);
+        LocalisedParts.Label(parent, name, Table, key, size, color, position, box);
 }

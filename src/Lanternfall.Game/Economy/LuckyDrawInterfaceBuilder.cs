@@ -128,8 +128,7 @@ public static class LuckyDrawInterfaceBuilder
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         var quantity = InterfaceParts.Label(area, "Amount", string.Empty, null, 72f, InterfacePalette.JadeLight, TextAnchor.MiddleCenter, new Vector2(0f, -170f), new Vector2(600f, 100f));
-        var collect = InterfaceParts.TextButton(area, "Collect", string.Empty, null, new Vector2(0f, -310f), new Vector2(440f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
-        LocalisedText.Bind(collect.SceneObject.GetComponentInChildren<Text>()!, Table, "COLLECT");
+        var collect = LocalisedParts.TextButton(area, "Collect", Table, "COLLECT", new Vector2(0f, -310f), new Vector2(440f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
         collect.onClick.AddCall(panel, nameof(SceneObject.SetActive), false);
 
         var result = machine.AddComponent<LuckyDrawResultBehaviour>();
@@ -154,5 +153,5 @@ public static class LuckyDrawInterfaceBuilder
     }
 
     private static Text Label(SceneObject parent, string name, string key, float size, Color color, Vector2 position, Vector2 box) =>
-        LocalisedText.Bind(InterfaceParts.Label(parent, name, string.Empty, null, size, color, TextAnchor.MiddleCenter, position, box), Table, key);
+        LocalisedParts.Label(parent, name, Table, key, size, color, position, box);
 }

@@ -43,19 +43,14 @@ public static class StoreReviewInterfaceBuilder
         var face = faceObject.AddComponent<Image>();
         face.PreserveAspect = true;
         face.RaycastTarget = false;
-        var ask = InterfaceParts.Label(panel, "Ask", string.Empty, null, 44f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -100f), new Vector2(800f, 160f));
+        var ask = LocalisedParts.Label(panel, "Ask", Table, askKey, 44f, InterfacePalette.Body, new Vector2(0f, -100f), new Vector2(800f, 160f));
         ask.LineSpacing = 1.1f;
-        LocalisedText.Bind(ask, Table, askKey);
         var rate = Button(panel, "Rate", "RATE", new Vector2(0f, -260f), InterfacePalette.PrimaryButton);
         rate.onClick.AddCall(review, nameof(StoreReviewBehaviour.ShowRate));
         overlay.cancelButton = Button(panel, name + " Leave", leaveKey, new Vector2(0f, -400f), InterfacePalette.Button);
         return (overlay, face);
     }
 
-    private static AdvancedButton Button(SceneObject parent, string name, string key, Vector2 position, Color color)
-    {
-        var button = InterfaceParts.TextButton(parent, name, string.Empty, null, position, new Vector2(520f, InterfaceParts.ButtonHeight), color);
-        LocalisedText.Bind(button.SceneObject.GetComponentInChildren<Text>()!, Table, key);
-        return button;
-    }
+    private static AdvancedButton Button(SceneObject parent, string name, string key, Vector2 position, Color color) =>
+        LocalisedParts.TextButton(parent, name, Table, key, position, new Vector2(520f, InterfaceParts.ButtonHeight), color);
 }

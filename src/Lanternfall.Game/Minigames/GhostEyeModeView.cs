@@ -34,36 +34,12 @@ public sealed class GhostEyeModeView : Component
     public void ResetButtonFill() => ButtonImage.FillAmount = 1f;
 
     /// <summary>Drains the button from full to empty over the mode's duration, counter-clockwise.</summary>
-    public IEnumerator DurationCountDown()
-    {
-        var image = ButtonImage;
-        var total = controller!.duration;
-        image.FillAmount = 1f;
-        image.FillClockwise = false;
-        var t = 0f;
-        while (t < total)
-        {
-            t += World.Time.DeltaTime;
-            image.FillAmount = MathUtil.Lerp(1f, 0f, MathUtil.Clamp01(t / total));
-            yield return null;
-        }
-    }
+    public IEnumerator DurationCountDown() => Fill(1f, 0f, controller!.duration, clockwise: false);
 
     /// <summary>Refills the button clockwise over the cooldown, then hides the picture behind it.</summary>
     public IEnumerator CooldownFill()
     {
-        var image = ButtonImage;
-        var total = controller!.cooldown;
-        image.FillAmount = 0f;
-        image.FillClockwise = true;
-        var t = 0f;
-        while (t < total)
-        {
-            t += World.Time.DeltaTime;
-            image.FillAmount = MathUtil.Lerp(0f, 1f, MathUtil.Clamp01(t / total));
-            yield return null;
-        }
-
+        yield return Fill(0f, 1f, controller!.cooldown, clockwise: true);
         SetCoolDownImage(false);
     }
 
@@ -76,5 +52,19 @@ public sealed class GhostEyeModeView : Component
 
         SetButton(false);
         SetCoolDownImage(false);
+    }
+
+    private IEnumerator Fill(float from, float to, float total, bool clockwise)
+    {
+        var image = ButtonImage;
+        image.FillAmount = from;
+        image.FillClockwise = clockwise;
+        var t = 0f;
+        while (t < total)
+        {
+            t += World.Time.DeltaTime;
+            image.FillAmount = MathUtil.Lerp(from, to, MathUtil.Clamp01(t / total));
+            yield return null;
+        }
     }
 }

@@ -143,6 +143,12 @@ public sealed class ScreenBlinkEffect : Component
         Place(upperLid!, top, top + LidHeight, shown);
         var bottom = LidTravel * closure;
         Place(lowerLid!, bottom - LidHeight, bottom, shown);
+
+        // Open eyes need no canvas at all: it is neither laid out nor drawn until the lids move.
+        if (GetComponent<Canvas>() is { } canvas && canvas.Enabled != shown)
+        {
+            canvas.Enabled = shown;
+        }
     }
 
     private static void Place(Image lid, float yMin, float yMax, bool shown)

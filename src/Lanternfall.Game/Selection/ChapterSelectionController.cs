@@ -17,6 +17,7 @@ public class ChapterSelectionController : Component
 {
     public const string TimeTunnelEffectScene = "TimeTunnelEffectScene";
 
+    [Required]
     public ChapterRecordDataReference? chapterRecordDataReference;
 
     public List<ChapterSelectionModel> chapterSelectionModels = new();

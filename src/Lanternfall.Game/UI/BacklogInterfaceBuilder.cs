@@ -45,8 +45,7 @@ public static class BacklogInterfaceBuilder
         var empty = Label(panel, "Empty", "BACKLOG_EMPTY", 42f, new Vector2(0f, 20f), new Vector2(800f, 80f));
         empty.Color = InterfacePalette.Muted;
 
-        var close = InterfaceParts.TextButton(panel, "Close Backlog", string.Empty, null, new Vector2(0f, -700f), new Vector2(440f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
-        LocalisedText.Bind(close.SceneObject.GetComponentInChildren<Text>()!, SettingsPanelBuilder.Table, "CLOSE");
+        var close = LocalisedParts.TextButton(panel, "Close Backlog", SettingsPanelBuilder.Table, "CLOSE", new Vector2(0f, -700f), new Vector2(440f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
         overlay.exitButton = close;
 
         var view = root.AddComponent<BacklogView>();
@@ -62,12 +61,11 @@ public static class BacklogInterfaceBuilder
     /// <summary>A button that opens the backlog, labelled in the current language.</summary>
     public static AdvancedButton OpenButton(SceneObject parent, BacklogView backlog, Vector2 position, Vector2 size)
     {
-        var button = InterfaceParts.TextButton(parent, "Backlog", string.Empty, null, position, size, InterfacePalette.Button);
-        LocalisedText.Bind(button.SceneObject.GetComponentInChildren<Text>()!, SettingsPanelBuilder.Table, "BACKLOG");
+        var button = LocalisedParts.TextButton(parent, "Backlog", SettingsPanelBuilder.Table, "BACKLOG", position, size, InterfacePalette.Button);
         button.onClick.AddCall(backlog.backlogUIOverlay!, nameof(UIView.Show), true);
         return button;
     }
 
     private static Text Label(SceneObject parent, string name, string key, float size, Vector2 position, Vector2 box) =>
-        LocalisedText.Bind(InterfaceParts.Label(parent, name, string.Empty, null, size, InterfacePalette.Title, TextAnchor.MiddleCenter, position, box), SettingsPanelBuilder.Table, key);
+        LocalisedParts.Label(parent, name, SettingsPanelBuilder.Table, key, size, InterfacePalette.Title, position, box);
 }

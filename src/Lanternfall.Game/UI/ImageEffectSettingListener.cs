@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Game.UI;
 
@@ -10,9 +11,6 @@ public class ImageEffectSettingListener : Component
 
     private Action<bool>? handler;
 
-    /// <summary>Raised after the effects were switched back on, so a look laid over them (the ghost eye) can be applied again.</summary>
-    public event Action? OnEffectsRestored;
-
     public void SetMainCameraEffect(bool status)
     {
         if (mainCameraEffect is null)
@@ -21,9 +19,11 @@ public class ImageEffectSettingListener : Component
         }
 
         mainCameraEffect.SetActive(status);
-        if (status)
+
+        // Effects switched back on during the ghost eye get its look laid over them again.
+        if (status && GhostEyeModeController.IsOn && mainCameraEffect.GetComponentInChildren<GhostEyeModeListener>() is { } ghostEye)
         {
-            OnEffectsRestored?.Invoke();
+            ghostEye.RaiseStart();
         }
     }
 

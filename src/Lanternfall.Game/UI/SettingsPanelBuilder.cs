@@ -158,13 +158,9 @@ public static class SettingsPanelBuilder
         return toggle;
     }
 
-    private static AdvancedButton TextButton(SceneObject parent, string name, string key, Vector2 position, Vector2 size, Color color)
-    {
-        var button = InterfaceParts.TextButton(parent, name, string.Empty, null, position, size, color);
-        LocalisedText.Bind(button.SceneObject.GetComponentInChildren<Text>()!, Table, key);
-        return button;
-    }
+    private static AdvancedButton TextButton(SceneObject parent, string name, string key, Vector2 position, Vector2 size, Color color) =>
+        LocalisedParts.TextButton(parent, name, Table, key, position, size, color);
 
     private static Text Label(SceneObject parent, string name, string key, float size, Color color, TextAnchor alignment, Vector2 position, Vector2 box) =>
-        LocalisedText.Bind(InterfaceParts.Label(parent, name, string.Empty, null, size, color, alignment, position, box), Table, key);
+        LocalisedParts.Label(parent, name, Table, key, size, color, position, box, alignment);
 }

@@ -11,8 +11,7 @@ namespace Lanternfall.Game.UI;
 /// <summary>
 /// The two stacks every screen and pop-up lives on, kept for the whole run. Only the top of a stack
 /// closes; the back key backs out of the top overlay, else the top menu. While enabled it also plays
-/// the click sound of every button by its category, and forgets both stacks whenever a scene loads
-/// (the views on them went with the old scene).
+/// the click sound of every button by its category, and forgets the views of a scene once it is gone.
 /// </summary>
 /// <remarks>
 /// Use: a screen is a <see cref="UIMenu"/> (for a plain one, <see cref="UIMenuActive"/>), a pop-up a
@@ -153,10 +152,27 @@ public class UIManager : Component
         World.Scenes.SceneLoaded -= sceneLoaded;
     }
 
+    // The old scene's views are destroyed by now; views the new scene opened while it was built stay.
     private static void ForgetViewsOfOldScene(Scene scene)
     {
         _ = scene;
-        ClearUIStack();
+        menuStack = KeepAlive(menuStack);
+        overlayStack = KeepAlive(overlayStack);
+    }
+
+    private static Stack<T> KeepAlive<T>(Stack<T> stack)
+        where T : UIView
+    {
+        var alive = new Stack<T>(stack.Count);
+        foreach (var view in stack.Reverse())
+        {
+            if (EngineObject.IsAlive(view))
+            {
+                alive.Push(view);
+            }
+        }
+
+        return alive;
     }
 
     private static bool IsMenuTransiting() => pushingMenu is { IsTransiting: true } || poppingMenu is { IsTransiting: true };

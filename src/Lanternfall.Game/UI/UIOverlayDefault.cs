@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Tweening;
 
 namespace Lanternfall.Game.UI;
@@ -14,6 +15,7 @@ public class UIOverlayDefault : UIOverlay
     public Button? backgroundCancelButton;
     public Button? cancelButton;
     public Canvas? canvas;
+    [Required]
     public CanvasGroup? canvasGroup;
     public float openDuration = 0.2f;
     public float closeDuration = 0.2f;

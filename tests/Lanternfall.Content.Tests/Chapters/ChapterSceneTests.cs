@@ -237,6 +237,33 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
     private bool CameraAt(string stage) =>
         (host.World.FindObject(ExplorationBuilder.CameraRigName)!.Transform.Position - host.World.FindObject(stage)!.Transform.Position).Length() < 0.01f;
 
+    [Fact]
+    public void A_speaking_character_s_portrait_fades_in_for_her_lines_and_out_for_the_narrator_s()
+    {
+        OpenAndStart(Round1.Corridor.SceneName);
+        var lin = host.World.FindObject("Lin Figure")!.GetComponent<Image>()!;
+        var seenWithLin = false;
+        for (var i = 0; i < 40 && player.Line is not null && player.ResponseLabels().Count == 0; i++)
+        {
+            // Long enough for a quarter-second fade.
+            host.RunSeconds(0.4f);
+            var speaker = player.Dialogue!.subtitlePanel!.portraitName!.Value;
+            if (speaker == "Lin")
+            {
+                seenWithLin = true;
+                Assert.True(lin.Color.A > 0.9f, "Lin's portrait shows while she speaks");
+            }
+            else if (speaker == "Narrator" && seenWithLin)
+            {
+                Assert.True(lin.Color.A < 0.05f, "and is gone when the narrator takes the line");
+            }
+
+            player.TapAt(player.Dialogue.subtitlePanel.SceneObject);
+        }
+
+        Assert.True(seenWithLin, "the opening has a line of Lin's");
+    }
+
     private void OpenAndStart(string scene)
     {
         host.LoadScene(scene);

@@ -66,4 +66,26 @@ public sealed class ChapterMinigameTests : TestBase, IDisposable
         Assert.Null(host.World.FindObject(ChapterMinigames.StairGhostName));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }
+
+    [Fact]
+    public void Giving_in_to_the_lanterns_pull_ends_chapter_2_in_the_pulled_ending()
+    {
+        host.LoadScene("R1_CP02");
+        host.RunFrames(3);
+        player.Tap("Title Card");
+        player.ReadOn();
+        player.Choose("I'm getting you out. Now.");
+        player.ReadOn();
+        ChapterRoutes.LaundryToFire(player);
+        player.Tap(InventoryInterfaceBuilder.CraftButtonName);
+        player.TapSlotOf(Round1Stages.BurningTalisman);
+        player.TapStageObject("water_tank");
+        player.ReadOn();
+        Assert.True(host.World.FindObject(ChapterMinigames.LanternPullGame)!.ActiveInHierarchy);
+
+        ChapterRoutes.StruggleFree(player, giveIn: true, readEnding: false);
+        Assert.Equal(ChapterMinigames.PulledEnding, Lanternfall.Dialogue.Runner.ConversationEngine.LastConversationStarted);
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+    }
 }

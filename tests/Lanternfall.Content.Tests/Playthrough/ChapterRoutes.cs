@@ -54,6 +54,32 @@ internal static class ChapterRoutes
         player.TapSlotOf(Round1Stages.BurningTalisman);
         player.TapStageObject("water_tank");
         player.ReadOn();
+        StruggleFree(player);
+    }
+
+    /// <summary>The lanterns' pull: Start, then struggle (tap) until the grip gives, and read the ending that follows.</summary>
+    public static void StruggleFree(Player player, bool giveIn = false, bool readEnding = true)
+    {
+        var host = player.Host;
+        player.Tap("Start");
+        var game = host.World.FindComponent<ResistGameController>()!;
+        for (var i = 0; i < 600 && !game.IsWin && game.SceneObject.ActiveInHierarchy; i++)
+        {
+            if (giveIn)
+            {
+                host.Step();
+            }
+            else
+            {
+                player.Tap(ResistScene.StruggleName);
+            }
+        }
+
+        host.RunFrames(2);
+        if (readEnding)
+        {
+            player.ReadOn();
+        }
     }
 
     /// <summary>Under the stairs: holds the breath (press and hold the pad) whenever the ghost looks in, and breathes between, until the game ends.</summary>

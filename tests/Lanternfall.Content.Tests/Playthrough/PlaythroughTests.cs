@@ -279,6 +279,9 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         var owned = host.World.FindComponent<InventoryController>()!.OwnedItem;
         Assert.Equal([Round1Stages.WeiDoll], owned.Select(i => i.Name));
 
+        // The doll already held is not lying in the corridor a second time.
+        Assert.Null(host.World.FindObject("doll"));
+
         // The key waits in the sneaker again and the way to the stairwell is shut.
         player.Tap("Title Card");
         player.ReadOn();

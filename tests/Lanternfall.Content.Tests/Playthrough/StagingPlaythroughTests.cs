@@ -120,6 +120,8 @@ public sealed class StagingPlaythroughTests : TestBase, IDisposable
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.BurningTalisman);
         player.TapStageObject("water_tank");
+        player.ReadOn();
+        ChapterRoutes.StruggleFree(player, readEnding: false);
         ReadUntil("The paper curls");
         host.RunSeconds(0.1f);
         Assert.True(Find("Fire Glow").ActiveInHierarchy);

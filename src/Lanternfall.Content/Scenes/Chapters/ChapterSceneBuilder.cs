@@ -87,6 +87,7 @@ public static class ChapterSceneBuilder
         BuildFlow(card, cardCanvas);
 
         ChapterPauseOverlay.Build();
+        SpeakerFigures.Build();
         Sounds.PlaceMusic(Sounds.ChapterAmbience);
 
         var end = new SceneObject("Chapter End Flow").AddComponent<ChapterEndFlowController>();

@@ -195,6 +195,7 @@ public static class ExplorationBuilder
 
                 var collectible = spot.AddComponent<CollectibleItem>();
                 collectible.itemName = spec.Item;
+                spot.AddComponent<HeldItemPickupHider>().itemName = spec.Item;
                 usable.onUse.AddCall(collectible, nameof(CollectibleItem.PickUp));
                 break;
             case HotspotAction.UseItem:

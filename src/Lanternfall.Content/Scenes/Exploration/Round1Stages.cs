@@ -1,6 +1,8 @@
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Game.Exploration;
 using static Lanternfall.Content.Scenes.Exploration.HotspotAction;
+
 
 namespace Lanternfall.Content.Scenes.Exploration;
 
@@ -89,7 +91,7 @@ public static class Round1Stages
                 new("incense_burner", Conversation, $"R1_CP02_{Describe}_Incense"),
                 new("offering_plate", PickUp, $"R1_CP02_{Describe}_Plate", Talisman),
                 new("talisman", Conversation, $"R1_CP02_{Describe}_Seal"),
-                new("water_tank", UseItem, "R1_CP02_End_Lantern", BurningTalisman, $"R1_CP02_{Describe}_Tank"),
+                new("water_tank", UseItem, ChapterMinigames.BurningConversation, BurningTalisman, $"R1_CP02_{Describe}_Tank"),
                 new("stair_door", Conversation, $"R1_CP02_{Describe}_StairDoor"),
             ],
             Moves = [new(ToLaundry, Laundry, CameraModeController.State.Mode2D, "down")],

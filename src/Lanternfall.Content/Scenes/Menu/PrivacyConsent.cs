@@ -18,9 +18,13 @@ public static class PrivacyConsent
 
     public static ConsentDialogueDisplayer Build(SceneObject settingsPanel)
     {
+        // While the dialog asks, the back key must not open the exit prompt underneath it. The guard comes
+        // first: the first start's dialog shows as soon as the displayer is created.
+        var guard = new SceneObject("Privacy Consent Guard").AddComponent<ConsentGuardOverlay>();
         var displayer = new SceneObject("Privacy Consent").AddComponent<ConsentDialogueDisplayer>();
         displayer.localizationTextTable = ContentTexts.Table(CollectionsContent.ConsentStrings);
         displayer.dialogFont = new FontAsset(Ui.FontPath);
+        displayer.OnDialogShow.AddCall(guard, nameof(UIView.Show), true);
 
         var privacy = Ui.Button(settingsPanel, ButtonName, ContentTexts.Key(CollectionsContent.MenuStrings, "PRIVACY"),
             new Vector2(0f, -620f), new Vector2(620f, 140f), Palette.Slate, 52f);

@@ -21,6 +21,9 @@ namespace Lanternfall.Content.Scenes.Minigames;
 public static class ChapterMinigames
 {
     public const string HidingGame = "Hiding Game";
+    public const string LanternPullGame = "Lantern Pull Game";
+    public const string BurningConversation = "R1_CP02_Burning";
+    public const string PulledEnding = "R1_CP02_End_Pulled";
     public const string StairGhostName = "Stair Ghost Sighting";
 
     /// <summary>Above the conversation's panel and the chapter's buttons, below the title card and the blink.</summary>
@@ -38,6 +41,17 @@ public static class ChapterMinigames
         MinigameScreen.StartPanel(canvas, game, nameof(HoldBreathGameBehaviour.StartGame));
         LeadsTo(game.OnWin, canvas, "R1_CP01_End_Promotion");
         LeadsTo(game.OnLose, canvas, "R1_CP01_End_GameOver");
+    }
+
+    /// <summary>Chapter 2: burning Wei's lantern is a struggle against the lanterns' pull; breaking free reaches the ending, giving in the pulled ending.</summary>
+    public static void Laundry(ChapterScene scene)
+    {
+        _ = scene;
+        var canvas = Overlay(LanternPullGame, "art/stages/stage_r1cp02_shrine.png", "RESIST_TITLE", "RESIST_HINT");
+        var game = ResistScene.Build(canvas, out var countdown);
+        MinigameScreen.StartPanel(canvas).onClick.AddCall(game.SceneObject, nameof(SceneObject.SetActive), true);
+        LeadsTo(game.OnVictory, canvas, "R1_CP02_End_Lantern");
+        LeadsTo(countdown.OnCountFinish!, canvas, PulledEnding);
     }
 
     /// <summary>A hidden full-screen canvas for a game: the stage behind it and its title and hint.</summary>

@@ -30,8 +30,7 @@ public static class HoldBreathScene
         var canvas = MinigameScreen.Begin("art/stages/stage_r1cp03_bedroom.png", Color.FromHex("#07080B"), "BREATH_TITLE", "BREATH_HINT");
         var game = Build(canvas);
         MinigameScreen.StartPanel(canvas, game, nameof(HoldBreathGameBehaviour.StartGame));
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "BREATH_WIN", Palette.Jade, Name);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "BREATH_LOSE", Palette.Ember, Name);
+        var (win, lose) = MinigameScreen.Verdicts(canvas, "BREATH_WIN", "BREATH_LOSE", Name);
         game.OnWin.AddCall(win, nameof(SceneObject.SetActive), true);
         game.OnLose.AddCall(lose, nameof(SceneObject.SetActive), true);
     }
@@ -66,11 +65,13 @@ public static class HoldBreathScene
     }
 
     /// <summary>A read-only bar: a dark track and a pale fill the slider stretches.</summary>
-    public static Slider Gauge(SceneObject holder)
+    public static Slider Gauge(SceneObject holder) => Gauge(holder, Palette.Jade);
+
+    public static Slider Gauge(SceneObject holder, Color fillColor)
     {
         holder.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         var fill = Ui.Fill(holder, "Fill");
-        fill.AddComponent<Image>().Color = Palette.Jade.WithAlpha(0.9f);
+        fill.AddComponent<Image>().Color = fillColor.WithAlpha(0.9f);
         var slider = holder.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;

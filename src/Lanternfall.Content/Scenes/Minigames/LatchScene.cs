@@ -70,8 +70,7 @@ public static class LatchScene
         drop.onClick.AddCall(dropper, nameof(BoltDropper.Drop));
         drop.onClick.AddCall(drop.SceneObject, nameof(SceneObject.SetActive), false);
 
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "LATCH_WIN", Palette.Jade, sceneName);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "LATCH_LOSE", Palette.Ember, sceneName);
+        var (win, lose) = MinigameScreen.Verdicts(canvas, "LATCH_WIN", "LATCH_LOSE", sceneName);
         grab.OnAfterAddJoint.AddCall(win, nameof(SceneObject.SetActive), true);
         var check = canvas.AddComponent<DelayedEvent>();
         check.delayTime = 1.5f;

@@ -114,6 +114,10 @@ public static class MinigameScreen
     /// <summary>Reference units (1080×1920 screen) per world unit under the games' camera.</summary>
     public const float ReferencePerUnit = 192f;
 
+    /// <summary>The win and loss panels of a game scene; returns them to bind to the game's outcomes.</summary>
+    public static (SceneObject Win, SceneObject Lose) Verdicts(SceneObject canvas, string winKey, string loseKey, string sceneName) =>
+        (Verdict(canvas, WinPanelName, winKey, Palette.Jade, sceneName), Verdict(canvas, LosePanelName, loseKey, Palette.Ember, sceneName));
+
     /// <summary>A hidden panel that covers the game with a verdict and a button to play the scene again.</summary>
     public static SceneObject Verdict(SceneObject canvas, string name, string textKey, Color tone, string sceneName)
     {

@@ -22,8 +22,7 @@ public static class ResistScene
         _ = scene;
         var canvas = MinigameScreen.Begin("art/stages/stage_r1cp01_stairwell.png", Color.FromHex("#0B0F12"), "RESIST_TITLE", "RESIST_HINT");
         var game = Build(canvas, out var timer);
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "RESIST_WIN", Palette.Jade, Name);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "RESIST_LOSE", Palette.Ember, Name);
+        var (win, lose) = MinigameScreen.Verdicts(canvas, "RESIST_WIN", "RESIST_LOSE", Name);
         game.OnVictory.AddCall(win, nameof(SceneObject.SetActive), true);
         timer.OnCountFinish!.AddCall(lose, nameof(SceneObject.SetActive), true);
         MinigameScreen.StartPanel(canvas).onClick.AddCall(game.SceneObject, nameof(SceneObject.SetActive), true);
@@ -59,7 +58,7 @@ public static class ResistScene
         var clock = Ui.Box(holder, "Time Left", new Vector2(0f, 60f), new Vector2(800f, 16f));
         var timer = clock.AddComponent<CountdownTimer>();
         timer.presetTimer = TimeLimit;
-        timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(clock, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)));
+        timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(clock, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)), Palette.Amber);
 
         game.OnVictory.AddCall(clock, nameof(SceneObject.SetActive), false);
         timer.OnCountFinish!.AddCall(holder, nameof(SceneObject.SetActive), false);

@@ -29,8 +29,7 @@ public static class SmokeproofDoorScene
         var canvas = MinigameScreen.Begin("art/stages/stage_r1cp01_stairwell.png", Color.FromHex("#0B0F12"), "DOOR_TITLE", "DOOR_HINT");
         var game = Build(canvas);
         MinigameScreen.StartPanel(canvas, game, nameof(SmokeproofDoorGameController.StartGame));
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "DOOR_WIN", Palette.Jade, Name);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "DOOR_LOSE", Palette.Ember, Name);
+        var (win, lose) = MinigameScreen.Verdicts(canvas, "DOOR_WIN", "DOOR_LOSE", Name);
         game.OnVictory.AddCall(win, nameof(SceneObject.SetActive), true);
         game.OnGameOver.AddCall(lose, nameof(SceneObject.SetActive), true);
     }

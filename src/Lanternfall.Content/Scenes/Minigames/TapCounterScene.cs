@@ -49,10 +49,9 @@ public static class TapCounterScene
         MinigameScreen.TapArea(holder, DoorTargetName, new Vector2(0f, -80f), new Vector2(640f, 1300f), counter, nameof(ClickCounter.AddClick));
         var timer = Ui.Box(holder, "Time Left", new Vector2(0f, 640f), new Vector2(800f, 16f)).AddComponent<CountdownTimer>();
         timer.presetTimer = TimeLimit;
-        timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(timer.SceneObject, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)));
+        timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(timer.SceneObject, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)), Palette.Amber);
 
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "COUNT_WIN", Palette.Jade, sceneName);
-        var lose = MinigameScreen.Verdict(canvas, MinigameScreen.LosePanelName, "COUNT_LOSE", Palette.Ember, sceneName);
+        var (win, lose) = MinigameScreen.Verdicts(canvas, "COUNT_WIN", "COUNT_LOSE", sceneName);
         counter.OnClickEnough.AddCall(timer.SceneObject, nameof(SceneObject.SetActive), false);
         counter.OnClickEnough.AddCall(win, nameof(SceneObject.SetActive), true);
         timer.OnCountFinish!.AddCall(holder, nameof(SceneObject.SetActive), false);

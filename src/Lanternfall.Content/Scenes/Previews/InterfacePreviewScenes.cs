@@ -13,6 +13,13 @@ public static class InterfacePreviewScenes
     public const string Settings = "SettingsPreview";
     public const string ChapterSettings = "ChapterSettingsPreview";
     public const string Backlog = "BacklogPreview";
+    public const string Tutorial = "TutorialPreview";
+
+    public static void ComposeTutorial(Scene scene)
+    {
+        _ = scene;
+        PreviewScript.Opening("R1_CP01").At(4, static () => Find<Lanternfall.Game.UI.TutorialHelperController>().StartTutorial());
+    }
 
     public static void ComposeBacklog(Scene scene)
     {

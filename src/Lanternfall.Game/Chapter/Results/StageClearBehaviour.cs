@@ -15,10 +15,14 @@ namespace Lanternfall.Game.Chapter;
 /// </summary>
 public class StageClearBehaviour : Component
 {
+    [Required]
     public ChapterSelectionController? chapterSelectionController;
+    [Required]
     public Button? mainMenuButton;
+    [Required]
     public Button? nextStageButton;
     public Text? nextStageJadeLabel;
+    [Required]
     public AudioClip? stageClearSFX;
 
     [NonSerialized]
