@@ -8,7 +8,7 @@ public static class CommandLineParser
     public const string Usage =
         "usage: Lanternfall.Desktop [--scene NAME] [--lang CODE] [--data-dir DIR] [--frames N]\n" +
         "                           [--screenshot FILE] [--fixed-step S] [--log FILE] [--headless]\n" +
-        "                           [--window WxH] [--bench] [--bench-path] [--lint] [--check-screenshot FILE] [--help]";
+        "                           [--window WxH] [--bench] [--bench-path] [--lint] [--story-check] [--check-screenshot FILE] [--help]";
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -31,6 +31,7 @@ public static class CommandLineParser
                 case "--bench":
                 case "--bench-path":
                 case "--lint":
+                case "--story-check":
                 case "--help":
                 case "-h":
                     if (inlineValue is not null)
@@ -99,6 +100,9 @@ public static class CommandLineParser
                 break;
             case "--lint":
                 options.Lint = true;
+                break;
+            case "--story-check":
+                options.StoryCheck = true;
                 break;
             default:
                 options.Help = true;

@@ -31,6 +31,9 @@ public sealed class LaunchOptions
 
     public bool Lint { get; set; }
 
+    /// <summary>Explores every chapter's story as a player could and reports what no path reaches.</summary>
+    public bool StoryCheck { get; set; }
+
     public bool Help { get; set; }
 
     /// <summary>Checks a PNG for real content instead of running the game.</summary>

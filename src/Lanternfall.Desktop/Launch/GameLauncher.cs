@@ -44,6 +44,11 @@ public static class GameLauncher
             return LintCommand.Run(options, output);
         }
 
+        if (options.StoryCheck)
+        {
+            return StoryCheckCommand.Run(output);
+        }
+
         if (!options.Headless && !DisplayProbe.HasDisplay(environment))
         {
             errors.WriteLine(DisplayProbe.NoDisplayMessage);

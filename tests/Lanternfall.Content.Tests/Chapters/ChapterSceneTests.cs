@@ -1,7 +1,6 @@
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.Exploration;
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Database;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
@@ -17,15 +16,13 @@ using Lanternfall.Game.Exploration;
 
 namespace Lanternfall.Content.Tests.Chapters;
 
-public sealed class ChapterSceneTests : TestBase, IDisposable
+public sealed class ChapterSceneTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public ChapterSceneTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         var catalog = GameScenes.Create();
         foreach (var name in new[] { "StageClearScene", "GameOverScene", "EndingScene", "FinalEndingScene", "PromotionScene", "MainMenuScene" })
@@ -39,8 +36,6 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         host = new HeadlessHost(catalog);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("en", "R1_CP01", "Chapter 1", "The Corridor")]
@@ -140,7 +135,7 @@ public sealed class ChapterSceneTests : TestBase, IDisposable
         Assert.True(record.isChapterAvailable(Round1.Laundry.Id));
         Assert.False(record.isChapterUnlock(Round1.Laundry.Id));
         Assert.True(SaveSetWriter.WaitUntilWritten(10_000));
-        Assert.True(File.Exists(folder.FileOf("chapterRecord.dat")));
+        Assert.True(File.Exists(DataFile("chapterRecord.dat")));
         Assert.Equal(QuestState.Unassigned, ConversationEngine.Quests.GetEntryState("R1_CP01", 1));
     }
 

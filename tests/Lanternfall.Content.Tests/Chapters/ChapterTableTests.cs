@@ -80,35 +80,28 @@ public sealed class ChapterTableTests : TestBase
     [Fact]
     public void A_response_mark_on_a_line_the_player_does_not_say_or_with_a_price_that_is_no_whole_jade_is_an_error()
     {
-        var root = Path.Combine(Path.GetTempPath(), "lanternfall-table-" + Guid.NewGuid().ToString("N"));
+        var root = NewFolder("content");
         Directory.CreateDirectory(Path.Combine(root, "dialogue"));
         Directory.CreateDirectory(Path.Combine(root, "text"));
-        try
-        {
-            File.WriteAllText(Path.Combine(root, "dialogue", "marks.json"), """
-                { "actors": [ { "id": 1, "name": "Player", "isPlayer": true }, { "id": 2, "name": "Aunt" } ],
-                  "conversations": [ { "id": 7, "title": "Marks", "actor": "Aunt", "conversant": "Player", "entries": [
-                    { "id": 0, "links": [1, 2, 3, 4] },
-                    { "id": 1, "text": "Aunt speaks.", "fields": { "Remembered": true } },
-                    { "id": 2, "actor": "Player", "text": "Half a jade.", "fields": { "Jade Price": 2.5 } },
-                    { "id": 3, "actor": "Player", "text": "Free.", "fields": { "Jade Price": 0, "Remembered": "yes" } },
-                    { "id": 4, "actor": "Player", "text": "Fine.", "fields": { "Jade Price": 3 } } ] } ] }
-                """);
+        File.WriteAllText(Path.Combine(root, "dialogue", "marks.json"), """
+            { "actors": [ { "id": 1, "name": "Player", "isPlayer": true }, { "id": 2, "name": "Aunt" } ],
+              "conversations": [ { "id": 7, "title": "Marks", "actor": "Aunt", "conversant": "Player", "entries": [
+                { "id": 0, "links": [1, 2, 3, 4] },
+                { "id": 1, "text": "Aunt speaks.", "fields": { "Remembered": true } },
+                { "id": 2, "actor": "Player", "text": "Half a jade.", "fields": { "Jade Price": 2.5 } },
+                { "id": 3, "actor": "Player", "text": "Free.", "fields": { "Jade Price": 0, "Remembered": "yes" } },
+                { "id": 4, "actor": "Player", "text": "Fine.", "fields": { "Jade Price": 3 } } ] } ] }
+            """);
 
-            var messages = ChapterTableLint.Check(root, []).Errors.Select(f => f.ToString()).ToList();
+        var messages = ChapterTableLint.Check(root, []).Errors.Select(f => f.ToString()).ToList();
 
-            Assert.Equal(
-                [
-                    "error: marks.json: conversation 7 \"Marks\", entry 1: only a player line is a response that can be remembered or paid for",
-                    "error: marks.json: conversation 7 \"Marks\", entry 2: \"Jade Price\" is a whole number of jade, at least 1",
-                    "error: marks.json: conversation 7 \"Marks\", entry 3: \"Remembered\" is true or false",
-                    "error: marks.json: conversation 7 \"Marks\", entry 3: \"Jade Price\" is a whole number of jade, at least 1",
-                ],
-                messages);
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        Assert.Equal(
+            [
+                "error: marks.json: conversation 7 \"Marks\", entry 1: only a player line is a response that can be remembered or paid for",
+                "error: marks.json: conversation 7 \"Marks\", entry 2: \"Jade Price\" is a whole number of jade, at least 1",
+                "error: marks.json: conversation 7 \"Marks\", entry 3: \"Remembered\" is true or false",
+                "error: marks.json: conversation 7 \"Marks\", entry 3: \"Jade Price\" is a whole number of jade, at least 1",
+            ],
+            messages);
     }
 }

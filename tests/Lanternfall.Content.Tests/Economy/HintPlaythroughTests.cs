@@ -1,4 +1,3 @@
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
@@ -10,21 +9,17 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Tests.Economy;
 
 /// <summary>A hint asked for in chapter 1, tapped through as a player would, from a fresh data folder.</summary>
-public sealed class HintPlaythroughTests : TestBase, IDisposable
+public sealed class HintPlaythroughTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public HintPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_hint_button_hides_during_the_talk_and_then_shows_the_active_quest_entry_for_free()

@@ -1,5 +1,4 @@
 using Lanternfall.Content.Data;
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
@@ -15,18 +14,16 @@ namespace Lanternfall.Content.Tests.Economy;
 /// "+" opens it, each draw is a placeholder video watched through or skipped, ten draws empty the
 /// day's quota, midnight refills it, and turning the clock back earns nothing.
 /// </summary>
-public sealed class LuckyDrawPlaythroughTests : TestBase, IDisposable
+public sealed class LuckyDrawPlaythroughTests : TestBase
 {
     private const float Step = 1f / 20f;
 
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
     private DateTime now = new(2026, 12, 24, 9, 0, 0);
 
     public LuckyDrawPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         LocalClock.Use(() => now);
         host = new HeadlessHost(GameScenes.Create(), Step);
@@ -34,8 +31,6 @@ public sealed class LuckyDrawPlaythroughTests : TestBase, IDisposable
     }
 
     private PlayerDataWallet Wallet => new(GameData.Player.playerData.JadeQuantity, GameData.Player.playerData.DrawQuota);
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_day_of_draws_empties_the_quota_midnight_refills_it_and_a_turned_back_clock_does_not()

@@ -12,21 +12,17 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Tests.Economy;
 
 /// <summary>The review prompt after round 1's second chapter: asked once, pleaded once, never again.</summary>
-public sealed class StoreReviewPlaythroughTests : TestBase, IDisposable
+public sealed class StoreReviewPlaythroughTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public StoreReviewPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_prompt_shows_once_rating_alone_marks_nothing_and_declining_twice_ends_it()

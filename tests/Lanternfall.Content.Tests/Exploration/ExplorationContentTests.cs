@@ -12,11 +12,8 @@ using Lanternfall.Game.Items;
 
 namespace Lanternfall.Content.Tests.Exploration;
 
-public sealed class ExplorationContentTests : TestBase, IDisposable
+public sealed class ExplorationContentTests : TestBase
 {
-    private readonly TemporaryDataFolder folder = new();
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Every_stage_has_three_objects_worth_tapping_and_every_name_it_gives_exists()

@@ -8,7 +8,7 @@ public class BundledFontTests : TestBase
         TrueTypeCmap.ReadCodepoints(File.ReadAllBytes(Path.Combine(FontFolder, "Lanternfall.ttf")));
 
     [Fact]
-    public void EveryCharacterOfTheContentHasAGlyph()
+    public void Every_character_of_the_content_has_a_glyph()
     {
         var glyphs = FontCodepoints();
 
@@ -21,7 +21,7 @@ public class BundledFontTests : TestBase
     }
 
     [Fact]
-    public void TheCodepointListIsExactlyTheFontsCharacters()
+    public void The_codepoint_list_is_exactly_the_fonts_characters()
     {
         var listed = File.ReadAllLines(Path.Combine(FontFolder, "Lanternfall.codepoints.txt"))
             .Where(l => l.Length > 0 && !l.StartsWith('#'))
@@ -32,7 +32,7 @@ public class BundledFontTests : TestBase
     }
 
     [Fact]
-    public void TheFontCoversAsciiAndBothChineseScriptsOfTheShowcase()
+    public void The_font_covers_ascii_and_both_chinese_scripts_of_the_showcase()
     {
         var glyphs = FontCodepoints();
 
@@ -41,7 +41,7 @@ public class BundledFontTests : TestBase
     }
 
     [Fact]
-    public void TheLicenceTravelsWithTheFont()
+    public void The_licence_travels_with_the_font()
     {
         var licence = File.ReadAllText(Path.Combine(FontFolder, "OFL.txt"));
 

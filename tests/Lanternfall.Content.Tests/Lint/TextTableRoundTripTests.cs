@@ -3,14 +3,12 @@ using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Content.Tests.Lint;
 
-public sealed class TextTableRoundTripTests : TestBase, IDisposable
+public sealed class TextTableRoundTripTests : TestBase
 {
     private const string Fix = "run: dotnet run --project tools/Lanternfall.TextExchange -- format";
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-roundtrip-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
 
-    public TextTableRoundTripTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public TextTableRoundTripTests() => folder = NewFolder("roundtrip");
 
     [Fact]
     public void Every_shipped_table_comes_back_byte_for_byte_from_an_export_and_an_import()

@@ -11,7 +11,7 @@ public class ArtFilesTests : TestBase
     private static List<(string Path, string Size)> Listed() => ManifestTable.Rows(Path.Combine(ArtFolder, "ART.md"));
 
     [Fact]
-    public void EveryListedPictureIsAWholePngOfItsListedSize()
+    public void Every_listed_picture_is_a_whole_png_of_its_listed_size()
     {
         var listed = Listed();
         Assert.NotEmpty(listed);
@@ -44,7 +44,7 @@ public class ArtFilesTests : TestBase
     }
 
     [Fact]
-    public void EveryPictureInTheArtFolderIsListed()
+    public void Every_picture_in_the_art_folder_is_listed()
     {
         var listed = Listed().Select(r => r.Path).ToHashSet();
         var unlisted = Directory.EnumerateFiles(ArtFolder, "*.png", SearchOption.AllDirectories)
@@ -56,7 +56,7 @@ public class ArtFilesTests : TestBase
     }
 
     [Fact]
-    public void NineSliceBordersFitTheirSprites()
+    public void Nine_slice_borders_fit_their_sprites()
     {
         var sizes = Listed().ToDictionary(r => r.Path, r => r.Size.Split('x').Select(int.Parse).ToArray());
         using var slices = JsonDocument.Parse(File.ReadAllText(Path.Combine(ArtFolder, "ui", "slices.json")));
@@ -71,7 +71,7 @@ public class ArtFilesTests : TestBase
     }
 
     [Fact]
-    public void StageHotspotsLieOnTheReferenceScreen()
+    public void Stage_hotspots_lie_on_the_reference_screen()
     {
         using var hotspots = JsonDocument.Parse(File.ReadAllText(Path.Combine(ArtFolder, "stages", "hotspots.json")));
         foreach (var stage in hotspots.RootElement.EnumerateObject())
@@ -90,7 +90,7 @@ public class ArtFilesTests : TestBase
     [Theory]
     [InlineData("art", 25)]
     [InlineData("audio", 8)]
-    public void MediaFoldersStayWithinTheirSizeBudget(string folder, int megabytes)
+    public void Media_folders_stay_within_their_size_budget(string folder, int megabytes)
     {
         var bytes = Directory.EnumerateFiles(Path.Combine(ContentCharacters.ContentProject, "content", folder), "*", SearchOption.AllDirectories)
             .Sum(f => new FileInfo(f).Length);
@@ -101,7 +101,7 @@ public class ArtFilesTests : TestBase
     [Theory]
     [InlineData("ui/icon_check.png")]
     [InlineData("ui/gallery_frame.png")]
-    public void TheGeneratorGivesTheSameBytesEveryTime(string path)
+    public void The_generator_gives_the_same_bytes_every_time(string path)
     {
         var entry = ArtCatalog.Find(path);
 

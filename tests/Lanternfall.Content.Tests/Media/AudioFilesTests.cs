@@ -11,7 +11,7 @@ public partial class AudioFilesTests : TestBase
     private static List<(string Path, string Size)> Listed() => ManifestTable.Rows(Path.Combine(AudioFolder, "AUDIO.md"));
 
     [Fact]
-    public void EveryListedSoundIsA16BitMonoWavOfItsListedRateAndLength()
+    public void Every_listed_sound_is_a_16_bit_mono_wav_of_its_listed_rate_and_length()
     {
         var listed = Listed();
         Assert.NotEmpty(listed);
@@ -51,7 +51,7 @@ public partial class AudioFilesTests : TestBase
     }
 
     [Fact]
-    public void EverySoundInTheAudioFolderIsListed()
+    public void Every_sound_in_the_audio_folder_is_listed()
     {
         var listed = Listed().Select(r => r.Path).ToHashSet();
         var unlisted = Directory.EnumerateFiles(AudioFolder, "*.wav").Select(Path.GetFileName).Where(f => !listed.Contains(f!)).ToList();
@@ -62,7 +62,7 @@ public partial class AudioFilesTests : TestBase
     [Theory]
     [InlineData("ui_click.wav")]
     [InlineData("heartbeat_loop.wav")]
-    public void TheSynthesiserGivesTheSameBytesEveryTime(string name)
+    public void The_synthesiser_gives_the_same_bytes_every_time(string name)
     {
         var entry = SoundCatalog.Find(name);
 
@@ -73,7 +73,7 @@ public partial class AudioFilesTests : TestBase
     }
 
     [Fact]
-    public void LoopsRunOnFromTheirEndIntoTheirStart()
+    public void Loops_run_on_from_their_end_into_their_start()
     {
         foreach (var entry in SoundCatalog.All().Where(e => e.Loop))
         {

@@ -10,15 +10,13 @@ using Lanternfall.Game.Minigames;
 namespace Lanternfall.Content.Tests.Minigames;
 
 /// <summary>The mini-games where chapter 1 places them, tapped through from the chapter's opening.</summary>
-public sealed class ChapterMinigameTests : TestBase, IDisposable
+public sealed class ChapterMinigameTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public ChapterMinigameTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 60f);
         player = new Player(host);
@@ -29,8 +27,6 @@ public sealed class ChapterMinigameTests : TestBase, IDisposable
         player.Choose("Stay quiet and listen.");
         player.ReadOn();
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Breathing_while_she_looks_under_the_stairs_ends_the_chapter_in_its_game_over()

@@ -5,7 +5,7 @@ using Lanternfall.Game.Minigames;
 namespace Lanternfall.Content.Tests.Minigames;
 
 /// <summary>The climb has no way to lose: it ends at the top floor or by the skip button.</summary>
-public sealed class ClimbStairSceneTests : TestBase, IDisposable
+public sealed class ClimbStairSceneTests : TestBase
 {
     private readonly MinigameTable table;
 
@@ -15,8 +15,6 @@ public sealed class ClimbStairSceneTests : TestBase, IDisposable
     }
 
     private ClimbStairGameController Game => table.Find<ClimbStairGameController>();
-
-    public void Dispose() => table.Dispose();
 
     [Fact]
     public void Tapping_left_and_right_in_turn_climbs_floor_by_floor_to_the_top()

@@ -9,7 +9,7 @@ using Lanternfall.Game.Platform;
 
 namespace Lanternfall.Content.Tests.Minigames;
 
-public sealed class GhostEyeSceneTests : TestBase, IDisposable
+public sealed class GhostEyeSceneTests : TestBase
 {
     private const float Tolerance = 2.5f * MinigameTable.Step;
 
@@ -32,7 +32,6 @@ public sealed class GhostEyeSceneTests : TestBase, IDisposable
 
     private static bool Variable => ConversationEngine.Variables.GetVariable(GhostEyeModeController.GhostEyeVariable).AsBoolean();
 
-    public void Dispose() => table.Dispose();
 
     [Fact]
     public void A_press_blinks_the_sight_on_for_its_duration_then_the_button_refills_to_standby()

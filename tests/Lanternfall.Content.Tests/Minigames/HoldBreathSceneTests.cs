@@ -4,7 +4,7 @@ using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Tests.Minigames;
 
-public sealed class HoldBreathSceneTests : TestBase, IDisposable
+public sealed class HoldBreathSceneTests : TestBase
 {
     private readonly MinigameTable table;
 
@@ -18,8 +18,6 @@ public sealed class HoldBreathSceneTests : TestBase, IDisposable
     private ClosetGhostController Ghost => table.Find<ClosetGhostController>();
 
     private BreathController Breath => table.Find<BreathController>();
-
-    public void Dispose() => table.Dispose();
 
     [Fact]
     public void Holding_the_breath_through_every_look_wins_after_the_last_visit()

@@ -1,20 +1,18 @@
 using System.Numerics;
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Data;
 
 namespace Lanternfall.Content.Tests.Minigames;
 
 /// <summary>
 /// One mini-game scene of the catalog opened headless, played only through the input system: taps
-/// and holds at the middle of an object's rectangle on the screen.
+/// and holds at the middle of an object's rectangle on the screen. The test's own data folder holds its saves.
 /// </summary>
 internal sealed class MinigameTable : IDisposable
 {
     public const float Step = 1f / 60f;
-
-    private readonly TemporaryDataFolder folder = new();
 
     public MinigameTable(string scene, string language = "en")
     {
@@ -26,6 +24,9 @@ internal sealed class MinigameTable : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>A save the game started finishes before the test's folder is removed.</summary>
+    public void Dispose() => SaveSetWriter.WaitUntilWritten();
 
     public Player Player { get; }
 
@@ -73,7 +74,6 @@ internal sealed class MinigameTable : IDisposable
         return frames * Step;
     }
 
-    public void Dispose() => folder.Dispose();
 
     private Vector2 Centre(string name)
     {

@@ -4,7 +4,7 @@ using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Tests.Minigames;
 
-public sealed class SmokeproofDoorSceneTests : TestBase, IDisposable
+public sealed class SmokeproofDoorSceneTests : TestBase
 {
     private readonly MinigameTable table;
 
@@ -14,8 +14,6 @@ public sealed class SmokeproofDoorSceneTests : TestBase, IDisposable
     }
 
     private SmokeproofDoorGameController Game => table.Find<SmokeproofDoorGameController>();
-
-    public void Dispose() => table.Dispose();
 
     [Fact]
     public void Beating_back_every_hand_and_pushing_the_door_shut_wins()

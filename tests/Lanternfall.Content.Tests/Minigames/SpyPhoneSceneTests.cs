@@ -6,7 +6,7 @@ using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Tests.Minigames;
 
-public sealed class SpyPhoneSceneTests : TestBase, IDisposable
+public sealed class SpyPhoneSceneTests : TestBase
 {
     private readonly MinigameTable table;
     private readonly List<string> alerts = new();
@@ -18,8 +18,6 @@ public sealed class SpyPhoneSceneTests : TestBase, IDisposable
     }
 
     private SpyPhoneController Spy => table.Find<SpyPhoneController>();
-
-    public void Dispose() => table.Dispose();
 
     [Fact]
     public void Listening_from_the_start_hears_every_line_by_itself_and_the_call_ends_the_flow()

@@ -17,23 +17,19 @@ namespace Lanternfall.Content.Tests.Playthrough;
 /// shows its pictures, opens its people and earns achievements (one announced), and after a
 /// restart the menu's gallery, characters and achievements show them.
 /// </summary>
-public sealed class CollectionsPlaythroughTests : TestBase, IDisposable
+public sealed class CollectionsPlaythroughTests : TestBase
 {
     private const float Step = 1f / 20f;
 
-    private readonly TemporaryDataFolder folder;
     private HeadlessHost host;
     private Player player;
 
     public CollectionsPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     private static GalleryRecord Gallery => GameData.Gallery.galleryRecord;
 
@@ -163,7 +159,7 @@ public sealed class CollectionsPlaythroughTests : TestBase, IDisposable
         Profiles.Unlock(CollectionsContent.Wei);
         Gallery.Unlock(new GalleryRecordID(0, 1, 2));
         host.Quit();
-        File.WriteAllText(folder.FileOf(GameDataController.GalleryRecordFile), "{\"galleryRecordModels\":[{\"galleryID\":");
+        File.WriteAllText(DataFile(GameDataController.GalleryRecordFile), "{\"galleryRecordModels\":[{\"galleryID\":");
 
         Relaunch();
         player.StartUpToMainMenu();
@@ -171,7 +167,7 @@ public sealed class CollectionsPlaythroughTests : TestBase, IDisposable
         Assert.True(Achievements.isUnlock(CollectionsContent.Stairwell));
         Assert.True(Profiles.isUnlock(CollectionsContent.Wei));
         Assert.False(Gallery.isUnlock(new GalleryRecordID(0, 1, 2)), "the gallery starts from its authored state");
-        Assert.Single(Directory.GetFiles(folder.Path, GameDataController.GalleryRecordFile + ".corrupt-*"));
+        Assert.Single(Directory.GetFiles(DataFolder, GameDataController.GalleryRecordFile + ".corrupt-*"));
         Assert.Contains(Logs.TextsAt(LogLevel.Error), l => l.Contains(GameDataController.GalleryRecordFile + " cannot be read", StringComparison.Ordinal));
     }
 
@@ -181,7 +177,7 @@ public sealed class CollectionsPlaythroughTests : TestBase, IDisposable
     {
         StaticState.ResetAll();
         Log.SetSinks(Logs);
-        AppInfo.ConfigureDataPath(folder.Path);
+        AppInfo.ConfigureDataPath(DataFolder);
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         player = new Player(host);

@@ -18,28 +18,24 @@ namespace Lanternfall.Content.Tests.Playthrough;
 /// chapter 1 played to its clear (the progress on disk at once, the reward heard), the jade confirmation
 /// closed with Escape, and chapter 2 bought and played.
 /// </summary>
-public sealed class NavigationPlaythroughTests : TestBase, IDisposable
+public sealed class NavigationPlaythroughTests : TestBase
 {
     private const float Step = 1f / 20f;
     // The stairwell's one-time jade gift, paid on every path through chapter 1.
     private const int Gift = TrialRewardJadeOnSubtitle.RewardJadeQuantity;
 
 
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
     private readonly RecordingAudioDevice device = new();
 
     public NavigationPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         AudioSystem.For(host.World).Device = device;
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Back_key_pause_and_both_chapters_from_a_fresh_data_folder()
@@ -134,7 +130,7 @@ public sealed class NavigationPlaythroughTests : TestBase, IDisposable
     {
         // Saves are written off the main thread; a kill comes after the writer is done with them.
         Assert.True(SaveSetWriter.WaitUntilWritten(10_000));
-        var text = File.ReadAllText(folder.FileOf(name));
+        var text = File.ReadAllText(DataFile(name));
         var document = JsonDocument.Parse(text);
 
         // Saved files are an envelope around the record; the record is its data.

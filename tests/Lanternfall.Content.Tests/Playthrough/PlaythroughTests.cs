@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Dialogue.Localization;
@@ -9,7 +8,6 @@ using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
 using Lanternfall.Game.Items;
-using Xunit.Abstractions;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -18,7 +16,7 @@ namespace Lanternfall.Content.Tests.Playthrough;
 /// start-up, new game, chapter 1, the jade it pays, chapter 2 bought with it, its ending, and a
 /// second run that finds the progress again.
 /// </summary>
-public sealed class PlaythroughTests : TestBase, IDisposable
+public sealed class PlaythroughTests : TestBase
 {
     // Coarse steps keep the run fast; every wait in the game is on its own clock, so it stays deterministic.
     private const float Step = 1f / 20f;
@@ -29,21 +27,15 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     // The "Jade Price" of the stairwell's drawing response (R1_CP01.json, conversation 1102, entry 7).
     private const int DrawingPrice = 5;
 
-    private readonly ITestOutputHelper output;
-    private readonly TemporaryDataFolder folder;
     private HeadlessHost host;
     private Player player;
 
-    public PlaythroughTests(ITestOutputHelper output)
+    public PlaythroughTests()
     {
-        this.output = output;
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_new_game_runs_through_both_chapters_to_the_ending_and_the_next_run_continues()
@@ -53,7 +45,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         host.Quit();
         foreach (var name in GameDataController.FileNames)
         {
-            Assert.True(File.Exists(folder.FileOf(name)), name + " was not written");
+            Assert.True(File.Exists(DataFile(name)), name + " was not written");
         }
 
         Relaunch();
@@ -72,30 +64,6 @@ public sealed class PlaythroughTests : TestBase, IDisposable
         Assert.Equal(Gift + 10 - Round1.Laundry.Price, GameData.Player.playerData.JadeQuantity);
         Assert.True(player.HasButton("Continue"));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
-    }
-
-    [Fact]
-    public void The_headless_loop_runs_at_least_200_times_faster_than_real_time()
-    {
-        // The first run pays for compiling the game; the best of the next three is the one judged, since
-        // other work on a shared machine can only slow a run down, never speed it up.
-        PlayNewGameToTheEnding();
-        var speed = 0d;
-        for (var run = 0; run < 3 && speed < 200; run++)
-        {
-            Relaunch();
-            folder.Clear();
-            var clock = Stopwatch.StartNew();
-            PlayNewGameToTheEnding();
-            clock.Stop();
-
-            var gameSeconds = host.FramesRun * Step;
-            var runSpeed = gameSeconds / clock.Elapsed.TotalSeconds;
-            output.WriteLine($"{gameSeconds:F1} s of play in {clock.Elapsed.TotalMilliseconds:F0} ms: {runSpeed:F0}x real time");
-            speed = Math.Max(speed, runSpeed);
-        }
-
-        Assert.True(speed >= 200, $"the playthrough ran only {speed:F0}x faster than real time");
     }
 
     private void PlayNewGameToTheEnding()
@@ -297,11 +265,11 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     [Fact]
     public void A_damaged_chapter_record_is_kept_aside_and_the_game_starts_with_the_authored_record()
     {
-        File.WriteAllText(folder.FileOf("chapterRecord.dat"), "{ not json");
+        File.WriteAllText(DataFile("chapterRecord.dat"), "{ not json");
 
         player.StartUpToMainMenu();
 
-        Assert.Single(Directory.GetFiles(folder.Path, "chapterRecord.dat.corrupt-*"));
+        Assert.Single(Directory.GetFiles(DataFolder, "chapterRecord.dat.corrupt-*"));
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Corridor.Id));
         Assert.False(GameData.ChapterRecord.data.isChapterAvailable(Round1.Laundry.Id));
         Assert.True(player.HasButton("New Game"));
@@ -370,7 +338,7 @@ public sealed class PlaythroughTests : TestBase, IDisposable
     {
         StaticState.ResetAll();
         Log.SetSinks(Logs);
-        AppInfo.ConfigureDataPath(folder.Path);
+        AppInfo.ConfigureDataPath(DataFolder);
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), Step);
         player = new Player(host);

@@ -14,21 +14,17 @@ using Lanternfall.Game.Effects;
 namespace Lanternfall.Content.Tests.Playthrough;
 
 /// <summary>The chapters played by taps, line by line, checking that what a line says happens on screen.</summary>
-public sealed class StagingPlaythroughTests : TestBase, IDisposable
+public sealed class StagingPlaythroughTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public StagingPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create());
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_corridor_door_stays_shut_until_it_creaks_open_and_the_draught_brings_fog()

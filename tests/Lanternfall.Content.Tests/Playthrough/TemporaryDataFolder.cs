@@ -3,12 +3,15 @@ using Lanternfall.Game.Data;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
-/// <summary>A fresh persistent data folder for one test, removed afterwards.</summary>
+/// <summary>
+/// A data folder of its own inside the test run's folder. New tests use <see cref="TestBase.DataFolder"/>
+/// instead; this stays for tests written before the shared base.
+/// </summary>
 internal sealed class TemporaryDataFolder : IDisposable
 {
     public TemporaryDataFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
+        Path = TestRun.NewTestFolder();
         Directory.CreateDirectory(Path);
         AppInfo.ConfigureDataPath(Path);
     }
@@ -17,26 +20,10 @@ internal sealed class TemporaryDataFolder : IDisposable
 
     public string FileOf(string name) => System.IO.Path.Combine(Path, name);
 
-    /// <summary>Removes every file, as on a device where the game was never played.</summary>
-    public void Clear()
-    {
-        foreach (var file in Directory.GetFiles(Path))
-        {
-            File.Delete(file);
-        }
-    }
-
     public void Dispose()
     {
         // A chapter end's save may still be writing into the folder.
         SaveSetWriter.WaitUntilWritten();
-        AppInfo.ConfigureDataPath(null);
-        try
-        {
-            Directory.Delete(Path, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TestRun.Remove(Path);
     }
 }

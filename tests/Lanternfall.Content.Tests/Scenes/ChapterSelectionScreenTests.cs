@@ -1,4 +1,3 @@
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
@@ -8,15 +7,13 @@ using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
+public sealed class ChapterSelectionScreenTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public ChapterSelectionScreenTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         player = new Player(host);
@@ -24,8 +21,6 @@ public sealed class ChapterSelectionScreenTests : TestBase, IDisposable
         host.RunFrames(3);
         player.AnswerConsent();
     }
-
-    public void Dispose() => folder.Dispose();
 
     private ChapterSelectionView View => host.World.FindComponent<ChapterSelectionView>(includeInactive: true)!;
 

@@ -6,14 +6,8 @@ using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed class ConsentBackKeyTests : TestBase, IDisposable
+public sealed class ConsentBackKeyTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
-
-    public ConsentBackKeyTests() => folder = new TemporaryDataFolder();
-
-    public void Dispose() => folder.Dispose();
-
     [Fact]
     public void The_back_key_cannot_reach_under_the_first_start_consent_and_works_once_it_is_answered()
     {

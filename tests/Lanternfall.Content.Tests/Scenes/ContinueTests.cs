@@ -6,7 +6,7 @@ using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed class ContinueTests : TestBase, IDisposable
+public sealed class ContinueTests : TestBase
 {
     private const string WrittenChaptersFinished =
         "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
@@ -16,17 +16,12 @@ public sealed class ContinueTests : TestBase, IDisposable
         "\"chapterDeathEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":false}," +
         "{\"chapterID\":{\"round\":0,\"chapter\":2},\"id\":0,\"isUnlock\":true}]}";
 
-    private readonly TemporaryDataFolder folder;
-
     // After the base class has reset the statics, so the folder stays the data folder.
-    public ContinueTests() => folder = new TemporaryDataFolder();
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Continue_after_the_last_written_chapter_says_where_the_story_stands_and_leads_to_the_chapters()
     {
-        File.WriteAllText(folder.FileOf("chapterRecord.dat"), WrittenChaptersFinished);
+        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished);
         CurrentLanguage.Set("en");
         var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         var player = new Player(host);

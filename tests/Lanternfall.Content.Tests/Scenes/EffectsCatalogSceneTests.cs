@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Scenes;
 using Lanternfall.Content.Scenes.Building;
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Engine.Hosting;
@@ -14,21 +13,17 @@ using Lanternfall.Game.Effects;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed class EffectsCatalogSceneTests : TestBase, IDisposable
+public sealed class EffectsCatalogSceneTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public EffectsCatalogSceneTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create());
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_tour_plays_every_effect_in_its_slot_through_the_declared_commands()

@@ -13,15 +13,13 @@ namespace Lanternfall.Content.Tests.Scenes;
 /// for a few seconds: no warning or error is logged (an unset required reference is one), and every shown
 /// text fits its box. A failure names the scene, the language and the offending lines.
 /// </summary>
-public sealed class EverySceneTests : TestBase, IDisposable
+public sealed class EverySceneTests : TestBase
 {
     private const float Step = 1f / 20f;
     private const int Frames = 40;
 
     // The shipped font's own metrics, as the window lays text out.
     private static readonly Lazy<FontFileMeasurer> Font = new(() => new FontFileMeasurer(ContentPaths.Resolve(Ui.FontPath)));
-
-    private readonly TemporaryDataFolder folder;
 
     public static TheoryData<string, string> ScenesAndLanguages()
     {
@@ -38,9 +36,6 @@ public sealed class EverySceneTests : TestBase, IDisposable
     }
 
     // After the base class has reset the statics, so the folder stays the data folder.
-    public EverySceneTests() => folder = new TemporaryDataFolder();
-
-    public void Dispose() => folder.Dispose();
 
     [Theory]
     [MemberData(nameof(ScenesAndLanguages))]

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Lanternfall.Content.Scenes.Building;
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
@@ -10,15 +9,13 @@ using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed partial class LanguageChangeTests : TestBase, IDisposable
+public sealed partial class LanguageChangeTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public LanguageChangeTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create());
         player = new Player(host);
@@ -29,8 +26,6 @@ public sealed partial class LanguageChangeTests : TestBase, IDisposable
         "InitialiseScene", "AppIntroScene", "StartScreenScene_TapTap", "MainMenuScene", "StageClearScene", "GameOverScene",
         "EndingScene", "FinalEndingScene", "PromotionScene", "R1_CP01", "R1_CP02", "ExplorationSample", "ExplorationSample_CloseUp",
     ];
-
-    public void Dispose() => folder.Dispose();
 
     [Theory]
     [MemberData(nameof(Scenes))]

@@ -9,15 +9,13 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Tests.Scenes;
 
 /// <summary>The main menu's strip of panels and its background, as the home screen places them.</summary>
-public sealed class MainMenuStripTests : TestBase, IDisposable
+public sealed class MainMenuStripTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public MainMenuStripTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 60f);
         player = new Player(host);
@@ -25,8 +23,6 @@ public sealed class MainMenuStripTests : TestBase, IDisposable
         host.RunFrames(3);
         player.AnswerConsent();
     }
-
-    public void Dispose() => folder.Dispose();
 
     private MainMenuUIController Strip => host.World.FindComponent<MainMenuUIController>()!;
 

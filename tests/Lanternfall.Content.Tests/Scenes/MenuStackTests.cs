@@ -1,5 +1,4 @@
 using Lanternfall.Content.Scenes.Building;
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
@@ -9,15 +8,13 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Tests.Scenes;
 
 /// <summary>The back key and the menu stack as the main menu places them, driven by taps and Escape.</summary>
-public sealed class MenuStackTests : TestBase, IDisposable
+public sealed class MenuStackTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public MenuStackTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         player = new Player(host);
@@ -25,8 +22,6 @@ public sealed class MenuStackTests : TestBase, IDisposable
         host.RunFrames(3);
         player.AnswerConsent();
     }
-
-    public void Dispose() => folder.Dispose();
 
     private bool PromptShows => host.World.FindObject("Exit Prompt") is not null;
 

@@ -1,18 +1,11 @@
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Video;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed class ResultSceneTests : TestBase, IDisposable
+public sealed class ResultSceneTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
-
-    public ResultSceneTests() => folder = new TemporaryDataFolder();
-
-    public void Dispose() => folder.Dispose();
-
     [Theory]
     [InlineData("zh-TW", "promotion_zh-TW")]
     [InlineData("en", "promotion_en")]

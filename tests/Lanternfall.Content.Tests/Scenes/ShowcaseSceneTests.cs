@@ -22,7 +22,7 @@ public class ShowcaseSceneTests : TestBase
         where T : class => host.World.FindObject(objectName)!.GetComponent<T>()!;
 
     [Fact]
-    public void TappingTheButtonCountsLanterns()
+    public void Tapping_the_button_counts_lanterns()
     {
         // The button's centre: 620 reference units below the middle of the 1080x1920 screen.
         var button = new Vector2(540, 960 - 620);
@@ -37,7 +37,7 @@ public class ShowcaseSceneTests : TestBase
     }
 
     [Fact]
-    public void TheTelevisionPlaysItsStaticInALoop()
+    public void The_television_plays_its_static_in_a_loop()
     {
         var video = Find<VideoPlayer>("Screen");
         host.RunSeconds(5f);
@@ -48,7 +48,7 @@ public class ShowcaseSceneTests : TestBase
     }
 
     [Fact]
-    public void TheCourageRingFillsAndEmptiesOverTime()
+    public void The_courage_ring_fills_and_empties_over_time()
     {
         var ring = Find<Image>("Courage");
         var seen = new HashSet<int>();
@@ -62,7 +62,7 @@ public class ShowcaseSceneTests : TestBase
     }
 
     [Fact]
-    public void TheSliderAndToggleReportTheirValues()
+    public void The_slider_and_toggle_report_their_values()
     {
         var slider = Find<Slider>("Oil slider");
         var toggle = Find<Toggle>("Whispers toggle");

@@ -15,7 +15,6 @@ public class StartUpChainTests : TestBase
 
     public StartUpChainTests()
     {
-        AppInfo.ConfigureDataPath(Path.Combine(Path.GetTempPath(), "lanternfall-tests", Guid.NewGuid().ToString("N")));
         host = new HeadlessHost(GameScenes.Create(), throwOnComponentException: true);
         host.World.Screen.SetSize(540, 960);
         host.World.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);

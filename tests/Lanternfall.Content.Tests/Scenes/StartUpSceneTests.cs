@@ -1,4 +1,3 @@
-using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
@@ -6,14 +5,8 @@ using Lanternfall.Engine.Logging;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
-public sealed class StartUpSceneTests : TestBase, IDisposable
+public sealed class StartUpSceneTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
-
-    public StartUpSceneTests() => folder = new TemporaryDataFolder();
-
-    public void Dispose() => folder.Dispose();
-
     [Theory]
     [InlineData("en", "Lanternfall", "Tap to begin", "Loading...", "Skip")]
     [InlineData("zh-TW", "燈落", "點擊開始", "載入中……", "略過")]

@@ -11,21 +11,17 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Tests.Settings;
 
 /// <summary>Typed lines, auto-advance, skipping read lines and the backlog in chapter 1, from a fresh data folder.</summary>
-public sealed class ReadingComfortPlaythroughTests : TestBase, IDisposable
+public sealed class ReadingComfortPlaythroughTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public ReadingComfortPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     private Text LineText => player.Dialogue!.subtitlePanel!.subtitleText!;
 
@@ -74,7 +70,7 @@ public sealed class ReadingComfortPlaythroughTests : TestBase, IDisposable
         player.Choose("Call out for Wei.");
         player.ReadOn();
         host.Quit();
-        Assert.True(File.Exists(folder.FileOf(ReadLinesRecord.FileName)));
+        Assert.True(File.Exists(DataFile(ReadLinesRecord.FileName)));
 
         SetSwitch("Skip Read Lines");
         OpenChapter();

@@ -12,21 +12,17 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Tests.Settings;
 
 /// <summary>The settings panel as a player uses it from the main menu and from a chapter's pause, from a fresh data folder.</summary>
-public sealed class SettingsPlaythroughTests : TestBase, IDisposable
+public sealed class SettingsPlaythroughTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public SettingsPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     private AudioMixer Mixer => AudioSystem.For(host.World).Mixer;
 

@@ -10,21 +10,17 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Tests.Settings;
 
 /// <summary>The first-time help of chapter 1 as a new player meets it, once, from a fresh data folder.</summary>
-public sealed class TutorialPlaythroughTests : TestBase, IDisposable
+public sealed class TutorialPlaythroughTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public TutorialPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     private Text ExploreHint => host.World.FindObject("Explore Hint")!.GetComponent<Text>()!;
 

@@ -9,7 +9,7 @@ namespace Lanternfall.Desktop.Tests.Bench;
 public class PathDriverTests : TestBase
 {
     [Fact]
-    public void ThePathFromTheLogoReachesTheFirstChaptersConversationWithQueuedTapsOnly()
+    public void The_path_from_the_logo_reaches_the_first_chapters_conversation_with_queued_taps_only()
     {
         var data = Path.Combine(Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);

@@ -23,7 +23,7 @@ public class StartClockTests
 
     [Theory]
     [MemberData(nameof(Readings))]
-    public void ALaunchersReadingIsUsedOnlyWhenItIsARecentPastMoment(string? launchedAt, bool fromLaunch)
+    public void A_launchers_reading_is_used_only_when_it_is_a_recent_past_moment(string? launchedAt, bool fromLaunch)
     {
         var clock = StartClock.FromEnvironment(launchedAt, Stopwatch.GetTimestamp());
 
@@ -32,7 +32,7 @@ public class StartClockTests
     }
 
     [Fact]
-    public void TheReportNamesTheWorstFrameAndTheFramesOverBudget()
+    public void The_report_names_the_worst_frame_and_the_frames_over_budget()
     {
         var bench = new FrameBench(new StartClock(Stopwatch.GetTimestamp(), "test"));
         for (var i = 0; i < 3; i++)

@@ -5,11 +5,11 @@ namespace Lanternfall.Desktop.Tests.CommandLine;
 public class CommandLineParserTests : TestBase
 {
     [Fact]
-    public void EveryOptionIsRead()
+    public void Every_option_is_read()
     {
         var result = CommandLineParser.Parse([
             "--scene", "Showcase", "--lang", "zh-TW", "--data-dir", "/tmp/d", "--frames", "120",
-            "--screenshot", "/tmp/s.png", "--fixed-step", "0.02", "--log", "run.log", "--headless", "--bench", "--lint",
+            "--screenshot", "/tmp/s.png", "--fixed-step", "0.02", "--log", "run.log", "--headless", "--bench", "--lint", "--story-check",
         ]);
 
         Assert.True(result.IsSuccess, result.Error);
@@ -21,11 +21,11 @@ public class CommandLineParserTests : TestBase
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.Equal(0.02f, o.FixedStep);
         Assert.Equal("run.log", o.LogPath);
-        Assert.True(o.Headless && o.Bench && o.Lint);
+        Assert.True(o.Headless && o.Bench && o.Lint && o.StoryCheck);
     }
 
     [Fact]
-    public void NoArgumentsMeansDefaults()
+    public void No_arguments_means_defaults()
     {
         var o = CommandLineParser.Parse([]).Options!;
 
@@ -36,7 +36,7 @@ public class CommandLineParserTests : TestBase
     }
 
     [Fact]
-    public void ValueMayFollowAnEqualsSign()
+    public void Value_may_follow_an_equals_sign()
     {
         var o = CommandLineParser.Parse(["--scene=Showcase", "--frames=3", "--window=900x700"]).Options!;
 
@@ -59,7 +59,7 @@ public class CommandLineParserTests : TestBase
     [InlineData("--fixed-step needs seconds above 0 and at most 1, not \"2\"", "--fixed-step", "2")]
     [InlineData("--window needs a size such as 900x700 (64 to 8192 pixels a side), not \"900\"", "--window", "900")]
     [InlineData("--window needs a size such as 900x700 (64 to 8192 pixels a side), not \"10x700\"", "--window", "10x700")]
-    public void BadCommandLinesAreRefusedWithTheReason(string error, params string[] args)
+    public void Bad_command_lines_are_refused_with_the_reason(string error, params string[] args)
     {
         var result = CommandLineParser.Parse(args);
 
@@ -68,7 +68,7 @@ public class CommandLineParserTests : TestBase
     }
 
     [Fact]
-    public void FixedStepIgnoresTheMachineCulture()
+    public void Fixed_step_ignores_the_machine_culture()
     {
         var previous = Thread.CurrentThread.CurrentCulture;
         Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");

@@ -21,7 +21,7 @@ public class InputSamplerTests : TestBase
     private InputState State => host.World.Input;
 
     [Fact]
-    public void ThePointerIsFlippedToPointUp()
+    public void The_pointer_is_flipped_to_point_up()
     {
         sampler.SamplePointer(new Vector2(100, 150), down: false, windowHeight: 960);
         host.Step();
@@ -30,7 +30,7 @@ public class InputSamplerTests : TestBase
     }
 
     [Fact]
-    public void APressAndReleaseBetweenTwoFramesAreBothSeen()
+    public void A_press_and_release_between_two_frames_are_both_seen()
     {
         sampler.SamplePointer(new Vector2(270, 800), down: true, windowHeight: 960);
         sampler.SamplePointer(new Vector2(270, 800), down: false, windowHeight: 960);
@@ -44,7 +44,7 @@ public class InputSamplerTests : TestBase
     }
 
     [Fact]
-    public void APressAndReleaseInDifferentFramesAreSeenInTheirFrames()
+    public void A_press_and_release_in_different_frames_are_seen_in_their_frames()
     {
         sampler.SamplePointer(new Vector2(10, 10), down: true, windowHeight: 100);
         host.Step();
@@ -63,7 +63,7 @@ public class InputSamplerTests : TestBase
     }
 
     [Fact]
-    public void RepeatedSamplesOfTheSameStateQueueNothing()
+    public void Repeated_samples_of_the_same_state_queue_nothing()
     {
         sampler.SamplePointer(new Vector2(5, 5), down: true, windowHeight: 10);
         host.Step();
@@ -81,7 +81,7 @@ public class InputSamplerTests : TestBase
     }
 
     [Fact]
-    public void EscapeIsTheBackKeyAndATapOfItIsSeen()
+    public void Escape_is_the_back_key_and_a_tap_of_it_is_seen()
     {
         sampler.SampleKey(0, true);
         sampler.SampleKey(0, false);

@@ -13,7 +13,7 @@ public class GameLauncherTests : TestBase
         GameLauncher.Run(args, output, errors, name => environment.GetValueOrDefault(name));
 
     [Fact]
-    public void WithoutADisplayItSaysSoAndExitsWithTwo()
+    public void Without_a_display_it_says_so_and_exits_with_two()
     {
         var exit = Run(new Dictionary<string, string> { ["HOME"] = Path.GetTempPath() }, "--scene", "Showcase");
 
@@ -23,7 +23,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void AnEmptyDisplayVariableIsNoDisplay()
+    public void An_empty_display_variable_is_no_display()
     {
         Assert.False(DisplayProbe.HasDisplay(name => name == "DISPLAY" ? "" : null));
         Assert.True(DisplayProbe.HasDisplay(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null));
@@ -31,7 +31,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void AnUnknownOptionIsAUsageError()
+    public void An_unknown_option_is_a_usage_error()
     {
         var exit = Run(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--windowed");
 
@@ -46,7 +46,7 @@ public class GameLauncherTests : TestBase
     [InlineData("log-is-a-folder", "error: cannot write the log file {0}/log: it is a folder")]
     [InlineData("log-folder-missing", "error: cannot write the log file {0}/missing/game.log: the folder {0}/missing does not exist")]
     [InlineData("screenshot-folder-missing", "error: cannot write the screenshot {0}/missing/x.png: the folder {0}/missing does not exist")]
-    public void PlacesThatCannotBeWrittenEndTheRunWithOneLine(string place, string message)
+    public void Places_that_cannot_be_written_end_the_run_with_one_line(string place, string message)
     {
         var root = Path.Combine(Path.GetTempPath(), "lanternfall-places-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(root);
@@ -84,7 +84,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void BrokenContentStopsTheGameWithTheLintsReportAndExitCode65()
+    public void Broken_content_stops_the_game_with_the_lints_report_and_exit_code_65()
     {
         var root = Path.Combine(Path.GetTempPath(), "lanternfall-content-" + Guid.NewGuid().ToString("N"));
         var shipped = ContentPaths.Root;
@@ -120,7 +120,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void CheckingAnEndlessDeviceAsAScreenshotIsRefusedNotReadWhole()
+    public void Checking_an_endless_device_as_a_screenshot_is_refused_not_read_whole()
     {
         var exit = Run(new Dictionary<string, string>(), "--check-screenshot", "/dev/zero");
 
@@ -129,7 +129,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void AnUnknownSceneIsAUsageErrorNamingTheScenes()
+    public void An_unknown_scene_is_a_usage_error_naming_the_scenes()
     {
         var exit = Run(new Dictionary<string, string>(), "--headless", "--scene", "Nowhere");
 
@@ -139,7 +139,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void HeadlessRunsTheFramesWithoutADisplayAndReportsTheBench()
+    public void Headless_runs_the_frames_without_a_display_and_reports_the_bench()
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
         try
@@ -158,7 +158,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void LanguageAndDataFolderReachTheEngine()
+    public void Language_and_data_folder_reach_the_engine()
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "lanternfall-test-" + Guid.NewGuid().ToString("N"));
         try
@@ -176,7 +176,7 @@ public class GameLauncherTests : TestBase
     }
 
     [Fact]
-    public void AnUnknownLanguageIsAUsageError()
+    public void An_unknown_language_is_a_usage_error()
     {
         Assert.Equal(64, Run(new Dictionary<string, string>(), "--headless", "--lang", "klingon"));
         Assert.Contains("unknown language code \"klingon\"", errors.ToString());
@@ -187,7 +187,7 @@ public class GameLauncherTests : TestBase
     [InlineData(null, "/xdg", "/home/u", "/xdg/lanternfall")]
     [InlineData(null, "relative/xdg", "/home/u", "/home/u/.local/share/lanternfall")]
     [InlineData(null, null, "/home/u", "/home/u/.local/share/lanternfall")]
-    public void DataDirectoryFollowsTheBaseDirectoryRules(string? chosen, string? xdg, string home, string expected)
+    public void Data_directory_follows_the_base_directory_rules(string? chosen, string? xdg, string home, string expected)
     {
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
 

@@ -6,7 +6,7 @@ namespace Lanternfall.Desktop.Tests.Rendering;
 public class GlyphAtlasTests : TestBase
 {
     [Fact]
-    public void AFullAtlasDoublesKeepingEveryGlyphWhereItWasAndNoTwoOverlap()
+    public void A_full_atlas_doubles_keeping_every_glyph_where_it_was_and_no_two_overlap()
     {
         var atlas = new GlyphAtlas(128, 128);
         var placed = new List<(int X, int Y, byte Mark)>();
@@ -31,7 +31,7 @@ public class GlyphAtlasTests : TestBase
     }
 
     [Fact]
-    public void GlyphsAreRasterisedWhenFirstAskedForAndOnlyThoseTheFontShips()
+    public void Glyphs_are_rasterised_when_first_asked_for_and_only_those_the_font_ships()
     {
         var path = ContentPaths.Resolve("fonts/Lanternfall.ttf");
         var font = FontLoader.Rasterize(path, Path.ChangeExtension(path, ".codepoints.txt"))!;

@@ -20,7 +20,7 @@ public class RadialFillTests : TestBase
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void NothingIsDrawnForAnEmptyFill(float amount)
+    public void Nothing_is_drawn_for_an_empty_fill(float amount)
     {
         Assert.Empty(Outline(amount, 0, true));
     }
@@ -31,7 +31,7 @@ public class RadialFillTests : TestBase
     [InlineData(1, true, 1f, 0.5f, 0.5f, 0f)]
     [InlineData(2, true, 0.5f, 1f, 1f, 0.5f)]
     [InlineData(3, false, 0f, 0.5f, 0.5f, 0f)]
-    public void AQuarterRunsFromTheOriginToTheNextEdgeMiddle(int origin, bool clockwise, float x0, float y0, float x1, float y1)
+    public void A_quarter_runs_from_the_origin_to_the_next_edge_middle(int origin, bool clockwise, float x0, float y0, float x1, float y1)
     {
         var outline = Outline(0.25f, origin, clockwise);
 
@@ -41,13 +41,13 @@ public class RadialFillTests : TestBase
     }
 
     [Fact]
-    public void AQuarterPassesThroughTheCornerBetween()
+    public void A_quarter_passes_through_the_corner_between()
     {
         Assert.Contains(Outline(0.25f, 0, true), p => Vector2.Distance(p, Vector2.Zero) < 1e-4f);
     }
 
     [Fact]
-    public void AFullFillClosesAndFitsTheBuffer()
+    public void A_full_fill_closes_and_fits_the_buffer()
     {
         var outline = Outline(1f, 0, true);
 

@@ -25,7 +25,7 @@ public class SceneTextureScanTests : TestBase
     }
 
     [Fact]
-    public void PicturesOfHiddenObjectsFieldsListsAndRecordsAreFoundButSolidsAndOtherScenesAreNot()
+    public void Pictures_of_hidden_objects_fields_lists_and_records_are_found_but_solids_and_other_scenes_are_not()
     {
         var host = new HeadlessHost(new SceneCatalog()
             .Register("Stage", _ =>

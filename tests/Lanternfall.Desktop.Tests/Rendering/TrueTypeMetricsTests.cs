@@ -5,7 +5,7 @@ namespace Lanternfall.Desktop.Tests.Rendering;
 public class TrueTypeMetricsTests : TestBase
 {
     [Fact]
-    public void TheBundledFontHasSensibleLineMetrics()
+    public void The_bundled_font_has_sensible_line_metrics()
     {
         var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Lanternfall.ttf"));
 
@@ -17,7 +17,7 @@ public class TrueTypeMetricsTests : TestBase
     }
 
     [Fact]
-    public void ATruncatedFontIsRefused()
+    public void A_truncated_font_is_refused()
     {
         Assert.Throws<InvalidDataException>(() => TrueTypeMetrics.Read(new byte[40]));
         Assert.Throws<InvalidDataException>(() => TrueTypeMetrics.Read(new byte[4]));

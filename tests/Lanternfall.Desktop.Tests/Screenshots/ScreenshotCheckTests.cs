@@ -12,7 +12,7 @@ public class ScreenshotCheckTests : TestBase
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void EveryRowFilterDecodesToTheOriginalPixels(byte filter)
+    public void Every_row_filter_decodes_to_the_original_pixels(byte filter)
     {
         var png = PngWriter.Encode(23, 17, Gradient, filter);
 
@@ -30,13 +30,13 @@ public class ScreenshotCheckTests : TestBase
     }
 
     [Fact]
-    public void ADrawnFramePasses()
+    public void A_drawn_frame_passes()
     {
         Assert.Null(ScreenshotCheck.Verdict(PngReader.Read(PngWriter.Encode(64, 64, Gradient))));
     }
 
     [Fact]
-    public void AOneColourFrameFails()
+    public void A_one_colour_frame_fails()
     {
         var verdict = ScreenshotCheck.Verdict(PngReader.Read(PngWriter.Encode(64, 64, (_, _) => (10, 9, 14, 255))));
 
@@ -44,7 +44,7 @@ public class ScreenshotCheckTests : TestBase
     }
 
     [Fact]
-    public void AFrameThatIsAlmostAllBackgroundFails()
+    public void A_frame_that_is_almost_all_background_fails()
     {
         // A few stray pixels (a cursor, a stuck glyph) over an empty background are not a drawn frame.
         var png = PngWriter.Encode(100, 100, (x, y) => y == 0 && x < 30 ? ((byte)(x * 8), (byte)200, (byte)0, (byte)255) : ((byte)0, (byte)0, (byte)0, (byte)255));
@@ -53,7 +53,7 @@ public class ScreenshotCheckTests : TestBase
     }
 
     [Fact]
-    public void CheckFileReportsBrokenAndMissingFiles()
+    public void Check_file_reports_broken_and_missing_files()
     {
         var path = Path.Combine(Path.GetTempPath(), $"lanternfall-{Guid.NewGuid():N}.png");
         File.WriteAllBytes(path, [1, 2, 3]);
@@ -73,7 +73,7 @@ public class ScreenshotCheckTests : TestBase
     }
 
     [Fact]
-    public void TruncatedPictureDataIsAnError()
+    public void Truncated_picture_data_is_an_error()
     {
         var png = PngWriter.Encode(8, 8, Gradient);
 

@@ -11,19 +11,11 @@ public sealed class SpriteTests : TestBase
 
     public SpriteTests()
     {
-        root = Path.Combine(Path.GetTempPath(), "lanternfall-sprites-" + Guid.NewGuid().ToString("N"));
+        root = NewFolder("sprites");
         Directory.CreateDirectory(Path.Combine(root, "item", "128px"));
         ContentPaths.Root = root;
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        base.Dispose(disposing);
-        if (disposing && Directory.Exists(root))
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
 
     private void WritePng(string relative, int width, int height)
     {

@@ -8,23 +8,15 @@ namespace Lanternfall.Engine.Tests.Audio;
 
 public class AudioFileReaderTests : TestBase
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-audio-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
 
     public AudioFileReaderTests()
     {
+        folder = NewFolder("audio");
         Directory.CreateDirectory(Path.Combine(folder, "sounds"));
         ContentPaths.Root = folder;
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing && Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
-        base.Dispose(disposing);
-    }
 
     private static byte[] Wav(int rate, short channels, short bits, int frames, int? declaredDataSize = null)
     {
@@ -92,7 +84,7 @@ public class AudioFileReaderTests : TestBase
     [InlineData(44100, 2, 16, 88200, 2f)]
     [InlineData(22050, 1, 8, 11025, 0.5f)]
     [InlineData(48000, 1, 32, 12000, 0.25f)]
-    public void WavLengthComesFromItsDataAndFormat(int rate, short channels, short bits, int frames, float seconds)
+    public void Wav_length_comes_from_its_data_and_format(int rate, short channels, short bits, int frames, float seconds)
     {
         var info = AudioFileReader.ReadWav(Wav(rate, channels, bits, frames));
 
@@ -100,7 +92,7 @@ public class AudioFileReaderTests : TestBase
     }
 
     [Fact]
-    public void ATruncatedWavCountsOnlyTheSamplesThatAreThere()
+    public void A_truncated_wav_counts_only_the_samples_that_are_there()
     {
         var info = AudioFileReader.ReadWav(Wav(1000, 1, 16, 500, declaredDataSize: 1_000_000));
 
@@ -108,7 +100,7 @@ public class AudioFileReaderTests : TestBase
     }
 
     [Fact]
-    public void OggLengthComesFromTheLastPage()
+    public void Ogg_length_comes_from_the_last_page()
     {
         var info = AudioFileReader.ReadOgg(Ogg(48000, 2, 48000 * 12));
 
@@ -116,7 +108,7 @@ public class AudioFileReaderTests : TestBase
     }
 
     [Fact]
-    public void LoadReadsAClipFromTheContentFolder()
+    public void Load_reads_a_clip_from_the_content_folder()
     {
         File.WriteAllBytes(Path.Combine(folder, "sounds", "door.wav"), Wav(8000, 1, 16, 4000));
         File.WriteAllBytes(Path.Combine(folder, "sounds", "theme.ogg"), Ogg(44100, 2, 44100 * 30));
@@ -137,7 +129,7 @@ public class AudioFileReaderTests : TestBase
     [InlineData("sounds/noise.mp3", "Audio Clip: cannot load \"sounds/noise.mp3\": \".mp3\" files are not supported (WAV or OGG)")]
     [InlineData("../outside.wav", "Audio Clip: \"../outside.wav\" is not a path inside the content folder")]
     [InlineData("/etc/passwd", "Audio Clip: \"/etc/passwd\" is not a path inside the content folder")]
-    public void ClipsThatCannotBeReadAreReportedByPath(string path, string message)
+    public void Clips_that_cannot_be_read_are_reported_by_path(string path, string message)
     {
         foreach (var name in new[] { "noise.wav", "noise.ogg", "noise.mp3" })
         {

@@ -15,13 +15,13 @@ public class AudioMixerTests : TestBase
     [InlineData(float.NaN, 0f)]
     [InlineData(20f, 10f)]
     [InlineData(60f, 10f)]
-    public void DecibelsBecomeGain(float decibels, float gain)
+    public void Decibels_become_gain(float decibels, float gain)
     {
         Assert.Equal(gain, AudioMixer.DecibelsToLinear(decibels), 4);
     }
 
     [Fact]
-    public void ExposedParametersDriveTheirGroups()
+    public void Exposed_parameters_drive_their_groups()
     {
         var mixer = new AudioMixer();
 
@@ -36,7 +36,7 @@ public class AudioMixerTests : TestBase
     }
 
     [Fact]
-    public void UnknownParametersAndNaNAreRefused()
+    public void Unknown_parameters_and_NaN_are_refused()
     {
         var mixer = new AudioMixer();
         var version = mixer.Version;
@@ -54,7 +54,7 @@ public class AudioMixerTests : TestBase
     [InlineData("Master", "Master")]
     [InlineData("Ambience", null)]
     [InlineData("usic", null)]
-    public void GroupsAreFoundByTheEndOfTheirPath(string subPath, string? expected)
+    public void Groups_are_found_by_the_end_of_their_path(string subPath, string? expected)
     {
         var found = new AudioMixer().FindMatchingGroups(subPath);
 
@@ -62,7 +62,7 @@ public class AudioMixerTests : TestBase
     }
 
     [Fact]
-    public void TheMasterGroupAttenuatesEveryChild()
+    public void The_master_group_attenuates_every_child()
     {
         var mixer = new AudioMixer();
         mixer.Master.Decibels = -20f;

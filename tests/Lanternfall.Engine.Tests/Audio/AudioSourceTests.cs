@@ -25,7 +25,7 @@ public class AudioSourceTests : TestBase
     private AudioMixer Mixer => AudioSystem.For(host.World).Mixer;
 
     [Fact]
-    public void AClipPlaysForItsLengthAndThenStops()
+    public void A_clip_plays_for_its_length_and_then_stops()
     {
         source.Play();
         Assert.True(source.IsPlaying);
@@ -40,7 +40,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void ALoopingClipKeepsPlayingAndWraps()
+    public void A_looping_clip_keeps_playing_and_wraps()
     {
         source.Loop = true;
         source.Play();
@@ -52,7 +52,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void PauseHoldsTheTimeAndIsNotPlaying()
+    public void Pause_holds_the_time_and_is_not_playing()
     {
         source.Play();
         host.RunFrames(3);
@@ -70,7 +70,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void TheGlobalPauseFreezesEverySoundWithoutChangingTheSources()
+    public void The_global_pause_freezes_every_sound_without_changing_the_sources()
     {
         source.Play();
         host.RunFrames(2);
@@ -86,7 +86,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void OneShotsPlayOverTheClipAndStopWithTheSource()
+    public void One_shots_play_over_the_clip_and_stop_with_the_source()
     {
         source.PlayOneShot(blip);
         Assert.True(source.IsPlaying);
@@ -104,7 +104,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void PlayingWithoutAClipDoesNothing()
+    public void Playing_without_a_clip_does_nothing()
     {
         source.Clip = null;
         source.Play();
@@ -115,7 +115,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void ChangingTheClipStopsTheOldOne()
+    public void Changing_the_clip_stops_the_old_one()
     {
         source.Play();
         source.Clip = blip;
@@ -125,7 +125,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void DisablingOrDestroyingStopsTheSound()
+    public void Disabling_or_destroying_stops_the_sound()
     {
         source.Play();
         source.Enabled = false;
@@ -140,7 +140,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void ASourceComposedWithAClipPlaysWhenTheSceneStarts()
+    public void A_source_composed_with_a_clip_plays_when_the_scene_starts()
     {
         var catalog = new SceneCatalog().Register("Ambience", _ =>
         {
@@ -162,7 +162,7 @@ public class AudioSourceTests : TestBase
     }
 
     [Fact]
-    public void TheGroupsAttenuationFollowsMixerChanges()
+    public void The_groups_attenuation_follows_mixer_changes()
     {
         source.OutputAudioMixerGroup = Mixer.FindMatchingGroups("Music")[0];
         source.Volume = 0.8f;
@@ -184,7 +184,7 @@ public class AudioSourceTests : TestBase
     [InlineData(1.5f, 1f)]
     [InlineData(-0.2f, 0f)]
     [InlineData(float.NaN, 0f)]
-    public void VolumeStaysBetweenSilenceAndFull(float given, float kept)
+    public void Volume_stays_between_silence_and_full(float given, float kept)
     {
         source.Volume = given;
 

@@ -1,9 +1,7 @@
-using System.Diagnostics;
 using System.Numerics;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Physics;
-using Xunit.Abstractions;
 
 namespace Lanternfall.Engine.Tests.Physics;
 
@@ -12,11 +10,8 @@ public class PointQueryTests : TestBase
     private readonly HeadlessHost host;
     private readonly Collider2D[] buffer = new Collider2D[16];
 
-    private readonly ITestOutputHelper output;
-
-    public PointQueryTests(ITestOutputHelper output)
+    public PointQueryTests()
     {
-        this.output = output;
         host = new HeadlessHost();
     }
 
@@ -109,14 +104,14 @@ public class PointQueryTests : TestBase
     }
 
     [Fact]
-    public void Thousand_colliders_answer_a_point_query_quickly_without_allocating()
+    public void Thousand_colliders_answer_a_point_query_without_allocating()
     {
         for (var i = 0; i < 1000; i++)
         {
             Box($"b{i}", new Vector2(i % 40, i / 40), new Vector2(0.9f, 0.9f), layer: i % 4);
         }
 
-        // Warm up, then take the best of a few rounds so a busy machine does not decide the figure.
+        // Its time is the bench's physics.point-query.1000-colliders budget.
         Assert.Equal(2000, RunQueries(2000));
         var before = GC.GetAllocatedBytesForCurrentThread();
         var found = RunQueries(500);
@@ -124,19 +119,5 @@ public class PointQueryTests : TestBase
         Assert.Equal(500, found);
         Assert.Equal(0, allocated);
 
-        var watch = new Stopwatch();
-        var best = double.MaxValue;
-        for (var round = 0; round < 10; round++)
-        {
-            watch.Restart();
-            RunQueries(500);
-            watch.Stop();
-            best = Math.Min(best, watch.Elapsed.TotalMilliseconds / 500);
-        }
-
-        output.WriteLine($"1000 colliders: {best * 1000:F2} us per point query");
-        // Typically a few microseconds; the bound is loose because test machines are shared and
-        // only catches gross regressions.
-        Assert.True(best < 1.0, $"{best:F4} ms per query");
     }
 }

@@ -9,24 +9,16 @@ namespace Lanternfall.Engine.Tests.Video;
 
 public class VideoClipTests : TestBase
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-video-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
 
     public VideoClipTests()
     {
+        folder = NewFolder("video");
         Directory.CreateDirectory(Path.Combine(folder, "clips", "tunnel"));
         Directory.CreateDirectory(Path.Combine(folder, "clips", "empty"));
         ContentPaths.Root = folder;
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing && Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
-        base.Dispose(disposing);
-    }
 
     private static byte[] PngHeaderOf(int width, int height)
     {
@@ -38,7 +30,7 @@ public class VideoClipTests : TestBase
     }
 
     [Fact]
-    public void AFrameFolderIsASequenceInNameOrder()
+    public void A_frame_folder_is_a_sequence_in_name_order()
     {
         foreach (var name in new[] { "frame_002.png", "frame_000.png", "frame_001.png", "notes.txt" })
         {
@@ -53,7 +45,7 @@ public class VideoClipTests : TestBase
     }
 
     [Fact]
-    public void ASequencePlayerShowsEachFrameFile()
+    public void A_sequence_player_shows_each_frame_file()
     {
         for (var i = 0; i < 4; i++)
         {
@@ -76,7 +68,7 @@ public class VideoClipTests : TestBase
     [InlineData("clips/empty", "Video Clip: frame folder \"clips/empty\" holds no PNG frames")]
     [InlineData("clips/broken", "Video Clip: frame folder \"clips/broken\": \"a.png\" is too short to be a PNG picture")]
     [InlineData("../elsewhere", "Video Clip: \"../elsewhere\" is not a folder inside the content folder")]
-    public void FoldersThatHoldNoVideoAreReported(string path, string message)
+    public void Folders_that_hold_no_video_are_reported(string path, string message)
     {
         Directory.CreateDirectory(Path.Combine(folder, "clips", "broken"));
         File.WriteAllText(Path.Combine(folder, "clips", "broken", "a.png"), "x");
@@ -90,13 +82,13 @@ public class VideoClipTests : TestBase
     [InlineData(0, 30)]
     [InlineData(10, 0)]
     [InlineData(10, double.NaN)]
-    public void AClipNeedsFramesAndARate(int frames, double rate)
+    public void A_clip_needs_frames_and_a_rate(int frames, double rate)
     {
         Assert.Throws<ArgumentException>(() => VideoClip.Procedural("bad", 2, 2, frames, rate, (_, _, _, _) => { }));
     }
 
     [Fact]
-    public void ASpriteShowsTheWholeSurfaceByItsPath()
+    public void A_sprite_shows_the_whole_surface_by_its_path()
     {
         var texture = new RenderTexture(160, 120, "television");
 
@@ -108,7 +100,7 @@ public class VideoClipTests : TestBase
     }
 
     [Fact]
-    public void AReleasedTextureIsNoLongerFound()
+    public void A_released_texture_is_no_longer_found()
     {
         var texture = new RenderTexture(2, 2, "x");
         texture.Release();

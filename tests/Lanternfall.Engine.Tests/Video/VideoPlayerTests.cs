@@ -32,7 +32,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void PlayPreparesThenStartsAndStopsAtTheEnd()
+    public void Play_prepares_then_starts_and_stops_at_the_end()
     {
         player.Play();
         Assert.False(player.IsPlaying);
@@ -54,7 +54,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void ALoopingClipAnnouncesEachLoopAndGoesOn()
+    public void A_looping_clip_announces_each_loop_and_goes_on()
     {
         player.IsLooping = true;
         player.Play();
@@ -66,7 +66,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void PrepareAloneAnnouncesReadinessAndShowsTheFirstFrame()
+    public void Prepare_alone_announces_readiness_and_shows_the_first_frame()
     {
         player.Prepare();
         host.RunFrames(3);
@@ -79,7 +79,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void PauseHoldsTheFrameAndPlayResumesIt()
+    public void Pause_holds_the_frame_and_play_resumes_it()
     {
         player.Play();
         host.RunFrames(4);
@@ -97,7 +97,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void EveryResumeIsAnnouncedAsAPlaybackStart()
+    public void Every_resume_is_announced_as_a_playback_start()
     {
         var starts = new List<int>();
         player.PlaybackStarted += p => starts.Add(p.Frame);
@@ -112,7 +112,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void PlaybackFollowsGameTime()
+    public void Playback_follows_game_time()
     {
         player.Play();
         host.RunFrames(3);
@@ -126,7 +126,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void SettingTheFrameToTheFrameCountReachesTheEndOnTheNextFrame()
+    public void Setting_the_frame_to_the_frame_count_reaches_the_end_on_the_next_frame()
     {
         player.Play();
         host.RunFrames(2);
@@ -140,7 +140,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void SettingAFrameShowsItAtOnce()
+    public void Setting_a_frame_shows_it_at_once()
     {
         player.Prepare();
         host.RunFrames(1);
@@ -153,7 +153,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void PlayingAgainAfterTheEndStartsOver()
+    public void Playing_again_after_the_end_starts_over()
     {
         player.Play();
         host.RunFrames(11);
@@ -165,7 +165,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void FramesAreDrawnIntoTheTargetScaledToItsSize()
+    public void Frames_are_drawn_into_the_target_scaled_to_its_size()
     {
         var target = new RenderTexture(8, 4, "screen");
         player.TargetTexture = target;
@@ -179,7 +179,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void StopReturnsToTheStartAndNeedsPreparingAgain()
+    public void Stop_returns_to_the_start_and_needs_preparing_again()
     {
         player.Play();
         host.RunFrames(5);
@@ -194,7 +194,7 @@ public class VideoPlayerTests : TestBase
     }
 
     [Fact]
-    public void APlayerComposedWithAClipStartsByItself()
+    public void A_player_composed_with_a_clip_starts_by_itself()
     {
         var catalog = new SceneCatalog().Register("Intro", _ =>
         {

@@ -72,7 +72,7 @@ public class ChapterEndFlowTests : TestBase
 
     [Theory]
     [MemberData(nameof(EndingScenes))]
-    public void EachEndingConversationAtItsLastLineLeadsToItsResultScene(string conversation, string scene)
+    public void Each_ending_conversation_at_its_last_line_leads_to_its_result_scene(string conversation, string scene)
     {
         stage.PlayConversation(conversation);
         stage.Host.Step();
@@ -82,7 +82,7 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
-    public void AGameOverEndingStillFinishesTheChapterButIsNoCompletion()
+    public void A_game_over_ending_still_finishes_the_chapter_but_is_no_completion()
     {
         stage.PlayConversation("Death");
 
@@ -93,7 +93,7 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
-    public void OnlyAnEndingThatIsNoGameOverClearsTheChapterEvenWhenAGameOverFinishedItBefore()
+    public void Only_an_ending_that_is_no_game_over_clears_the_chapter_even_when_a_game_over_finished_it_before()
     {
         var clears = new List<string>();
         ChapterEndFlowController.OnChapterClear += e => clears.Add(e.chapterID.ToString());
@@ -112,7 +112,7 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
-    public void AStageClearMakesItsChaptersAvailableWithOneBasedLogLinesAndNoEvent()
+    public void A_stage_clear_makes_its_chapters_available_with_one_based_log_lines_and_no_event()
     {
         stage.PlayConversation("Clear");
 
@@ -125,7 +125,7 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
-    public void FinishingAnAlreadyFinishedChapterRaisesNoFinishButStillEveryEndingUnlock()
+    public void Finishing_an_already_finished_chapter_raises_no_finish_but_still_every_ending_unlock()
     {
         Record.FinishChapter(First);
         Record.UnlockChapterEnd(First, 2);
@@ -140,7 +140,7 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
-    public void ThePromotionSceneIsShownOncePerSaveAndAfterwardsTheEndingIsAStageClear()
+    public void The_promotion_scene_is_shown_once_per_save_and_afterwards_the_ending_is_a_stage_clear()
     {
         stage.PlayConversation("Promotion");
         Assert.True(trial.trialRecord.IsTrialDone);
@@ -162,7 +162,7 @@ public class ChapterEndFlowTests : TestBase
     [Theory]
     [InlineData("Clear", 0)]
     [InlineData("Chatter", int.MaxValue)]
-    public void LeavingAnEndingEarlyOrEndingAnotherConversationChangesNothing(string conversation, int lines)
+    public void Leaving_an_ending_early_or_ending_another_conversation_changes_nothing(string conversation, int lines)
     {
         stage.PlayConversation(conversation, stopAfterLines: lines);
         stage.Host.Step();
@@ -173,7 +173,7 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
-    public void ANullConversationIsReported()
+    public void A_null_conversation_is_reported()
     {
         stage.Flow.GetComponent<ChapterEndFlowController>()!.OnChapterConversationEnd(null);
 
@@ -182,7 +182,7 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
-    public void AFlowDataNamingAnUnknownChapterLetsTheRecordWarnAndGoesOn()
+    public void A_flow_data_naming_an_unknown_chapter_lets_the_record_warn_and_goes_on()
     {
         var endFlow = stage.Flow.GetComponent<ChapterEndFlowController>()!;
         endFlow.chapterEndingFlowDatas[0].chapterToUnlock.Insert(0, new ChapterID(2, 7));
@@ -194,7 +194,7 @@ public class ChapterEndFlowTests : TestBase
     }
 
     [Fact]
-    public void TheTriggerOnlyAnnouncesAndLeavesTheRecordAlone()
+    public void The_trigger_only_announces_and_leaves_the_record_alone()
     {
         var trigger = stage.Flow.SceneObject.AddComponent<ChapterEndTrigger>();
 
@@ -212,7 +212,7 @@ public class ChapterEndFlowTests : TestBase
     [InlineData(typeof(ChapterGameOverBehaviour), "GameOverScene")]
     [InlineData(typeof(ChapterEndingBehaviour), "EndingScene")]
     [InlineData(typeof(ChapterFinalEndingBehaviour), "FinalEndingScene")]
-    public void AResultSceneLoaderLoadsItsSceneRightAfterItIsEntered(Type loader, string scene)
+    public void A_result_scene_loader_loads_its_scene_right_after_it_is_entered(Type loader, string scene)
     {
         stage.Flow.SceneObject.AddComponent(loader);
         stage.Host.RunFrames(2);

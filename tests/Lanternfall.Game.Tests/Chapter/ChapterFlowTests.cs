@@ -47,7 +47,7 @@ public class ChapterFlowTests : TestBase
 
     [Theory]
     [MemberData(nameof(Announcements))]
-    public void EachAnnouncementRaisesItsEventsInTheFixedOrder(string announcement, string[] expected)
+    public void Each_announcement_raises_its_events_in_the_fixed_order(string announcement, string[] expected)
     {
         Announce(announcement);
 
@@ -55,7 +55,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void AnnouncementsWithoutSubscribersDoNothing()
+    public void Announcements_without_subscribers_do_nothing()
     {
         StaticsReset();
 
@@ -66,7 +66,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void TheChapterOpensInItsIntroWithTheTitleCardFromTheLocationRecord()
+    public void The_chapter_opens_in_its_intro_with_the_title_card_from_the_location_record()
     {
         var stage = new ChapterStage();
         stage.Open();
@@ -82,7 +82,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void TheTitleCardFollowsTheConversationLanguage()
+    public void The_title_card_follows_the_conversation_language()
     {
         var stage = new ChapterStage();
         CurrentLanguage.Set("zh-TW");
@@ -92,7 +92,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void TappingTheTitleCardStartsPlayingAndFadesTheIntroSoundOverASecond()
+    public void Tapping_the_title_card_starts_playing_and_fades_the_intro_sound_over_a_second()
     {
         var stage = new ChapterStage();
         var introEnds = 0;
@@ -117,7 +117,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void ASecondTapOnTheCardAnnouncesTheIntroEndAgainButStaysPlaying()
+    public void A_second_tap_on_the_card_announces_the_intro_end_again_but_stays_playing()
     {
         var stage = new ChapterStage();
         var introEnds = 0;
@@ -136,7 +136,7 @@ public class ChapterFlowTests : TestBase
 
     [Theory]
     [MemberData(nameof(ResultScenes))]
-    public void WhilePlayingEachEndingLeadsToItsResultScene(string announcement, string resultScene)
+    public void While_playing_each_ending_leads_to_its_result_scene(string announcement, string resultScene)
     {
         var stage = new ChapterStage();
         stage.Open();
@@ -152,7 +152,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void AnEndingAnnouncedDuringTheIntroSavesButLoadsNoResultScene()
+    public void An_ending_announced_during_the_intro_saves_but_loads_no_result_scene()
     {
         var stage = new ChapterStage();
         stage.Open();
@@ -165,7 +165,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void TerminateStopsTheConversationWithoutChangingScene()
+    public void Terminate_stops_the_conversation_without_changing_scene()
     {
         var stage = new ChapterStage();
         stage.Open();
@@ -182,7 +182,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void SleepAndWakeSwitchTheMachineAndDisablingTheControllerReturnsToTheIntro()
+    public void Sleep_and_wake_switch_the_machine_and_disabling_the_controller_returns_to_the_intro()
     {
         var stage = new ChapterStage();
         stage.Open();
@@ -200,7 +200,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void TheFlowListenerReactsToEveryCompletedChapterButNotToGameOver()
+    public void The_flow_listener_reacts_to_every_completed_chapter_but_not_to_game_over()
     {
         var reactions = 0;
         var stage = new ChapterStage(flow =>
@@ -218,7 +218,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void AStateBehaviourReactsOnEnteringAndLeavingItsState()
+    public void A_state_behaviour_reacts_on_entering_and_leaving_its_state()
     {
         var marks = new List<string>();
         var stage = new ChapterStage(flow =>
@@ -243,7 +243,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void RequiredItemsStartAtQuantityOneWhateverWasOwnedBefore()
+    public void Required_items_start_at_quantity_one_whatever_was_owned_before()
     {
         var stage = new ChapterStage(flow => flow.AddComponent<ChapterItemRequisiter>().requisite = ["Lantern", "Key"]);
         var variables = ConversationEngine.Variables;
@@ -257,7 +257,7 @@ public class ChapterFlowTests : TestBase
     }
 
     [Fact]
-    public void AnUnknownRequiredItemIsReportedAndTheOthersAreStillGiven()
+    public void An_unknown_required_item_is_reported_and_the_others_are_still_given()
     {
         var stage = new ChapterStage(flow => flow.AddComponent<ChapterItemRequisiter>().requisite = ["Ghost", "Key"]);
 
@@ -271,7 +271,7 @@ public class ChapterFlowTests : TestBase
     [Theory]
     [InlineData("R1", "CP02", "Chapter Intro: the description of location \"R1_CP02\" has no \";\" between number and title")]
     [InlineData("R2", "CP01", "Chapter Intro: no location record \"R2_CP01\" for the title card")]
-    public void ATitleCardWithoutItsLocationTextIsReportedAndKeepsItsTexts(string round, string chapter, string error)
+    public void A_title_card_without_its_location_text_is_reported_and_keeps_its_texts(string round, string chapter, string error)
     {
         var stage = new ChapterStage();
         ChapterSceneLoader.CurrentRoundName = round;

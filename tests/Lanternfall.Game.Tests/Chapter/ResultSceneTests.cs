@@ -92,7 +92,7 @@ public class ResultSceneTests : TestBase
     [Theory]
     [InlineData(0, 0, "5", true)]
     [InlineData(0, 1, "-1", false)]
-    public void TheStageClearScreenShowsOnlyAPositivePriceOfALockedNextChapter(int round, int chapter, string logged, bool shown)
+    public void The_stage_clear_screen_shows_only_a_positive_price_of_a_locked_next_chapter(int round, int chapter, string logged, bool shown)
     {
         GoToChapter(round, chapter);
 
@@ -107,7 +107,7 @@ public class ResultSceneTests : TestBase
     }
 
     [Fact]
-    public void AnUnlockedNextChapterHidesThePriceAndLoadsDirectly()
+    public void An_unlocked_next_chapter_hides_the_price_and_loads_directly()
     {
         Record.UnlockChapter(new ChapterID(0, 1));
         stage.Open("StageClearScene");
@@ -122,7 +122,7 @@ public class ResultSceneTests : TestBase
     }
 
     [Fact]
-    public void AfterTheLastChapterTheNextChapterIsItselfAndThePriceIsHidden()
+    public void After_the_last_chapter_the_next_chapter_is_itself_and_the_price_is_hidden()
     {
         ChapterSceneLoader.LoadChapter(2, 7);
         stage.Host.Step();
@@ -134,7 +134,7 @@ public class ResultSceneTests : TestBase
     }
 
     [Fact]
-    public void TheNextStageButtonBuysALockedNextChapterWithoutConfirmation()
+    public void The_next_stage_button_buys_a_locked_next_chapter_without_confirmation()
     {
         stage.Open("StageClearScene");
         var sound = stageClear.stageClearSound;
@@ -151,7 +151,7 @@ public class ResultSceneTests : TestBase
     }
 
     [Fact]
-    public void TooLittleJadeKeepsTheStageClearScreen()
+    public void Too_little_jade_keeps_the_stage_clear_screen()
     {
         wallet.playerData.RemoveJade(18);
         stage.Open("StageClearScene");
@@ -165,7 +165,7 @@ public class ResultSceneTests : TestBase
     }
 
     [Fact]
-    public void TheMainMenuButtonLeavesForTheMenu()
+    public void The_main_menu_button_leaves_for_the_menu()
     {
         stage.Open("StageClearScene");
 
@@ -176,7 +176,7 @@ public class ResultSceneTests : TestBase
     }
 
     [Fact]
-    public void RestartingAfterGameOverReplaysTheChapterForFree()
+    public void Restarting_after_game_over_replays_the_chapter_for_free()
     {
         stage.Open("GameOverScene");
 
@@ -188,7 +188,7 @@ public class ResultSceneTests : TestBase
     }
 
     [Fact]
-    public void TheEndingSceneReturnsToTheMenuAfterItsWaitWithoutInput()
+    public void The_ending_scene_returns_to_the_menu_after_its_wait_without_input()
     {
         SceneChanger.ChangeScene("EndingScene");
         stage.Host.Step();
@@ -203,7 +203,7 @@ public class ResultSceneTests : TestBase
     }
 
     [Fact]
-    public void TheEndingCardShowsTheChaptersEndingTexts()
+    public void The_ending_card_shows_the_chapters_ending_texts()
     {
         stage.Open("FinalEndingScene");
 
@@ -215,7 +215,7 @@ public class ResultSceneTests : TestBase
     [Theory]
     [InlineData(0, 1, false)]
     [InlineData(0, 2, true)]
-    public void AnEndingCardWithoutUsableTextsKeepsItsAuthoredTexts(int round, int chapter, bool reported)
+    public void An_ending_card_without_usable_texts_keeps_its_authored_texts(int round, int chapter, bool reported)
     {
         GoToChapter(round, chapter);
 
@@ -232,7 +232,7 @@ public class ResultSceneTests : TestBase
     [InlineData("ja", 1)]
     [InlineData("zh", 2)]
     [InlineData("zh-CN", 2)]
-    public void ThePromotionPlaysTheClipOfTheLanguageGroupAndLeadsToStageClear(string language, int clip)
+    public void The_promotion_plays_the_clip_of_the_language_group_and_leads_to_stage_clear(string language, int clip)
     {
         CurrentLanguage.Set(language);
 

@@ -10,31 +10,19 @@ using Lanternfall.Game.Data;
 
 namespace Lanternfall.Game.Tests.Data;
 
-public sealed class GameDataControllerTests : TestBase, IDisposable
+public sealed class GameDataControllerTests : TestBase
 {
     private readonly HeadlessHost host;
-    private readonly string folder;
     private AuthoredRecords records = new();
 
     public GameDataControllerTests()
     {
-        folder = Path.Combine(Path.GetTempPath(), "lanternfall-save-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        AppInfo.ConfigureDataPath(folder);
+        Directory.CreateDirectory(DataFolder);
         host = new HeadlessHost(new SceneCatalog().Register("Start", _ => { }));
         host.LoadScene("Start");
     }
 
-    public void Dispose()
-    {
-        SaveSetWriter.WaitUntilWritten();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private string FileOf(string name) => Path.Combine(folder, name);
+    private string FileOf(string name) => Path.Combine(DataFolder, name);
 
     private string ReadFile(string name) => File.ReadAllText(FileOf(name), Encoding.UTF8);
 
@@ -54,7 +42,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
     private void Restart()
     {
         Engine.Statics.StaticState.ResetAll();
-        AppInfo.ConfigureDataPath(folder);
+        AppInfo.ConfigureDataPath(DataFolder);
         records = new AuthoredRecords();
     }
 
@@ -76,13 +64,13 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
         Assert.True(records.Chapters.data.isChapterUnlock(new ChapterID(0, 0)));
         Assert.Equal(PlayerData.maxDrawQuota, records.Player.playerData.DrawQuota);
-        Assert.Empty(Directory.GetFiles(folder));
+        Assert.Empty(Directory.GetFiles(DataFolder));
 
         host.Pause(true);
 
         Assert.Equal(
             GameDataController.FileNames.OrderBy(n => n, StringComparer.Ordinal),
-            Directory.GetFiles(folder).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal));
+            Directory.GetFiles(DataFolder).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal));
     }
 
     [Fact]
@@ -199,7 +187,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
 
         CreateController();
 
-        var aside = Directory.GetFiles(folder, "chapterRecord.dat.corrupt-*").Select(Path.GetFileName).ToArray();
+        var aside = Directory.GetFiles(DataFolder, "chapterRecord.dat.corrupt-*").Select(Path.GetFileName).ToArray();
         var asideName = Assert.Single(aside)!;
         Assert.Matches(new Regex(@"^chapterRecord\.dat\.corrupt-\d{8}T\d{6}Z$"), asideName);
         Assert.Equal(damaged, ReadFile(asideName));
@@ -229,7 +217,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
 
         CreateController();
 
-        Assert.Single(Directory.GetFiles(folder, "playerData.dat.corrupt-*"));
+        Assert.Single(Directory.GetFiles(DataFolder, "playerData.dat.corrupt-*"));
         Assert.Single(Logs.TextsAt(LogLevel.Error));
         Assert.Equal(PlayerData.maxDrawQuota, records.Player.playerData.DrawQuota);
     }
@@ -260,7 +248,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
 
         CreateController();
 
-        Assert.Single(Directory.GetFiles(folder, "achievementRecord.dat.corrupt-*"));
+        Assert.Single(Directory.GetFiles(DataFolder, "achievementRecord.dat.corrupt-*"));
     }
 
     [Fact]
@@ -276,12 +264,12 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
 
         Assert.Equal(previous, ReadFile("playerData.dat"));
         Assert.Contains("galleryRecord.dat", Assert.Single(Logs.TextsAt(LogLevel.Error)), StringComparison.Ordinal);
-        Assert.Single(Directory.GetFiles(folder, "*.dat"));
+        Assert.Single(Directory.GetFiles(DataFolder, "*.dat"));
 
         Restart();
         CreateController();
         Assert.Equal(3, records.Player.playerData.JadeQuantity);
-        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.tmp"));
     }
 
     [Fact]
@@ -297,7 +285,7 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
             "Save Load Controller: trialRecord.dat is a folder, not a save file; its record starts from the authored state",
             "Save Load Controller: cannot write trialRecord.dat: a folder is in its place; the other files are saved",
         ], Logs.TextsAt(LogLevel.Error));
-        Assert.Equal(7, Directory.GetFiles(folder).Length);
+        Assert.Equal(7, Directory.GetFiles(DataFolder).Length);
     }
 
     [Fact]
@@ -334,6 +322,6 @@ public sealed class GameDataControllerTests : TestBase, IDisposable
 
         Assert.True(records.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 0, 1)));
         Assert.Equal(2, Logs.TextsAt(LogLevel.Error).Count(t => t.Contains("trialRecord.dat", StringComparison.Ordinal)));
-        Assert.Equal(7, Directory.GetFiles(folder).Length);
+        Assert.Equal(7, Directory.GetFiles(DataFolder).Length);
     }
 }

@@ -3,28 +3,12 @@ using Lanternfall.Game.Data;
 
 namespace Lanternfall.Game.Tests.Data;
 
-public sealed class SaveLoadControllerTests : TestBase, IDisposable
+public sealed class SaveLoadControllerTests : TestBase
 {
-    private readonly string folder;
-
-    public SaveLoadControllerTests()
-    {
-        folder = Path.Combine(Path.GetTempPath(), "lanternfall-files-" + Guid.NewGuid().ToString("N"));
-        AppInfo.ConfigureDataPath(folder);
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     [Fact]
     public void Path_is_the_data_folder_a_slash_and_the_name()
     {
-        Assert.Equal(folder + "/playerData.dat", SaveLoadController.PathOf("playerData.dat"));
+        Assert.Equal(DataFolder + "/playerData.dat", SaveLoadController.PathOf("playerData.dat"));
     }
 
     [Fact]
@@ -57,13 +41,13 @@ public sealed class SaveLoadControllerTests : TestBase, IDisposable
     [Fact]
     public void Two_damaged_copies_in_the_same_second_are_both_kept()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(DataFolder);
         File.WriteAllText(SaveLoadController.PathOf("trialRecord.dat"), "first damage");
         Assert.Null(SaveLoadController.Load<TrialRecord>("trialRecord.dat"));
         File.WriteAllText(SaveLoadController.PathOf("trialRecord.dat"), "second damage");
         Assert.Null(SaveLoadController.Load<TrialRecord>("trialRecord.dat"));
 
-        var kept = Directory.GetFiles(folder, "trialRecord.dat.corrupt-*").Select(File.ReadAllText).OrderBy(t => t, StringComparer.Ordinal);
+        var kept = Directory.GetFiles(DataFolder, "trialRecord.dat.corrupt-*").Select(File.ReadAllText).OrderBy(t => t, StringComparer.Ordinal);
         Assert.Equal(new[] { "first damage", "second damage" }, kept);
     }
 }

@@ -3,18 +3,16 @@ using Lanternfall.Game.Data;
 
 namespace Lanternfall.Game.Tests.Data;
 
-public sealed class SaveSetTests : TestBase, IDisposable
+public sealed class SaveSetTests : TestBase
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-set-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
 
     public SaveSetTests()
     {
-        Directory.CreateDirectory(folder);
+        folder = NewFolder("set");
         Write("a.dat", "old a");
         Write("b.dat", "old b");
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void A_commit_replaces_every_file_and_leaves_nothing_else()

@@ -49,7 +49,7 @@ public class TrialRewardTests : TestBase
     }
 
     [Fact]
-    public void ClearingATargetChapterTwicePaysTenJadeOnce()
+    public void Clearing_a_target_chapter_twice_pays_ten_jade_once()
     {
         stage.Open();
         stage.Open("StageClearScene");
@@ -66,7 +66,7 @@ public class TrialRewardTests : TestBase
     }
 
     [Fact]
-    public void ClearingAnotherChapterPaysNothing()
+    public void Clearing_another_chapter_pays_nothing()
     {
         stage.Open();
         ChapterSceneLoader.LoadChapter(0, 1);
@@ -78,7 +78,7 @@ public class TrialRewardTests : TestBase
     }
 
     [Fact]
-    public void StartingTheTargetConversationTwicePaysOnce()
+    public void Starting_the_target_conversation_twice_pays_once()
     {
         stage.Open();
 
@@ -92,7 +92,7 @@ public class TrialRewardTests : TestBase
     }
 
     [Fact]
-    public void AConversationDifferingOnlyInLetterCasePaysNothing()
+    public void A_conversation_differing_only_in_letter_case_pays_nothing()
     {
         stage.Open();
 

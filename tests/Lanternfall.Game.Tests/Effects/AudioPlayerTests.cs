@@ -38,7 +38,7 @@ public class AudioPlayerTests : TestBase
     }
 
     [Fact]
-    public void PlayNewReturnsAPlayingSourceOnTheChannelThatRemovesItselfWhenTheClipIsOver()
+    public void Play_new_returns_a_playing_source_on_the_channel_that_removes_itself_when_the_clip_is_over()
     {
         var jingle = new AudioClip("jingle", 3f, 44100, 2);
 
@@ -55,7 +55,7 @@ public class AudioPlayerTests : TestBase
     }
 
     [Fact]
-    public void MusicAndEffectsUseTheRunsPlayerInHierarchyOrderAndASecondPlayerIsAnError()
+    public void Music_and_effects_use_the_runs_player_in_hierarchy_order_and_a_second_player_is_an_error()
     {
         var theme = new AudioClip("theme", 30f, 44100, 2);
         var click = new AudioClip("click", 0.2f, 44100, 1);
@@ -94,7 +94,7 @@ public class AudioPlayerTests : TestBase
     }
 
     [Fact]
-    public void AMusicChannelSoundIsRoutedToTheMusicGroup()
+    public void A_music_channel_sound_is_routed_to_the_music_group()
     {
         var sound = AudioPlayer.PlayNew(new AudioClip("theme", 3f, 44100, 2), AudioMixerController.AudioGroups.Music);
 

@@ -30,7 +30,7 @@ public class AudioTransitionTests : TestBase
     }
 
     [Fact]
-    public void AStaticFadeOutRunsOnUnscaledTimeAndStopsTheSourceJustAboveSilence()
+    public void A_static_fade_out_runs_on_unscaled_time_and_stops_the_source_just_above_silence()
     {
         source.Play();
         source.Volume = 0.8f;
@@ -47,7 +47,7 @@ public class AudioTransitionTests : TestBase
     }
 
     [Fact]
-    public void AStaticFadeInStartsFromSilenceAndMayEndOneStepAboveItsTarget()
+    public void A_static_fade_in_starts_from_silence_and_may_end_one_step_above_its_target()
     {
         fader.StartRoutine(AudioTransitionController.FadeIn(source, 1f, 0.5f));
         Assert.True(source.IsPlaying);
@@ -62,7 +62,7 @@ public class AudioTransitionTests : TestBase
     }
 
     [Fact]
-    public void FadeInSequenceFillsTheVolumeInAboutTheGivenSecondsWhileTheGameIsPaused()
+    public void Fade_in_sequence_fills_the_volume_in_about_the_given_seconds_while_the_game_is_paused()
     {
         host.World.Time.TimeScale = 0f;
         fader.FadeInSequence("2");
@@ -77,7 +77,7 @@ public class AudioTransitionTests : TestBase
     }
 
     [Fact]
-    public void AFadeOutTriggeredDuringAFadeInFadesFromTheVolumeReached()
+    public void A_fade_out_triggered_during_a_fade_in_fades_from_the_volume_reached()
     {
         fader.FadeInTrigger(2f);
         host.RunSeconds(1f);
@@ -95,7 +95,7 @@ public class AudioTransitionTests : TestBase
     }
 
     [Fact]
-    public void AFadeInInterruptingAFadeOutRestartsFromSilence()
+    public void A_fade_in_interrupting_a_fade_out_restarts_from_silence()
     {
         source.Play();
         fader.FadeOutTrigger(2f);
@@ -112,7 +112,7 @@ public class AudioTransitionTests : TestBase
     [InlineData("FadeOut", "soon", "AudioTransitionController: Fade Out Sequence fail, cannot parse soon to float")]
     [InlineData("FadeIn", "", "AudioTransitionController: Fade In Sequence fail, cannot parse  to float")]
     [InlineData("FadeIn", "1,5", "AudioTransitionController: Fade In Sequence fail, cannot parse 1,5 to float")]
-    public void UnparsableFadeTimesOnlyWarn(string fade, string text, string warning)
+    public void Unparsable_fade_times_only_warn(string fade, string text, string warning)
     {
         source.Play();
         if (fade == "FadeOut")
@@ -131,7 +131,7 @@ public class AudioTransitionTests : TestBase
     }
 
     [Fact]
-    public void AFadeOfADestroyedSourceEndsQuietly()
+    public void A_fade_of_a_destroyed_source_ends_quietly()
     {
         source.Play();
         fader.FadeOutTrigger(1f);

@@ -61,7 +61,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void ZoomNarrowsTheViewByATenthOverItsSecondsAndThenSnapsBack()
+    public void Zoom_narrows_the_view_by_a_tenth_over_its_seconds_and_then_snaps_back()
     {
         zoom.Zoom("1");
         host.RunSeconds(0.5f);
@@ -75,7 +75,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void AStayZoomHoldsJustShortOfItsTargetUntilResetReturnsExactlyToTheSizeBefore()
+    public void A_stay_zoom_holds_just_short_of_its_target_until_reset_returns_exactly_to_the_size_before()
     {
         zoom.ZoomStay("0.5");
         host.RunSeconds(1f);
@@ -87,7 +87,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void ZoomsRunOnGameTimeAndStandStillWhileTheGameIsPaused()
+    public void Zooms_run_on_game_time_and_stand_still_while_the_game_is_paused()
     {
         host.World.Time.TimeScale = 0f;
         zoom.ZoomStay("0.5");
@@ -99,7 +99,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void ResetBeforeAnyStayZoomKeepsTheCameraAsAuthored()
+    public void Reset_before_any_stay_zoom_keeps_the_camera_as_authored()
     {
         zoom.ResetZoom();
         Assert.Equal(5f, camera.OrthographicSize);
@@ -108,7 +108,7 @@ public sealed class CameraEffectsTests : TestBase
     [Theory]
     [InlineData("soon")]
     [InlineData("")]
-    public void ZoomsWithSecondsThatAreNotANumberOnlyLog(string text)
+    public void Zooms_with_seconds_that_are_not_a_number_only_log(string text)
     {
         zoom.Zoom(text);
         zoom.ZoomStay(text);
@@ -125,7 +125,7 @@ public sealed class CameraEffectsTests : TestBase
     [InlineData("5", 0.8f, 0.29f, 25)]
     [InlineData("10", 1f, 0.5f, 30)]
     [InlineData("15", 1f, 0.5f, 30)]
-    public void ShakeStrengthsScaleFromTheGentlestToTheStrongestShake(string text, float duration, float intensity, int vibrato)
+    public void Shake_strengths_scale_from_the_gentlest_to_the_strongest_shake(string text, float duration, float intensity, int vibrato)
     {
         shake.Shake(text);
 
@@ -138,7 +138,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void AShakeGivenLettersOnlyLogs()
+    public void A_shake_given_letters_only_logs()
     {
         shake.Shake("hard");
         host.RunSeconds(0.2f);
@@ -150,7 +150,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void AnIntenseShakeDoublesTheAuthoredStrengthAndVibrato()
+    public void An_intense_shake_doubles_the_authored_strength_and_vibrato()
     {
         shake.ShakeIntense();
 
@@ -161,7 +161,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void AShakeStartedDuringAnotherStopsItAndStartsFromTheInitialPlace()
+    public void A_shake_started_during_another_stops_it_and_starts_from_the_initial_place()
     {
         shake.Shake(10f);
         host.RunSeconds(0.2f);
@@ -180,7 +180,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void FlashesPullTheirTriggers()
+    public void Flashes_pull_their_triggers()
     {
         var animator = flash.animator!;
         flash.Flash();
@@ -196,7 +196,7 @@ public sealed class CameraEffectsTests : TestBase
     [InlineData("true", true)]
     [InlineData(" TRUE ", true)]
     [InlineData("False", false)]
-    public void SpeedLinesAreACopyShownOrHiddenByText(string status, bool shown)
+    public void Speed_lines_are_a_copy_shown_or_hidden_by_text(string status, bool shown)
     {
         var copy = speedlines.currentSpeedlines!;
         Assert.NotSame(template, copy);
@@ -211,7 +211,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void SpeedLinesGivenAnythingButTrueOrFalseLogAndHide()
+    public void Speed_lines_given_anything_but_true_or_false_log_and_hide()
     {
         speedlines.SpeedlinesEffect("true");
         speedlines.SpeedlinesEffect("yes");
@@ -222,7 +222,7 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
-    public void AnEffectWithoutItsTargetNamesTheMissingField()
+    public void An_effect_without_its_target_names_the_missing_field()
     {
         flash.animator = null;
         var error = Assert.Throws<InvalidOperationException>(flash.Flash);

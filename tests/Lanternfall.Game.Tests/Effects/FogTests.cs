@@ -19,13 +19,13 @@ public sealed class FogTests : TestBase
     [InlineData(2, 5, 4, 4, 2)]
     [InlineData(0, 1, 0, 0, 0)]
     [InlineData(0, 3, 1, 0, 0)]
-    public void ARepeatOfTheLastDrawMovesOnToTheNextIndexWrappingButNotBelowTheMinimum(int min, int max, int last, int drawn, int expected)
+    public void A_repeat_of_the_last_draw_moves_on_to_the_next_index_wrapping_but_not_below_the_minimum(int min, int max, int last, int drawn, int expected)
     {
         Assert.Equal(expected, FogChoice.ControlledRandomize(new ScriptedRandom(drawn), min, max, last));
     }
 
     [Fact]
-    public void WithTwoOrMoreTemplatesNoDrawRepeatsTheLastOneAndWithOneItIsAlwaysChosen()
+    public void With_two_or_more_templates_no_draw_repeats_the_last_one_and_with_one_it_is_always_chosen()
     {
         var random = new Random(5);
         foreach (var count in new[] { 2, 3, 5 })
@@ -51,7 +51,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void ScreenFogSpawnsAtOnceThenAtTheSpawnPointsInTurnNeverRepeatingATemplate()
+    public void Screen_fog_spawns_at_once_then_at_the_spawn_points_in_turn_never_repeating_a_template()
     {
         var fog = BuildScreenFog(seed: 3, templates: 3, spawnPoints: [new Vector2(-600f, 300f), new Vector2(-600f, -300f)]);
         host.Step();
@@ -78,7 +78,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameFogAndAnotherSeedOther()
+    public void The_same_seed_gives_the_same_fog_and_another_seed_other()
     {
         static List<(int Template, float Speed)> Record(FogTests test, int seed)
         {
@@ -105,7 +105,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void AGroupThatLeavesTheScreenGoesBackToThePoolAndTheNextSpawnReusesIt()
+    public void A_group_that_leaves_the_screen_goes_back_to_the_pool_and_the_next_spawn_reuses_it()
     {
         var fog = BuildScreenFog(seed: 8, templates: 2, spawnPoints: [new Vector2(-600f, 0f)], interval: 1000f);
         host.Step();
@@ -127,7 +127,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void FogDriftsOnRealTimeWhileTheGameIsPausedAndAllOfItCanBePutAway()
+    public void Fog_drifts_on_real_time_while_the_game_is_paused_and_all_of_it_can_be_put_away()
     {
         var fog = BuildScreenFog(seed: 2, templates: 2, spawnPoints: [new Vector2(-600f, 0f)]);
         host.Step();
@@ -145,7 +145,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void TheDriftingBankNeverRepeatsATemplateAndPushesAHeightTooCloseToTheLastOneAway()
+    public void The_drifting_bank_never_repeats_a_template_and_pushes_a_height_too_close_to_the_last_one_away()
     {
         // Draws: template 1, then a height; the height fraction picks a raw height of 0.3 + 0.4 × fraction of the screen.
         var fog = BuildDriftingFog(new ScriptedRandom(1, 0.5f, 1, 0.55f, 1, 0.1f, 0, 0.9f));
@@ -172,7 +172,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void DriftingGroupsThatLeftTheScreenAreReusedInsteadOfPilingUp()
+    public void Drifting_groups_that_left_the_screen_are_reused_instead_of_piling_up()
     {
         var fog = BuildDriftingFog(new Random(4));
         host.Step();
@@ -196,7 +196,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void SceneFogRisesInWavesAndDriftsToTheEndPointKeepingItsHeight()
+    public void Scene_fog_rises_in_waves_and_drifts_to_the_end_point_keeping_its_height()
     {
         var spawner = BuildSceneFog(frequency: 2f);
         spawner.StartFog();
@@ -220,7 +220,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void PiecesPutAwayAreReusedByLaterWaves()
+    public void Pieces_put_away_are_reused_by_later_waves()
     {
         var spawner = BuildSceneFog(frequency: 1f);
         spawner.StartFog();
@@ -230,7 +230,7 @@ public sealed class FogTests : TestBase
     }
 
     [Fact]
-    public void StoppedSceneFogPutsItsPiecesAwayAndDoesNotStartAgain()
+    public void Stopped_scene_fog_puts_its_pieces_away_and_does_not_start_again()
     {
         var spawner = BuildSceneFog(frequency: 1f);
         spawner.StartFog();
@@ -250,7 +250,7 @@ public sealed class FogTests : TestBase
     [InlineData(3, 0)]
     [InlineData(0, -1)]
     [InlineData(0, 2)]
-    public void SpawnOutOfRangeGivesNothing(int template, int point)
+    public void Spawn_out_of_range_gives_nothing(int template, int point)
     {
         var spawner = BuildSceneFog(frequency: 1f);
         Assert.Null(spawner.Spawn(template, point));

@@ -33,7 +33,7 @@ public class TimeTunnelTests : TestBase
     }
 
     [Fact]
-    public void TheTunnelPlaysItsVideoOnceReadyThenLeadsIntoTheFirstChapter()
+    public void The_tunnel_plays_its_video_once_ready_then_leads_into_the_first_chapter()
     {
         stage.Open("TimeTunnelEffectScene");
         var player = stage.Host.World.FindComponent<VideoPlayer>()!;
@@ -50,7 +50,7 @@ public class TimeTunnelTests : TestBase
     }
 
     [Fact]
-    public void ANewGameAfterAnotherChapterStillNamesTheFirstChapter()
+    public void A_new_game_after_another_chapter_still_names_the_first_chapter()
     {
         stage.Open();
         ChapterSceneLoader.LoadChapter(0, 1);

@@ -44,7 +44,7 @@ public class VideoPlaybackTests : TestBase
     }
 
     [Fact]
-    public void TheStillFirstFrameShowsBeforePlaybackAndIsClearedWhenDisabled()
+    public void The_still_first_frame_shows_before_playback_and_is_cleared_when_disabled()
     {
         Assert.Equal(200, screen.Pixels[0]);
 
@@ -55,7 +55,7 @@ public class VideoPlaybackTests : TestBase
     }
 
     [Fact]
-    public void PlayClipSequencePlaysTheNumberedClipFromItsFirstFrame()
+    public void Play_clip_sequence_plays_the_numbered_clip_from_its_first_frame()
     {
         player.Play();
         host.RunFrames(10);
@@ -73,7 +73,7 @@ public class VideoPlaybackTests : TestBase
     [InlineData("-1", "Video Player Behaviour: PlayClipSequence fail, index is -1, which cannot be negative")]
     [InlineData("two", "Video Player Behaviour: PlayClipSequence fail, index is two, which cannot be parsed to integer")]
     [InlineData("1.5", "Video Player Behaviour: PlayClipSequence fail, index is 1.5, which cannot be parsed to integer")]
-    public void AnUnusableSequenceIndexOnlyLogs(string text, string line)
+    public void An_unusable_sequence_index_only_logs(string text, string line)
     {
         behaviour.PlayClipSequence(text);
 
@@ -82,7 +82,7 @@ public class VideoPlaybackTests : TestBase
     }
 
     [Fact]
-    public void AnIndexPastTheClipsWarnsAndLeavesTheCurrentClipPlaying()
+    public void An_index_past_the_clips_warns_and_leaves_the_current_clip_playing()
     {
         player.Play();
         host.RunFrames(4);
@@ -96,7 +96,7 @@ public class VideoPlaybackTests : TestBase
     }
 
     [Fact]
-    public void PlaybackPausesAtAQuarterAndAfterResumingAtThreeQuarters()
+    public void Playback_pauses_at_a_quarter_and_after_resuming_at_three_quarters()
     {
         pauses.pausePoints = [new(0.25f), new(0.75f)];
         player.Play();
@@ -115,7 +115,7 @@ public class VideoPlaybackTests : TestBase
     }
 
     [Fact]
-    public void StartingBeyondTheLastPausePointPausesNowhere()
+    public void Starting_beyond_the_last_pause_point_pauses_nowhere()
     {
         player.Prepare();
         host.RunFrames(2);
@@ -129,7 +129,7 @@ public class VideoPlaybackTests : TestBase
     }
 
     [Fact]
-    public void SkipToEndReportsTheEndOnTheNextFrame()
+    public void Skip_to_end_reports_the_end_on_the_next_frame()
     {
         player.Play();
         host.RunFrames(3);

@@ -5,17 +5,15 @@ using Lanternfall.Game.Localisation;
 
 namespace Lanternfall.Game.Tests.Localisation;
 
-public sealed class TextTableExchangeTests : TestBase, IDisposable
+public sealed class TextTableExchangeTests : TestBase
 {
     private static readonly string[] Languages = ["en", "zh-TW", "zh-CN"];
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lanternfall-exchange-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
 
-    public TextTableExchangeTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public TextTableExchangeTests() => folder = NewFolder("exchange");
 
     [Fact]
-    public void QuotesCommasLineBreaksBlanksAndEveryLanguageComeBackUnchanged()
+    public void Quotes_commas_line_breaks_blanks_and_every_language_come_back_unchanged()
     {
         var tables = new List<TextTable> { Tricky(), Plain("Second") };
         var exported = Export(tables, "first.csv");
@@ -39,7 +37,7 @@ public sealed class TextTableExchangeTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void OnlyTextsThatNeedItAreQuotedAndQuotesInsideAreDoubled()
+    public void Only_texts_that_need_it_are_quoted_and_quotes_inside_are_doubled()
     {
         var lines = File.ReadAllLines(Export([Tricky()], "quoting.csv"));
 
@@ -50,7 +48,7 @@ public sealed class TextTableExchangeTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void ExportNeverOverwritesAFile()
+    public void Export_never_overwrites_a_file()
     {
         var path = Path.Combine(folder, "taken.csv");
         File.WriteAllText(path, "keep me");
@@ -61,7 +59,7 @@ public sealed class TextTableExchangeTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void ImportOverwritesTextsAndAddsMissingFieldsButRemovesNothing()
+    public void Import_overwrites_texts_and_adds_missing_fields_but_removes_nothing()
     {
         var table = Plain("Menu");
         var path = Write("edit.csv", "TextTableName,Menu\nKey,en,zh-TW,zh-CN\nSTART,Begin,開始吧,开始吧\nQUIT,Leave,離開,离开\n");
@@ -78,7 +76,7 @@ public sealed class TextTableExchangeTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void ABlockForATableNotGivenIsSkippedWithAWarning()
+    public void A_block_for_a_table_not_given_is_skipped_with_a_warning()
     {
         var table = Plain("Menu");
         var path = Write("other.csv", "TextTableName,Elsewhere\nKey,en,zh-TW,zh-CN\nSTART,x,y,z\n");
@@ -97,7 +95,7 @@ public sealed class TextTableExchangeTests : TestBase, IDisposable
     [InlineData("Key,en,zh-TW,zh-CN\nSTART,a,b\n", "row 7, column 4: the \"zh-CN\" text of \"START\" is missing")]
     [InlineData("Key,en,zh-TW,zh-CN\nSTART,a,b,c,stray\n", "row 7, column 5: unknown column")]
     [InlineData("Key,en,zh-TW,zh-CN\nSTART,\"a,b,c\n", "malformed CSV")]
-    public void AnImportWithAColumnMissingOrUnknownNamesFileRowAndColumnAndChangesNothing(string block, string problem)
+    public void An_import_with_a_column_missing_or_unknown_names_file_row_and_column_and_changes_nothing(string block, string problem)
     {
         var menu = Plain("Menu");
         var other = Plain("Other");
@@ -113,7 +111,7 @@ public sealed class TextTableExchangeTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void ANewLanguageIsAddedOnlyWhenAskedForByName()
+    public void A_new_language_is_added_only_when_asked_for_by_name()
     {
         var table = Plain("Menu");
         var path = Write("french.csv", "TextTableName,Menu\nKey,en,zh-TW,zh-CN,fr\nSTART,Start,開始,开始,Commencer\n");
@@ -126,7 +124,7 @@ public sealed class TextTableExchangeTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void AMissingFileIsReported()
+    public void A_missing_file_is_reported()
     {
         var path = Path.Combine(folder, "absent.csv");
         var result = TextTableLocalization.ImportCSV([Plain("Menu")], path);
@@ -136,7 +134,7 @@ public sealed class TextTableExchangeTests : TestBase, IDisposable
     }
 
     [Fact]
-    public void TablesGoBackToTheFilesTheyCameFromAndUntouchedFilesAreNotWritten()
+    public void Tables_go_back_to_the_files_they_came_from_and_untouched_files_are_not_written()
     {
         Write("a.csv", "TextTableName,First\nKey,en,zh-TW,zh-CN\nONE,One,一,一\n\nTextTableName,Second\nKey,en,zh-TW,zh-CN\nTWO,Two,二,二\n");
         Write("b.csv", "TextTableName,Third\nKey,en,zh-TW,zh-CN\nTHREE,Three,三,三\n");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Content;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
@@ -11,13 +12,13 @@ using Lanternfall.Game.Items;
 using Lanternfall.Game.Services;
 using Lanternfall.Game.UI;
 
-namespace Lanternfall.Content.Tests.Playthrough;
+namespace Lanternfall.Playthrough;
 
 /// <summary>
 /// Plays the game as a person would: finds a visible button by its name or label and taps the
 /// middle of its rectangle on the screen, then lets the frames run.
 /// </summary>
-internal sealed class Player
+public sealed class Player
 {
     public Player(HeadlessHost host) => Host = host;
 
@@ -28,8 +29,13 @@ internal sealed class Player
     public DialogueView? Dialogue => Host.World.FindComponent<DialogueView>();
 
     /// <summary>Runs frames until the named scene is active.</summary>
-    public void WaitForScene(string name, int maxFrames = 3000) =>
-        Assert.True(Host.RunUntil(() => Scene == name, maxFrames), $"still in \"{Scene}\" while waiting for \"{name}\"");
+    public void WaitForScene(string name, int maxFrames = 3000)
+    {
+        if (!Host.RunUntil(() => Scene == name, maxFrames))
+        {
+            throw new PlaythroughException($"still in \"{Scene}\" while waiting for \"{name}\"");
+        }
+    }
 
     /// <summary>From the logo through the start screen (and the store's sign-in) to the main menu, answering the first start's consent.</summary>
     public void StartUpToMainMenu()
@@ -51,9 +57,8 @@ internal sealed class Player
     /// <summary>Taps the visible button whose object or label is called <paramref name="nameOrLabel"/>.</summary>
     public void Tap(string nameOrLabel)
     {
-        var button = FindButton(nameOrLabel);
-        Assert.True(button is not null, $"no visible button \"{nameOrLabel}\" in \"{Scene}\"");
-        TapAt(button!.SceneObject);
+        var button = FindButton(nameOrLabel) ?? throw new PlaythroughException($"no visible button \"{nameOrLabel}\" in \"{Scene}\"");
+        TapAt(button.SceneObject);
     }
 
     public void TapAt(SceneObject target)
@@ -102,9 +107,9 @@ internal sealed class Player
     {
         Host.RunFrames(1);
         var target = Host.World.FindObject(name);
-        Assert.True(target is not null && target.ActiveInHierarchy, $"no stage object \"{name}\" to tap in \"{Scene}\"");
+        Require(target is not null && target.ActiveInHierarchy, $"no stage object \"{name}\" to tap in \"{Scene}\"");
         var camera = CameraController.Current;
-        Assert.True(camera is not null, "no camera to look through");
+        Require(camera is not null, "no camera to look through");
         Host.Tap(VisiblePointOf(target!, camera!));
     }
 
@@ -146,11 +151,11 @@ internal sealed class Player
     {
         Host.RunFrames(1);
         var item = ConversationEngine.Database!.GetItem(itemName);
-        Assert.True(item is not null, $"no item \"{itemName}\"");
+        Require(item is not null, $"no item \"{itemName}\"");
         var slots = new List<InventoryItemView>();
         Host.World.FindComponents(slots);
         var slot = slots.Find(s => s.itemID == item!.Id && s.SceneObject.ActiveInHierarchy);
-        Assert.True(slot is not null, $"\"{itemName}\" is in no slot of the bar");
+        Require(slot is not null, $"\"{itemName}\" is in no slot of the bar");
         TapAt(slot!.SceneObject);
     }
 
@@ -159,7 +164,7 @@ internal sealed class Player
     {
         Host.RunFrames(1);
         var holder = Host.World.FindObject(button);
-        Assert.True(holder is not null && holder.ActiveInHierarchy, $"no stage-move button \"{button}\" in \"{Scene}\"");
+        Require(holder is not null && holder.ActiveInHierarchy, $"no stage-move button \"{button}\" in \"{Scene}\"");
         TapAt(holder!);
         Host.RunSeconds(0.5f);
     }
@@ -216,6 +221,9 @@ internal sealed class Player
         return lines;
     }
 
+    /// <summary>Raised before each chosen response is tapped: the labels offered, then the one taken.</summary>
+    public event Action<IReadOnlyList<string>, string>? Choosing;
+
     /// <summary>Taps the response whose label is <paramref name="label"/>.</summary>
     public void Choose(string label)
     {
@@ -225,12 +233,30 @@ internal sealed class Player
         {
             if (response.SceneObject.ActiveInHierarchy && response.label!.Value == label)
             {
+                Choosing?.Invoke(ResponseLabels(), label);
                 TapAt(response.SceneObject);
                 return;
             }
         }
 
-        Assert.Fail($"no response \"{label}\" among: {string.Join(" | ", ResponseLabels())}");
+        throw new PlaythroughException($"no response \"{label}\" among: {string.Join(" | ", ResponseLabels())}");
+    }
+
+    /// <summary>Taps the response leading to an entry (conversation id, entry id), whatever the language.</summary>
+    public void ChooseEntry(int conversation, int entry)
+    {
+        Host.RunFrames(1);
+        foreach (var response in Dialogue!.responseMenu!.Buttons)
+        {
+            if (response.SceneObject.ActiveInHierarchy && response.response?.DestinationEntry is { } destination
+                && destination.ConversationId == conversation && destination.Id == entry)
+            {
+                Choose(response.label!.Value);
+                return;
+            }
+        }
+
+        throw new PlaythroughException($"no response to [{conversation}:{entry}] among: {string.Join(" | ", ResponseLabels())}");
     }
 
     public List<string> ResponseLabels()
@@ -289,5 +315,13 @@ internal sealed class Player
         }
 
         return true;
+    }
+
+    private static void Require(bool condition, string problem)
+    {
+        if (!condition)
+        {
+            throw new PlaythroughException(problem);
+        }
     }
 }

@@ -2,13 +2,13 @@ using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Game.Minigames;
 
-namespace Lanternfall.Content.Tests.Playthrough;
+namespace Lanternfall.Playthrough;
 
 /// <summary>
 /// The ways through round 1's stages, tapped as a player would: what to pick up, combine and use
 /// to get from a chapter's opening to the conversation that decides its end.
 /// </summary>
-internal static class ChapterRoutes
+public static class ChapterRoutes
 {
     /// <summary>From the end of the corridor's opening: the key in Wei's sneaker opens the gate, then up the stairs.</summary>
     public static void CorridorToStairs(Player player)
@@ -43,8 +43,11 @@ internal static class ChapterRoutes
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Stages.Talisman);
 
-        // The fire says what it is for.
-        Assert.Contains(player.ReadOn(), l => l.StartsWith("The talisman catches", StringComparison.Ordinal));
+        // The fire says what it is for (its words, in every language, are in the golden transcripts).
+        if (player.ReadOn().Count == 0)
+        {
+            throw new PlaythroughException("the burning talisman says nothing");
+        }
     }
 
     /// <summary>Holding the burning talisman, selects it and burns Wei's lantern on the water tank.</summary>
@@ -118,5 +121,35 @@ internal static class ChapterRoutes
 
         host.RunFrames(2);
         player.ReadOn();
+    }
+
+    /// <summary>
+    /// Chapter 3 from its title card: Aunt Qiao asked (conversation, entry), the key taken from the mailbox,
+    /// up to the bedroom, and Wei found under the bed unless <paramref name="findWei"/> is false.
+    /// </summary>
+    public static List<string> LobbyToBedroom(Player player, (int Conversation, int Entry) askAuntQiao, bool findWei = true)
+    {
+        player.Host.RunFrames(3);
+        player.Tap("Title Card");
+        var lines = player.ReadOn();
+        player.ChooseEntry(askAuntQiao.Conversation, askAuntQiao.Entry);
+        lines.AddRange(player.ReadOn());
+        player.TapStageObject("mailbox_letter");
+        lines.AddRange(player.ReadOn());
+        player.MoveTo(Round1Chapter3Stages.ToBedroom);
+        if (findWei)
+        {
+            player.TapStageObject("under_bed");
+            lines.AddRange(player.ReadOn());
+        }
+
+        return lines;
+    }
+
+    /// <summary>Taps the wardrobe's gap with nothing selected and reads up to its choices.</summary>
+    public static List<string> FaceTheWardrobe(Player player)
+    {
+        player.TapStageObject("wardrobe_gap");
+        return player.ReadOn();
     }
 }

@@ -1,0 +1,18 @@
+using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
+
+namespace Lanternfall.Content.StoryCheck;
+
+/// <summary>
+/// The conversations chapter scenes start outside stage objects and links. A mini-game or item reaction
+/// added to a chapter belongs here too, or the story check cannot reach what it starts.
+/// </summary>
+public static class SceneStarters
+{
+    public static IReadOnlyList<SceneStarter> All { get; } =
+    [
+        SceneStarter.WhenShown("R1_CP01", ChapterMinigames.HidingGame, "R1_CP01_End_Promotion", "R1_CP01_End_GameOver"),
+        SceneStarter.WhenGained("R1_CP02", Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire"),
+        SceneStarter.WhenShown("R1_CP02", ChapterMinigames.LanternPullGame, "R1_CP02_End_Lantern", ChapterMinigames.PulledEnding),
+    ];
+}

@@ -1,0 +1,3 @@
+namespace Lanternfall.Bench.Tests;
+
+public sealed class TestNaming : TestNamingConvention;

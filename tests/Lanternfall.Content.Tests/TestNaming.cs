@@ -1,0 +1,3 @@
+namespace Lanternfall.Content.Tests;
+
+public sealed class TestNaming : TestNamingConvention;

@@ -1,0 +1,3 @@
+namespace Lanternfall.Desktop.Tests;
+
+public sealed class TestNaming : TestNamingConvention;

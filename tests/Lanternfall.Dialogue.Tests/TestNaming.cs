@@ -1,0 +1,3 @@
+namespace Lanternfall.Dialogue.Tests;
+
+public sealed class TestNaming : TestNamingConvention;

@@ -1,0 +1,3 @@
+namespace Lanternfall.Engine.Tests;
+
+public sealed class TestNaming : TestNamingConvention;

@@ -1,0 +1,3 @@
+namespace Lanternfall.Game.Tests;
+
+public sealed class TestNaming : TestNamingConvention;
