@@ -27,19 +27,20 @@ public static partial class StoryChecker
             return content.Report.ErrorCount;
         }
 
-        var result = Check(content.Database, ChapterTable.All, SceneStarters.All);
+        var result = Check(content.Database, ChapterTable.All, SceneStarters.All, StoryUnlocks.Shipped());
         output.WriteLine(result.Report.Describe());
         output.WriteLine(result.Summary);
         return result.Report.ErrorCount;
     }
 
-    public static StoryCheckResult Check(DialogueDatabase database, IEnumerable<ChapterDefinition> chapters, IReadOnlyList<SceneStarter> starters, StoryBounds? bounds = null)
+    public static StoryCheckResult Check(DialogueDatabase database, IEnumerable<ChapterDefinition> chapters, IReadOnlyList<SceneStarter> starters, StoryUnlocks? unlocks = null, StoryBounds? bounds = null)
     {
         bounds ??= StoryBounds.Default;
         var findings = new StoryFindings();
         var lua = new StoryLua(database);
         var written = chapters.Where(c => c.IsWritten).ToList();
         var states = 0;
+        var endingsReached = new HashSet<string>(StringComparer.Ordinal);
         foreach (var chapter in written)
         {
             findings.BeginChapter(chapter.SceneName);
@@ -50,11 +51,13 @@ public static partial class StoryChecker
             var explorer = new ChapterExplorer(chapter, database, actions, findings, bounds);
             explorer.Explore(lua.Initial());
             states += explorer.StateCount;
+            endingsReached.UnionWith(explorer.EndingsReached);
             ReportEndings(chapter, database, explorer.EndingsReached, findings, actions.StageFile);
             ReportItemsNeeded(chapter, findings, actions.StageFile);
         }
 
         ReportUnreached(database, written, findings);
+        new UnlockCoverage(database, written, findings, endingsReached).Report(unlocks ?? StoryUnlocks.None);
         return new StoryCheckResult(findings.Report, written.Count, states, findings.ReachedCount);
     }
 

@@ -65,10 +65,10 @@ public class ConsentDialogOverlay : Component
 
         for (var i = 0; i < dialog.Buttons.Count; i++)
         {
-            var spec = dialog.Buttons[i];
-            var button = InterfaceParts.TextButton(panel, spec.Id, spec.Title, Font, new Vector2(0f, -700f + (i * 150f)), new Vector2(600f, InterfaceParts.ButtonHeight), spec.BackgroundColor);
+            var choice = dialog.Buttons[i];
+            var button = InterfaceParts.TextButton(panel, choice.Id, choice.Title, Font, new Vector2(0f, -700f + (i * 150f)), new Vector2(600f, InterfaceParts.ButtonHeight), choice.BackgroundColor);
             var label = button.SceneObject.GetComponentInChildren<Text>()!;
-            label.Color = spec.TitleColor;
+            label.Color = choice.TitleColor;
             button.onClick.AddListener(dialog.Complete);
         }
 

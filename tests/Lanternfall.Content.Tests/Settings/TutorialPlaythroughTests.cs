@@ -24,7 +24,14 @@ public sealed class TutorialPlaythroughTests : TestBase
 
     private Text ExploreHint => host.World.FindObject("Explore Hint")!.GetComponent<Text>()!;
 
-    private TutorialHelperController PaidTutorial => host.World.FindComponent<TutorialHelperController>()!;
+    private TutorialHelperController PaidTutorial => Tutorial("Paid Response Tutorial");
+
+    private TutorialHelperController Tutorial(string name)
+    {
+        var all = new List<TutorialHelperController>();
+        host.World.FindComponents(all);
+        return all.Find(t => t.SceneObject.Name == name)!;
+    }
 
     [Fact]
     public void The_first_free_look_around_shows_the_tap_hint_once_and_the_next_conversation_hides_it()
@@ -75,6 +82,32 @@ public sealed class TutorialPlaythroughTests : TestBase
         host.RunFrames(10);
         Assert.False(PaidTutorial.IsShowing);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_first_mini_game_is_introduced_before_its_start_panel_once()
+    {
+        PlayOpening();
+        ChapterRoutes.CorridorToStairs(player);
+        host.RunFrames(10);
+        player.Tap("Close Tutorial");
+        host.RunFrames(10);
+        player.Choose("Hide under the stairs and wait.");
+        for (var i = 0; i < 10 && !Tutorial("Minigame Tutorial").IsShowing; i++)
+        {
+            host.RunFrames(5);
+            if (!Tutorial("Minigame Tutorial").IsShowing && player.Line is not null)
+            {
+                player.TapAt(player.Dialogue!.subtitlePanel!.SceneObject);
+            }
+        }
+
+        Assert.True(host.RunUntil(() => Tutorial("Minigame Tutorial").IsShowing, 200), "the first mini-game came without its tutorial");
+        Assert.Equal(0f, host.World.Time.TimeScale);
+        player.Tap("Close Tutorial");
+        host.RunFrames(10);
+        Assert.Equal(1, Preferences.GetInt(ChapterTutorials.MinigameKey));
+        Assert.Equal(1f, host.World.Time.TimeScale);
     }
 
     private void PlayOpening()

@@ -3,6 +3,8 @@ using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.StoryCheck;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Dialogue.Validation;
+using Lanternfall.Game.Collections;
+using Lanternfall.Game.Data;
 using static Lanternfall.Content.Tests.StoryCheck.StoryFixture;
 
 namespace Lanternfall.Content.Tests.StoryCheck;
@@ -14,7 +16,7 @@ public sealed class StoryCheckTests : TestBase
     [Fact]
     public void The_shipped_story_is_clean()
     {
-        var result = StoryChecker.Check(ConversationEngine.EnsureDatabase()!, ChapterTable.All, SceneStarters.All);
+        var result = StoryChecker.Check(ConversationEngine.EnsureDatabase()!, ChapterTable.All, SceneStarters.All, StoryUnlocks.Shipped());
 
         Assert.Empty(result.Report.Findings);
         Assert.True(result.States > 1, result.Summary);
@@ -163,6 +165,42 @@ public sealed class StoryCheckTests : TestBase
             bounds: new StoryBounds(StatesPerChapter: 50));
 
         Assert.Contains(Describe(result.Report), f => f.Contains("exploration stopped after 50 states", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Pictures_and_achievements_no_path_unlocks_are_named()
+    {
+        var conversations = Conversation(1, "R1_CP01_Opening",
+                """{ "id": 0, "links": [1] }""",
+                $$"""{ "id": 1, "text": "On.", "links": [{{ToEnding}}] }""",
+                """{ "id": 2, "text": "Never linked." }""")
+            + ", " + Conversation(3, "R1_CP01_Stray", """{ "id": 0, "links": [1] }""", """{ "id": 1, "text": "Nobody starts me." }""")
+            + ", " + Ending();
+        var unlocks = new StoryUnlocks(
+            ["art/shown.png", "art/hidden.png", "art/forgotten.png"],
+            [StoryMoment.Picture("R1_CP01_Opening", 1, 0), StoryMoment.Picture("R1_CP01_Opening", 2, 1), StoryMoment.Secret("R1_CP01_End", 1, "ACH_FOUND")],
+            [
+                Achievement(new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stray" }, "ACH_STRAY", AchievementInfo.AchievementUnlockType.CONVERSATION_START),
+                Achievement(new AchievementUnlockConditionCustom(), "ACH_FOUND", AchievementInfo.AchievementUnlockType.CUSTOM),
+                Achievement(new AchievementUnlockConditionCustom(), "ACH_LOST", AchievementInfo.AchievementUnlockType.CUSTOM),
+                Achievement(new AchievementUnlockConditionOnChapterFinish { chapterID = new ChapterID(0, 0) }, "ACH_CLEAR", AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
+                Achievement(new AchievementUnlockConditionOnChapterEndUnlock { chapterID = new ChapterID(0, 0) }, "ACH_DEATH", AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
+            ]);
+
+        var found = Describe(Check(conversations, unlocks: unlocks).Report);
+
+        Assert.Contains("error: story.json: conversation 1 \"R1_CP01_Opening\", entry 2: no path reaches this line, so gallery picture 1 (art/hidden.png) is never unlocked", found);
+        Assert.Contains("error: Data/CollectionsContent.cs: gallery picture 2 (art/forgotten.png): no story moment shows it, so no path unlocks it", found);
+        Assert.Contains("error: story.json: conversation 3 \"R1_CP01_Stray\": no path starts this conversation, so achievement ACH_STRAY is never unlocked", found);
+        Assert.Contains("error: Data/CollectionsContent.cs: achievement ACH_LOST: no story moment unlocks this secret achievement", found);
+        Assert.Contains("error: Data/CollectionsContent.cs: achievement ACH_DEATH: unlocks when R1_CP01 reaches death ending 0, which it has none of", found);
+        Assert.DoesNotContain(found, f => f.Contains("picture 0", StringComparison.Ordinal) || f.Contains("ACH_FOUND", StringComparison.Ordinal) || f.Contains("ACH_CLEAR", StringComparison.Ordinal));
+    }
+
+    private static AchievementUnlockCondition Achievement(AchievementUnlockCondition condition, string id, AchievementInfo.AchievementUnlockType type)
+    {
+        condition.achievementInfo = new AchievementInfo { id = id, unlockType = type };
+        return condition;
     }
 
     private static List<string> Describe(LintReport report) => report.Findings.Select(f => f.ToString()).ToList();

@@ -13,7 +13,7 @@ internal static class StoryFixture
 {
     public const string File = "story.json";
 
-    public static StoryCheckResult Check(string conversations, IReadOnlyList<HotspotSpec>? spots = null, string items = "", StoryBounds? bounds = null, IReadOnlyList<SceneStarter>? starters = null)
+    public static StoryCheckResult Check(string conversations, IReadOnlyList<HotspotSpec>? spots = null, string items = "", StoryBounds? bounds = null, IReadOnlyList<SceneStarter>? starters = null, StoryUnlocks? unlocks = null)
     {
         var json = $$"""
             {
@@ -29,7 +29,7 @@ internal static class StoryFixture
             Stages = [new StageSpec("Stage_Hall", "art/hall.png", Color.FromHex("#000000")) { Hotspots = spots ?? [] }],
             Endings = [new ChapterEndingDefinition("R1_CP01_End", ChapterEndingFlowType.StageClear)],
         };
-        return StoryChecker.Check(database, [chapter], starters ?? [], bounds);
+        return StoryChecker.Check(database, [chapter], starters ?? [], unlocks, bounds);
     }
 
     /// <summary>A conversation of narrator lines and player choices: entries as JSON objects, "actor" defaulting to the narrator.</summary>

@@ -12,12 +12,14 @@ namespace Lanternfall.Content.Scenes.Chapters;
 /// <summary>
 /// The first-time help a new player meets in a chapter: when the opening ends and the stage is theirs to
 /// explore, a hint in the scene says to tap what stands out; the first menu that offers an answer for jade
-/// explains, on two pages, what the talisman means and where jade comes from. Each shows once per installation.
+/// explains, on two pages, what the talisman means and where jade comes from; the first mini-game is
+/// introduced on two pages before its start. Each shows once per installation.
 /// </summary>
 public static class ChapterTutorials
 {
     public const string ExploreKey = "Tutorial_Explore";
     public const string PaidResponseKey = "Tutorial_PaidResponse";
+    public const string MinigameKey = "Tutorial_Minigame";
 
     public static void Build(ChapterDefinition chapter, ResponseMenu responseMenu)
     {
@@ -36,5 +38,11 @@ public static class ChapterTutorials
         var trigger = paid.SceneObject.AddComponent<PaidResponseTutorialTrigger>();
         trigger.responseMenu = responseMenu;
         trigger.tutorial = paid;
+
+        // The first game the story hands over is explained before its start panel.
+        var play = TutorialOverlayBuilder.Build("Minigame Tutorial", MinigameKey, [("GAME_TITLE", "GAME_BODY"), ("OUTCOME_TITLE", "OUTCOME_BODY")], startAfterIntroEnd: false);
+        var firstGame = play.SceneObject.AddComponent<FirstShowTutorialTrigger>();
+        firstGame.tutorial = play;
+        firstGame.watchedObjectNames = [Minigames.ChapterMinigames.HidingGame, Minigames.ChapterMinigames.LanternPullGame];
     }
 }

@@ -126,21 +126,21 @@ public static class ExplorationBuilder
         controller.mobileSelector = mobile;
     }
 
-    private static void BuildStage(StageSpec spec, SceneObject marker, Dictionary<string, SceneObject> moves)
+    private static void BuildStage(StageSpec stage, SceneObject marker, Dictionary<string, SceneObject> moves)
     {
         var picture = new SceneObject("Picture", marker);
         picture.Transform.LocalPosition = new Vector3(0f, 0f, ViewDistance);
 
         // A wide dark backing, so a turned 3D view or a wide screen still shows the room's dark.
-        var backing = Block(picture, "Backing", Vector3.Zero, new Vector2(3f * 1080f / PixelsPerUnit, 1.4f * 1920f / PixelsPerUnit), spec.Backing, -10);
+        var backing = Block(picture, "Backing", Vector3.Zero, new Vector2(3f * 1080f / PixelsPerUnit, 1.4f * 1920f / PixelsPerUnit), stage.Backing, -10);
         _ = backing;
         var art = picture.AddComponent<SpriteRenderer>();
-        art.Sprite = Sprite.Create(spec.ArtPath, 540, 960, pixelsPerUnit: 540f / (1080f / PixelsPerUnit));
+        art.Sprite = Sprite.Create(stage.ArtPath, 540, 960, pixelsPerUnit: 540f / (1080f / PixelsPerUnit));
 
         // The lower third stays dark for the subtitles and the bar.
         Block(picture, "Vignette", new Vector3(0f, -3.65f, 0f), new Vector2(1080f / PixelsPerUnit, 2.9f), new Color(0f, 0f, 0f, 0.45f), 1);
 
-        foreach (var overlay in spec.Overlays)
+        foreach (var overlay in stage.Overlays)
         {
             var (centre, size) = ToLocal(overlay.Area);
             Block(picture, overlay.Name, centre, size, overlay.Color, 2).SceneObject.SetActive(false);
@@ -148,26 +148,26 @@ public static class ExplorationBuilder
 
         // Objects drawn inside bigger ones (the talisman on the shrine doors) must win the tap: the smaller
         // object is made first, which the 2D point query takes, and stands nearer, which the 3D ray takes.
-        var ordered = spec.Hotspots.OrderBy(h => AreaOf(spec, h).Width * AreaOf(spec, h).Height).ToList();
+        var ordered = stage.Hotspots.OrderBy(h => AreaOf(stage, h).Width * AreaOf(stage, h).Height).ToList();
         for (var i = 0; i < ordered.Count; i++)
         {
-            BuildHotspot(picture, spec, ordered[i], moves, -0.02f * (ordered.Count - i));
+            BuildHotspot(picture, stage, ordered[i], moves, -0.02f * (ordered.Count - i));
         }
     }
 
-    private static Rect AreaOf(StageSpec stage, HotspotSpec spec) => spec.Picture.Length > 0 ? spec.Area : StageHotspots.Find(stage.ArtPath, spec.Name);
+    private static Rect AreaOf(StageSpec stage, HotspotSpec hotspot) => hotspot.Picture.Length > 0 ? hotspot.Area : StageHotspots.Find(stage.ArtPath, hotspot.Name);
 
-    private static void BuildHotspot(SceneObject picture, StageSpec stage, HotspotSpec spec, Dictionary<string, SceneObject> moves, float depth)
+    private static void BuildHotspot(SceneObject picture, StageSpec stage, HotspotSpec hotspot, Dictionary<string, SceneObject> moves, float depth)
     {
-        var (centre, size) = ToLocal(AreaOf(stage, spec));
-        var spot = new SceneObject(spec.Name, picture);
+        var (centre, size) = ToLocal(AreaOf(stage, hotspot));
+        var spot = new SceneObject(hotspot.Name, picture);
         spot.Transform.LocalPosition = centre with { Z = depth };
-        if (spec.Picture.Length > 0)
+        if (hotspot.Picture.Length > 0)
         {
             var laid = spot.AddComponent<SpriteRenderer>();
-            var sprite = Sprite.Load(spec.Picture)
-                ?? throw new InvalidOperationException($"Stage object \"{spec.Name}\": no picture \"{spec.Picture}\"");
-            laid.Sprite = Sprite.Create(spec.Picture, sprite.TextureWidth, sprite.TextureHeight, pixelsPerUnit: sprite.Size.X / size.X);
+            var sprite = Sprite.Load(hotspot.Picture)
+                ?? throw new InvalidOperationException($"Stage object \"{hotspot.Name}\": no picture \"{hotspot.Picture}\"");
+            laid.Sprite = Sprite.Create(hotspot.Picture, sprite.TextureWidth, sprite.TextureHeight, pixelsPerUnit: sprite.Size.X / size.X);
             laid.SortingOrder = 3;
         }
 
@@ -177,42 +177,42 @@ public static class ExplorationBuilder
         usable.maxUseDistance = 100f;
         AddFeedback(spot, usable, size);
 
-        if (spec.HiddenUntil.Length > 0)
+        if (hotspot.HiddenUntil.Length > 0)
         {
-            HideUntil(spot, spec.HiddenUntil);
+            HideUntil(spot, hotspot.HiddenUntil);
         }
 
-        switch (spec.Action)
+        switch (hotspot.Action)
         {
             case HotspotAction.Conversation:
-                usable.onUse.AddCall(Trigger(spot, spec.Conversation), nameof(ConversationTrigger.OnUse));
+                usable.onUse.AddCall(Trigger(spot, hotspot.Conversation), nameof(ConversationTrigger.OnUse));
                 break;
             case HotspotAction.PickUp:
-                if (spec.Conversation.Length > 0)
+                if (hotspot.Conversation.Length > 0)
                 {
-                    usable.onUse.AddCall(Trigger(spot, spec.Conversation), nameof(ConversationTrigger.OnUse));
+                    usable.onUse.AddCall(Trigger(spot, hotspot.Conversation), nameof(ConversationTrigger.OnUse));
                 }
 
                 var collectible = spot.AddComponent<CollectibleItem>();
-                collectible.itemName = spec.Item;
-                spot.AddComponent<HeldItemPickupHider>().itemName = spec.Item;
+                collectible.itemName = hotspot.Item;
+                spot.AddComponent<HeldItemPickupHider>().itemName = hotspot.Item;
                 usable.onUse.AddCall(collectible, nameof(CollectibleItem.PickUp));
                 break;
             case HotspotAction.UseItem:
                 var consumer = spot.AddComponent<ItemConsumer>();
-                consumer.itemName = spec.Item;
+                consumer.itemName = hotspot.Item;
                 var checker = spot.AddComponent<SelectedItemChecker>();
-                checker.itemName = spec.Item;
+                checker.itemName = hotspot.Item;
                 checker.OnCheckIsTrue.AddCall(consumer, nameof(ItemConsumer.UseSelectedItem));
-                checker.OnCheckIsFalse.AddCall(Trigger(spot, spec.OtherConversation), nameof(ConversationTrigger.OnUse));
-                foreach (var opened in spec.OnUsed)
+                checker.OnCheckIsFalse.AddCall(Trigger(spot, hotspot.OtherConversation), nameof(ConversationTrigger.OnUse));
+                foreach (var opened in hotspot.OnUsed)
                 {
                     var button = moves.GetValueOrDefault(opened)
-                        ?? throw new InvalidOperationException($"Stage object \"{spec.Name}\" opens \"{opened}\", which is no stage-move button");
+                        ?? throw new InvalidOperationException($"Stage object \"{hotspot.Name}\" opens \"{opened}\", which is no stage-move button");
                     consumer.OnAfterUse.AddCall(button, nameof(SceneObject.SetActive), true);
                 }
 
-                consumer.OnAfterUse.AddCall(Trigger(spot, spec.Conversation), nameof(ConversationTrigger.OnUse));
+                consumer.OnAfterUse.AddCall(Trigger(spot, hotspot.Conversation), nameof(ConversationTrigger.OnUse));
                 usable.onUse.AddCall(checker, nameof(SelectedItemChecker.Check));
                 break;
         }
