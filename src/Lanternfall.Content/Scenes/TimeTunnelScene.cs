@@ -7,6 +7,7 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Engine.Video;
+using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Effects;
 using Lanternfall.Game.Selection;

@@ -2,7 +2,6 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Services;
 using Lanternfall.Engine.Statics;
-using Lanternfall.Game.Chapter;
 
 namespace Lanternfall.Game.Data;
 

@@ -11,6 +11,7 @@ using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
 using Lanternfall.Game.Effects;
+using Lanternfall.Game.Results;
 using Lanternfall.Game.Selection;
 using Lanternfall.Game.Tests.Economy;
 

@@ -1,6 +1,7 @@
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Results;
 
 namespace Lanternfall.Content.Scenes.Results;
 

@@ -5,6 +5,7 @@ using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Results;
 
 namespace Lanternfall.Content.Scenes.Results;
 

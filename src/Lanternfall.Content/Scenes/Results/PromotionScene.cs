@@ -8,6 +8,7 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Engine.Video;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Effects;
+using Lanternfall.Game.Results;
 
 namespace Lanternfall.Content.Scenes.Results;
 

@@ -8,6 +8,7 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
+using Lanternfall.Game.Results;
 using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Content.Scenes.Results;

@@ -5,8 +5,9 @@ using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Chapter;
 
-namespace Lanternfall.Game.Chapter;
+namespace Lanternfall.Game.Results;
 
 /// <summary>The ending card: the ending's number, name and follow-up text for the chapter just played.</summary>
 public class EndingClearBehaviour : Component

@@ -3,9 +3,10 @@ using Lanternfall.Dialogue.SceneChange;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Video;
+using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Effects;
 
-namespace Lanternfall.Game.Chapter;
+namespace Lanternfall.Game.Results;
 
 /// <summary>
 /// The one-time promotion video, in the clip of the player's language group; it is followed by

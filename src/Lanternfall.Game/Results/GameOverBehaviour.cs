@@ -1,8 +1,9 @@
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Chapter;
 
-namespace Lanternfall.Game.Chapter;
+namespace Lanternfall.Game.Results;
 
 /// <summary>The game-over screen: its restart button replays the chapter, at no cost.</summary>
 public class GameOverBehaviour : Component

@@ -1,8 +1,9 @@
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Effects;
 
-namespace Lanternfall.Game.Chapter;
+namespace Lanternfall.Game.Results;
 
 /// <summary>The jingle of a result screen: played as a new effects sound and faded out when the player leaves.</summary>
 internal static class ResultSound

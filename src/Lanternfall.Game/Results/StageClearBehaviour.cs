@@ -4,10 +4,11 @@ using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
 
-namespace Lanternfall.Game.Chapter;
+namespace Lanternfall.Game.Results;
 
 /// <summary>
 /// The stage-clear screen: offers the next chapter, showing its price when it still has to be

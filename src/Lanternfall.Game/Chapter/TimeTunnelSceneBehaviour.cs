@@ -2,9 +2,9 @@ using System.Collections;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Routines;
 using Lanternfall.Engine.Video;
-using Lanternfall.Game.Chapter;
+using Lanternfall.Game.Effects;
 
-namespace Lanternfall.Game.Effects;
+namespace Lanternfall.Game.Chapter;
 
 /// <summary>
 /// The transition scene before the first chapter: plays the tunnel video as soon as it is prepared

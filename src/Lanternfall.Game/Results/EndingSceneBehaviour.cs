@@ -3,8 +3,9 @@ using Lanternfall.Dialogue.SceneChange;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Routines;
+using Lanternfall.Game.Chapter;
 
-namespace Lanternfall.Game.Chapter;
+namespace Lanternfall.Game.Results;
 
 /// <summary>The timed ending screen: returns to the main menu by itself after a while.</summary>
 public class EndingSceneBehaviour : Component

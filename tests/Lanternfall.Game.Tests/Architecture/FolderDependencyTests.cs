@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Lanternfall.Game.Tests.Architecture;
+
+/// <summary>
+/// The folders of the game depend on each other one way. A few dependencies still point back and close
+/// a loop; they are listed here to be broken, and the test fails on any other loop and on a listed one
+/// that is gone (take it off the list).
+/// </summary>
+public sealed partial class FolderDependencyTests : TestBase
+{
+    // Each closes a loop with the folders it reaches; break one by moving the shared piece down or
+    // turning the call into an event, then take it off this list.
+    private static readonly (string From, string To)[] KnownBackEdges =
+    [
+        ("Chapter", "Conversation"), // the end flow reads the last line shown; the bridge resets on chapter end
+        ("Chapter", "UI"), // the pause overlay lives on the menu stack
+        ("Conversation", "Economy"), // IAPUIMenuPanel.playerDataController is the wallet by contract; hints listen to lines
+        ("Effects", "Conversation"), // picture presentation driven from conversation sequences
+        ("UI", "Conversation"), // the backlog and tutorials read conversation lines
+        ("UI", "Minigames"), // image-effect settings switch the ghost eye's look
+        ("Platform", "UI"), // the consent and review stand-ins are overlays
+        ("Services", "UI"), // the consent guard is an overlay
+    ];
+
+    [Fact]
+    public void The_game_folders_depend_on_each_other_one_way_but_for_the_listed_back_edges()
+    {
+        var graph = FolderGraph();
+        var back = KnownBackEdges.ToHashSet();
+
+        Assert.Empty(back.Where(e => !graph.TryGetValue(e.From, out var to) || !to.Contains(e.To)).Select(e => $"{e.From} -> {e.To} is gone; take it off the list"));
+
+        var forward = graph.ToDictionary(p => p.Key, p => p.Value.Where(to => !back.Contains((p.Key, to))).ToHashSet());
+        Assert.Empty(Loops(forward));
+    }
+
+    private static Dictionary<string, HashSet<string>> FolderGraph()
+    {
+        var game = Path.Combine(RepositoryRoot(), "src", "Lanternfall.Game");
+        var graph = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(game, file).Split(Path.DirectorySeparatorChar);
+            if (relative.Length < 2 || relative[0] is "obj" or "bin")
+            {
+                continue;
+            }
+
+            var folder = relative[0];
+            var uses = graph.TryGetValue(folder, out var found) ? found : graph[folder] = new HashSet<string>(StringComparer.Ordinal);
+            foreach (Match match in GameNamespace().Matches(File.ReadAllText(file)))
+            {
+                if (match.Groups[1].Value != folder)
+                {
+                    uses.Add(match.Groups[1].Value);
+                }
+            }
+        }
+
+        return graph;
+    }
+
+    // Every loop found by a depth-first walk, each as "A -> B -> A".
+    private static List<string> Loops(Dictionary<string, HashSet<string>> graph)
+    {
+        var loops = new List<string>();
+        var done = new HashSet<string>(StringComparer.Ordinal);
+        var path = new List<string>();
+
+        void Visit(string folder)
+        {
+            path.Add(folder);
+            foreach (var next in graph.TryGetValue(folder, out var to) ? to.Order(StringComparer.Ordinal) : Enumerable.Empty<string>())
+            {
+                var at = path.IndexOf(next);
+                if (at >= 0)
+                {
+                    loops.Add(string.Join(" -> ", path.Skip(at).Append(next)));
+                }
+                else if (!done.Contains(next))
+                {
+                    Visit(next);
+                }
+            }
+
+            path.RemoveAt(path.Count - 1);
+            done.Add(folder);
+        }
+
+        foreach (var folder in graph.Keys.Order(StringComparer.Ordinal))
+        {
+            if (!done.Contains(folder))
+            {
+                Visit(folder);
+            }
+        }
+
+        return loops;
+    }
+
+    private static string RepositoryRoot([CallerFilePath] string source = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(source)!, "..", "..", ".."));
+
+    [GeneratedRegex(@"\bLanternfall\.Game\.(\w+)\b")]
+    private static partial Regex GameNamespace();
+}
