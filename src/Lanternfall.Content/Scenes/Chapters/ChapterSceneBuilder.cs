@@ -114,6 +114,7 @@ public static class ChapterSceneBuilder
 
         // Every chapter counts towards the achievements, the gallery and the profiles.
         ChapterCollections.Build(chapter.SceneName);
+        ChapterCGMode.Build();
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.

@@ -37,6 +37,7 @@ public static class ChapterCollections
         AchievementNotice.Build();
 
         SceneObject? layer = null;
+        CGModeWhilePictureShows? cgMode = null;
         foreach (var moment in CollectionsContent.Moments)
         {
             if (!moment.Conversation.StartsWith(chapterScene + "_", StringComparison.Ordinal))
@@ -51,8 +52,14 @@ public static class ChapterCollections
             {
                 case StoryMoment.Kind.Picture:
                     layer ??= Ui.Canvas(PictureLayerName, PictureSortOrder);
+                    cgMode ??= PictureMode(layer);
                     var picture = Picture(layer, moment.Index);
                     trigger.OnLine.AddCall(picture, nameof(CGPictureBehaviour.Show));
+
+                    // The chapter's buttons and bars step aside while a picture fills the screen.
+                    cgMode.pictures.Add(picture);
+                    picture.OnShow.AddCall(cgMode, nameof(CGModeWhilePictureShows.Refresh));
+                    picture.OnHide.AddCall(cgMode, nameof(CGModeWhilePictureShows.Refresh));
                     break;
                 case StoryMoment.Kind.Profile:
                     var profile = trigger.SceneObject.AddComponent<CharacterProfileUnlockTrigger>();
@@ -71,6 +78,13 @@ public static class ChapterCollections
                     break;
             }
         }
+    }
+
+    private static CGModeWhilePictureShows PictureMode(SceneObject layer)
+    {
+        var mode = layer.AddComponent<CGModeWhilePictureShows>();
+        mode.cgMode = layer.AddComponent<DialogueCGModeController>();
+        return mode;
     }
 
     // The picture covers the stage behind the subtitles, and is kept in the gallery once seen.
