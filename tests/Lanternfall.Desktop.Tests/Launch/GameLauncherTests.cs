@@ -90,7 +90,7 @@ public class GameLauncherTests : TestBase
         var shipped = ContentPaths.Root;
         try
         {
-            foreach (var folder in new[] { "dialogue", "text" })
+            foreach (var folder in new[] { "dialogue", "text", "audio" })
             {
                 Directory.CreateDirectory(Path.Combine(root, folder));
                 foreach (var file in Directory.GetFiles(Path.Combine(shipped, folder)))
