@@ -43,6 +43,8 @@ public static class GameScenes
             .Register(StagingPreviewScenes.Smoke, StagingPreviewScenes.ComposeSmoke)
             .Register(StagingPreviewScenes.Lanterns, StagingPreviewScenes.ComposeLanterns)
             .Register(StagingPreviewScenes.Door, StagingPreviewScenes.ComposeDoor)
+            .Register(StagingPreviewScenes.Lobby, StagingPreviewScenes.ComposeLobby)
+            .Register(StagingPreviewScenes.Wardrobe, StagingPreviewScenes.ComposeWardrobe)
             .Register(ConversationSampleScene.Name, ConversationSampleScene.Compose)
             .Register(ChapterSelectionPreviewScene.Name, ChapterSelectionPreviewScene.Compose)
             .Register(ChapterSelectionPreviewScene.DlcName, ChapterSelectionPreviewScene.ComposeDlc)

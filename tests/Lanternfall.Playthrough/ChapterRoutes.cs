@@ -122,4 +122,34 @@ public static class ChapterRoutes
         host.RunFrames(2);
         player.ReadOn();
     }
+
+    /// <summary>
+    /// Chapter 3 from its title card: Aunt Qiao asked (conversation, entry), the key taken from the mailbox,
+    /// up to the bedroom, and Wei found under the bed unless <paramref name="findWei"/> is false.
+    /// </summary>
+    public static List<string> LobbyToBedroom(Player player, (int Conversation, int Entry) askAuntQiao, bool findWei = true)
+    {
+        player.Host.RunFrames(3);
+        player.Tap("Title Card");
+        var lines = player.ReadOn();
+        player.ChooseEntry(askAuntQiao.Conversation, askAuntQiao.Entry);
+        lines.AddRange(player.ReadOn());
+        player.TapStageObject("mailbox_letter");
+        lines.AddRange(player.ReadOn());
+        player.MoveTo(Round1Chapter3Stages.ToBedroom);
+        if (findWei)
+        {
+            player.TapStageObject("under_bed");
+            lines.AddRange(player.ReadOn());
+        }
+
+        return lines;
+    }
+
+    /// <summary>Taps the wardrobe's gap with nothing selected and reads up to its choices.</summary>
+    public static List<string> FaceTheWardrobe(Player player)
+    {
+        player.TapStageObject("wardrobe_gap");
+        return player.ReadOn();
+    }
 }

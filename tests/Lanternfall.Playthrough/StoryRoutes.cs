@@ -1,5 +1,7 @@
 using Lanternfall.Content;
+using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Playthrough;
 
@@ -82,7 +84,51 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
-    public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion];
+    /// <summary>Chapter 3 after the lantern ending: the look through the gap bought, the lamp switched off, the stage clear.</summary>
+    public static readonly StoryRoute DarkStageClear = new("dark-stage-clear", player =>
+    {
+        PlayToTheFourthFloor(player);
+        ChapterRoutes.LobbyToBedroom(player, (1401, 5));
+        ChapterRoutes.FaceTheWardrobe(player);
+        player.ChooseEntry(1403, 6);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.Host.RunFrames(2);
+        player.ChooseEntry(1403, 6);
+        player.ReadOn();
+        player.ChooseEntry(1403, 5);
+        player.ReadOn();
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 3 after the lantern ending: the key from the mailbox used on the wardrobe, the death ending.</summary>
+    public static readonly StoryRoute WardrobeDeathEnding = new("wardrobe-death-ending", player =>
+    {
+        PlayToTheFourthFloor(player);
+        ChapterRoutes.LobbyToBedroom(player, (1401, 6));
+        player.TapSlotOf(Round1Chapter3Stages.WardrobeKey);
+        player.TapStageObject("wardrobe_gap");
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding];
+
+    /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>
+    public static void PlayToTheFourthFloor(Player player)
+    {
+        LanternEnding.Play(player);
+        player.Tap("Chapters");
+        player.Host.RunFrames(2);
+        var view = player.Host.World.FindComponent<ChapterSelectionView>()!;
+        player.TapAt(view.mainStoryChapterSelectionNodes.First(n =>
+            n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && Round1.FourthFloor.Id.Equals(n.ChapterNodeModel.chapterID)).SceneObject);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.WaitForScene("R1_CP03");
+    }
 
     /// <summary>Taps the title card, reads the opening and takes its response (conversation, entry).</summary>
     public static void OpenChapter(Player player, (int Conversation, int Entry) choice)

@@ -21,6 +21,7 @@ public static class ChapterTable
     [
         Round1.Corridor,
         Round1.Laundry,
+        Round1.FourthFloor,
         .. Round1.Unwritten,
         DlcPlaceholder,
     ];

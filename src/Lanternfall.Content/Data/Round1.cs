@@ -13,6 +13,7 @@ public static class Round1
 {
     private static readonly ChapterID CorridorId = new(0, 0);
     private static readonly ChapterID LaundryId = new(0, 1);
+    private static readonly ChapterID FourthFloorId = new(0, 2);
 
     /// <summary>Chapter 1, "The Corridor": the third-floor corridor of Lantern Court and its back stairwell.</summary>
     public static readonly ChapterDefinition Corridor = new(CorridorId)
@@ -36,22 +37,35 @@ public static class Round1
     public static readonly ChapterDefinition Laundry = new(LaundryId)
     {
         Stages = Round1Stages.Chapter2,
-        Price = 10,
+        // Five, so that with every paid response bought up to here chapter 3 is still affordable.
+        Price = 5,
 
         // The crafted fire tells the player what it is for.
         Additions = [ChapterStaging.Laundry, ItemReactions.OnGain(Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire"), ChapterMinigames.Laundry],
         Endings =
         [
-            new("R1_CP02_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0 },
+            new("R1_CP02_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0, MakesAvailable = [FourthFloorId] },
             new("R1_CP02_End_Machine", ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
             new(ChapterMinigames.PulledEnding, ChapterEndingFlowType.GameOver),
         ],
     };
 
-    /// <summary>Chapters 3 to 6 are not written yet: locked placeholders, chapter 3 carrying a side chapter.</summary>
+    /// <summary>Chapter 3, "The Fourth Floor": the lift lobby of Lin and Wei's new block and Wei's bedroom.</summary>
+    public static readonly ChapterDefinition FourthFloor = new(FourthFloorId)
+    {
+        Stages = Round1Chapter3Stages.All,
+        Price = 2,
+        PaysStageClearReward = true,
+        Endings =
+        [
+            new("R1_CP03_End_Dark", ChapterEndingFlowType.StageClear),
+            new("R1_CP03_End_Wardrobe", ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
+        ],
+    };
+
+    /// <summary>Chapters 4 to 6 are not written yet: locked placeholders, chapter 3 carrying a side chapter.</summary>
     public static readonly IReadOnlyList<ChapterDefinition> Unwritten =
     [
-        new(new ChapterID(0, 2)),
         new(new ChapterID(0, 3)),
         new(new ChapterID(0, 4)),
         new(new ChapterID(0, 5)),

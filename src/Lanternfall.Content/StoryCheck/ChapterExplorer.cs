@@ -37,7 +37,11 @@ internal sealed class ChapterExplorer
 
     public int StateCount => states.Count;
 
-    public void Explore(StoryState start)
+    /// <summary>What the player holds where a path finishes an ending (persistent items go on to later chapters).</summary>
+    public List<StoryState> EndStates { get; } = [];
+
+    /// <summary>Explores from each way the chapter can begin (the items kept from earlier chapters differ).</summary>
+    public void Explore(IEnumerable<StoryState> starts)
     {
         if (database.GetConversation(chapter.OpeningConversation) is null)
         {
@@ -46,9 +50,11 @@ internal sealed class ChapterExplorer
         }
 
         var queue = new Queue<int>();
-        var first = actions.Start(chapter.OpeningConversation, start, "the opening");
-        foreach (var _ in Enumerate(first, queue))
+        foreach (var start in starts)
         {
+            foreach (var _ in Enumerate(actions.Start(chapter.OpeningConversation, start, "the opening"), queue))
+            {
+            }
         }
 
         while (queue.Count > 0)
@@ -84,6 +90,7 @@ internal sealed class ChapterExplorer
             if (arrival.Ending is { } ending)
             {
                 EndingsReached.Add(ending);
+                EndStates.Add(arrival.From!.State);
                 yield return (-1, true);
                 continue;
             }

@@ -41,6 +41,7 @@ public static partial class StoryChecker
         var written = chapters.Where(c => c.IsWritten).ToList();
         var states = 0;
         var endingsReached = new HashSet<string>(StringComparer.Ordinal);
+        var kept = new KeptItems(database);
         foreach (var chapter in written)
         {
             findings.BeginChapter(chapter.SceneName);
@@ -49,7 +50,8 @@ public static partial class StoryChecker
             var walker = new ConversationWalker(database, lua, findings, bounds, watched);
             var actions = new ChapterActions(chapter, database, walker, findings, ownStarters);
             var explorer = new ChapterExplorer(chapter, database, actions, findings, bounds);
-            explorer.Explore(lua.Initial());
+            explorer.Explore(kept.Starts(lua.Initial(), chapter.IsOpenFromStart));
+            kept.Add(explorer.EndStates);
             states += explorer.StateCount;
             endingsReached.UnionWith(explorer.EndingsReached);
             ReportEndings(chapter, database, explorer.EndingsReached, findings, actions.StageFile);

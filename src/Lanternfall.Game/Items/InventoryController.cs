@@ -178,6 +178,9 @@ public partial class InventoryController : Component
         }
 
         initialised = true;
+
+        // A new bar shows nothing selected, so no item chosen in an earlier run of the chapter may still be used.
+        selectedItemName = string.Empty;
         var database = ConversationEngine.Database;
         if (database is not null)
         {
@@ -274,6 +277,11 @@ public partial class InventoryController : Component
         if (!ownedItem.Remove(item))
         {
             return;
+        }
+
+        if (item.Id == selectedItemID)
+        {
+            SetSelectedItem(NoSelection, string.Empty);
         }
 
         OnItemUnselect?.Invoke(item.Id);

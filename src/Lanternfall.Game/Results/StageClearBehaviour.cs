@@ -57,6 +57,14 @@ public class StageClearBehaviour : Component
             return;
         }
 
+        // After the last written chapter there is nothing to go on to: only the main menu is offered.
+        if (!chapterSelectionController.HasNextChapter())
+        {
+            nextStageButton?.SceneObject.SetActive(false);
+            ShowPrice(false);
+            return;
+        }
+
         if (chapterSelectionController.isNextChapterUnlock())
         {
             ShowPrice(false);

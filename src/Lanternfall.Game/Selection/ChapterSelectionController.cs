@@ -70,6 +70,9 @@ public class ChapterSelectionController : Component
 
     public bool isNextChapterUnlock() => Record?.isChapterUnlock(NextChapter()) ?? false;
 
+    /// <summary>Whether a chapter after the current one is written (has a record); after the last one the story so far is over.</summary>
+    public bool HasNextChapter() => Record?.HasChapter(NextChapter()) ?? false;
+
     /// <summary>The chapter's price, or -1 when it has none.</summary>
     public int GetChapterJadeToUnlock(ChapterID chapterID) =>
         chapterSelectionModelDict.TryGetValue(chapterID, out var model) ? model.JadeToUnlock : -1;

@@ -61,7 +61,7 @@ public sealed class PlaythroughTests : TestBase
         Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.LastLantern));
         Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.LaundryCleared));
         Assert.True(GameData.Trial.trialRecord.isChapterRewarded(Round1.Corridor.Id));
-        Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10 - Round1.Laundry.Price, GameData.Player.playerData.JadeQuantity);
         Assert.True(player.HasButton("Continue"));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
@@ -82,7 +82,7 @@ public sealed class PlaythroughTests : TestBase
 
         player.Tap("Next Stage");
         player.WaitForScene("R1_CP02");
-        Assert.Equal(Gift, GameData.Player.playerData.JadeQuantity);
+        Assert.Equal(Gift + 10 - Round1.Laundry.Price, GameData.Player.playerData.JadeQuantity);
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(Round1.Laundry.Id));
         // Wei's doll is kept from the corridor; the fire is made of what the laundry and the shrine give.
         host.RunFrames(3);

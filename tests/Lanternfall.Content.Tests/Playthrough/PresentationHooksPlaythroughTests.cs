@@ -11,21 +11,17 @@ using Lanternfall.Game.Effects;
 namespace Lanternfall.Content.Tests.Playthrough;
 
 /// <summary>How the chapters stage their lines, tapped through: pictures that take the whole screen, voices, figures.</summary>
-public sealed class PresentationHooksPlaythroughTests : TestBase, IDisposable
+public sealed class PresentationHooksPlaythroughTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public PresentationHooksPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create());
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_story_picture_hides_the_chapter_interface_until_the_next_line_takes_it_away()

@@ -32,14 +32,15 @@ public sealed class ChapterSelectionScreenTests : TestBase
 
         var nodes = View.mainStoryChapterSelectionNodes;
         Assert.Equal(
-            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Side Story 1", "Chapter 4", "Chapter 5", "Chapter 6" },
+            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1", "Chapter 4", "Chapter 5", "Chapter 6" },
             nodes.Select(n => n.nodeNumberText!.Value));
         Assert.Equal("The Laundry Room", nodes[1].nodeTitleText!.Value);
         Assert.False(nodes[0].lockImage!.SceneObject.ActiveSelf);
         Assert.True(nodes[1].lockImage!.SceneObject.ActiveSelf, "chapter 2 is not available in a new game");
         Assert.True(nodes[2].lockImage!.SceneObject.ActiveSelf);
-        Assert.All(nodes.Skip(4), n => Assert.Equal("???", n.nodeTitleText!.Value));
+        Assert.Equal("The Fourth Floor", nodes[4].nodeTitleText!.Value);
         Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
+        Assert.All(nodes.Skip(6), n => Assert.Equal("???", n.nodeTitleText!.Value));
         Assert.Equal("DLC 1", Assert.Single(View.dlcChapterSelectionNodes).nodeNumberText!.Value);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
 

@@ -118,6 +118,43 @@ public sealed class StoryCheckTests : TestBase
     }
 
     [Fact]
+    public void Persistent_items_kept_from_an_earlier_chapter_are_held_in_a_later_one()
+    {
+        // The charm is kept when chapter 1 ends; the candle is not. Chapter 2's shrine and altar want them.
+        var database = Database(
+            Conversation(1, "R1_CP01_Opening", """{ "id": 0, "links": [1] }""", """{ "id": 1, "text": "A charm and a candle." }""")
+            + ", " + Ending(90, "R1_CP01_End")
+            + ", " + Conversation(2, "R1_CP02_Opening", """{ "id": 0, "links": [1] }""", """{ "id": 1, "text": "A shrine." }""")
+            + ", " + Conversation(3, "R1_CP02_Shut", """{ "id": 0, "links": [1] }""", """{ "id": 1, "text": "Nothing happens." }""")
+            + ", " + Ending(91, "R1_CP02_End"),
+            """{ "id": 10, "name": "Charm", "fields": { "Is Persistent": true } }, { "id": 11, "name": "Candle", "fields": { "Is Persistent": false } }""");
+        var first = Chapter(0,
+        [
+            new HotspotSpec("charm", HotspotAction.PickUp, string.Empty, "Charm"),
+            new HotspotSpec("candle", HotspotAction.PickUp, string.Empty, "Candle"),
+            new HotspotSpec("exit", HotspotAction.Conversation, "R1_CP01_End"),
+        ]);
+        var second = Chapter(1,
+        [
+            new HotspotSpec("shrine", HotspotAction.UseItem, "R1_CP02_End", "Charm", "R1_CP02_Shut"),
+            new HotspotSpec("altar", HotspotAction.UseItem, "R1_CP02_End", "Candle", "R1_CP02_Shut"),
+        ]);
+
+        var found = Describe(StoryChecker.Check(database, [first, second], []).Report);
+        var charmEndsIt = Chapter(0, [new HotspotSpec("charm", HotspotAction.PickUp, "R1_CP01_End", "Charm"), first.Stages[0].Hotspots[1]]);
+        var alwaysWithCharm = Describe(StoryChecker.Check(database, [charmEndsIt, second], []).Report);
+
+        // Whoever left the charm behind cannot finish chapter 2: a soft-lock from its opening.
+        Assert.Equal(
+            [
+                "error: story.json: conversation 2 \"R1_CP02_Opening\", entry 1: soft-lock: after the opening, no ending of the chapter can be reached any more (holding nothing)",
+                "error: R1_CP02 stages: object \"altar\" on Stage_Hall: needs item \"Candle\", but no path of the chapter gives it before",
+            ],
+            found);
+        Assert.Equal([found[1]], alwaysWithCharm);
+    }
+
+    [Fact]
     public void A_choice_after_which_no_ending_can_be_reached_is_a_soft_lock()
     {
         // Waking the thing shuts the only way out for good; the player can still tap around, but never leave.

@@ -90,7 +90,7 @@ public class GameLauncherTests : TestBase
         var shipped = ContentPaths.Root;
         try
         {
-            foreach (var folder in new[] { "dialogue", "text" })
+            foreach (var folder in new[] { "dialogue", "text", "audio" })
             {
                 Directory.CreateDirectory(Path.Combine(root, folder));
                 foreach (var file in Directory.GetFiles(Path.Combine(shipped, folder)))
@@ -117,6 +117,23 @@ public class GameLauncherTests : TestBase
             ContentPaths.Root = shipped;
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(0, 0, "story check: every line, ending and item can be reached")]
+    [InlineData(3, 1, "story check: 3 errors")]
+    public void The_story_check_needs_no_display_and_exits_with_one_on_findings(int findings, int expected, string summary)
+    {
+        StoryCheckCommand.Register(writer =>
+        {
+            writer.WriteLine("findings");
+            return findings;
+        });
+
+        var exit = Run([], "--story-check");
+
+        Assert.Equal(expected, exit);
+        Assert.Equal("findings" + Environment.NewLine + summary + Environment.NewLine, output.ToString());
     }
 
     [Fact]

@@ -146,4 +146,20 @@ public sealed class InventoryControllerTests : ItemsTestBase
         Assert.Equal(0, Quantity("Oil"));
         Assert.True(Logs.Contains(LogLevel.Information, "Inventory selected item is Lantern"));
     }
+
+    [Fact]
+    public void A_used_item_leaves_nothing_selected_and_a_new_bar_does_not_inherit_an_old_selection()
+    {
+        var consumer = Inventory.SceneObject.AddComponent<ItemConsumer>();
+        consumer.itemName = "Oil";
+        Inventory.SelectItem(Oil);
+        consumer.UseSelectedItem();
+        Assert.Equal(string.Empty, InventoryController.SelectedItemName);
+
+        // A chapter restarted after the selection was left standing: the fresh bar starts with none.
+        Inventory.SelectItem(Lantern);
+        Host.LoadScene("Items");
+        Host.Step();
+        Assert.Equal(string.Empty, InventoryController.SelectedItemName);
+    }
 }

@@ -68,8 +68,8 @@ public static class ChapterSceneBuilder
         var dialogue = DialogueViewBuilder.Build<IAPUIMenuPanel, IAPUIResponseButton>(engine, new FontAsset(Ui.FontPath));
         var responseButton = dialogue.responseMenu!.buttonTemplate!.GetComponent<IAPUIResponseButton>()!;
         responseButton.visitedColor = VisitedResponseColor;
-        responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96, 32);
-        responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96, 32);
+        responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96);
+        responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96);
         AddPaidBadge(responseButton);
 
         // Lines type out, and move on by themselves or skip what was read, as the player set it.

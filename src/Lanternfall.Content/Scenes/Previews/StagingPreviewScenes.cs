@@ -15,6 +15,8 @@ public static class StagingPreviewScenes
     public const string Smoke = "StagingSmokePreview";
     public const string Lanterns = "StagingLanternsPreview";
     public const string Door = "StagingDoorPreview";
+    public const string Lobby = "StagingLobbyPreview";
+    public const string Wardrobe = "StagingWardrobePreview";
 
     public static void ComposeFace(Scene scene) => Open("R1_CP01", "Stage_Stairwell", "R1_CP01_End_GameOver");
 
@@ -23,6 +25,10 @@ public static class StagingPreviewScenes
     public static void ComposeDoor(Scene scene) => Open("R1_CP01", null, "R1_CP01_Opening", 7);
 
     public static void ComposeLanterns(Scene scene) => Open("R1_CP02", "Stage_Shrine", "R1_CP02_End_Lantern", 4);
+
+    public static void ComposeLobby(Scene scene) => Open("R1_CP03", null, "R1_CP03_Opening", 4);
+
+    public static void ComposeWardrobe(Scene scene) => Open("R1_CP03", "Stage_Bedroom", "R1_CP03_Wardrobe", 7);
 
     private static void Open(string chapter, string? stage, string conversation, int entry = -1) =>
         PreviewScript.Opening(chapter)
