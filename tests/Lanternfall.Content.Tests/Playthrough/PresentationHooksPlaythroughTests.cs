@@ -1,5 +1,6 @@
 using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Dialogue.Localization;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
@@ -10,21 +11,17 @@ using Lanternfall.Game.Effects;
 namespace Lanternfall.Content.Tests.Playthrough;
 
 /// <summary>How the chapters stage their lines, tapped through: pictures that take the whole screen, voices, figures.</summary>
-public sealed class PresentationHooksPlaythroughTests : TestBase, IDisposable
+public sealed class PresentationHooksPlaythroughTests : TestBase
 {
-    private readonly TemporaryDataFolder folder;
     private readonly HeadlessHost host;
     private readonly Player player;
 
     public PresentationHooksPlaythroughTests()
     {
-        folder = new TemporaryDataFolder();
         CurrentLanguage.Set("en");
         host = new HeadlessHost(GameScenes.Create());
         player = new Player(host);
     }
-
-    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_story_picture_hides_the_chapter_interface_until_the_next_line_takes_it_away()
@@ -54,6 +51,38 @@ public sealed class PresentationHooksPlaythroughTests : TestBase, IDisposable
         Assert.Equal(1f, hints.Alpha);
         Assert.True(hints.BlocksRaycasts);
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_tagged_line_breathes_its_clip_on_the_voice_over_object_and_untagged_lines_stay_silent()
+    {
+        host.LoadScene("R1_CP02");
+        host.RunFrames(3);
+        player.Tap("Title Card");
+        var voice = Find(ChapterSceneBuilder.VoiceOverName).GetComponent<AudioSource>()!;
+        ReadUntil("Don't open the machines");
+        Assert.Equal("vo_wei_gasp", voice.Clip?.Name);
+        Assert.True(voice.IsPlaying);
+        Assert.Empty(Logs.TextsAt(LogLevel.Warning));
+    }
+
+    private void ReadUntil(string words)
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            host.RunFrames(1);
+            if (player.Line is { } line)
+            {
+                if (line.Contains(words, StringComparison.Ordinal))
+                {
+                    return;
+                }
+
+                player.TapAt(player.Dialogue!.subtitlePanel!.SceneObject);
+            }
+        }
+
+        Assert.Fail($"no line with \"{words}\"");
     }
 
     private SceneObject Find(string name) => host.World.FindObject(name) ?? throw new InvalidOperationException($"no \"{name}\"");

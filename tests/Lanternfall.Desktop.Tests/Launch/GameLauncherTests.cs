@@ -119,6 +119,23 @@ public class GameLauncherTests : TestBase
         }
     }
 
+    [Theory]
+    [InlineData(0, 0, "story check: every line, ending and item can be reached")]
+    [InlineData(3, 1, "story check: 3 errors")]
+    public void The_story_check_needs_no_display_and_exits_with_one_on_findings(int findings, int expected, string summary)
+    {
+        StoryCheckCommand.Register(writer =>
+        {
+            writer.WriteLine("findings");
+            return findings;
+        });
+
+        var exit = Run([], "--story-check");
+
+        Assert.Equal(expected, exit);
+        Assert.Equal("findings" + Environment.NewLine + summary + Environment.NewLine, output.ToString());
+    }
+
     [Fact]
     public void Checking_an_endless_device_as_a_screenshot_is_refused_not_read_whole()
     {

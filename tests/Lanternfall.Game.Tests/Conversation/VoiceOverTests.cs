@@ -1,4 +1,6 @@
+using Lanternfall.Dialogue.Runner;
 using Lanternfall.Dialogue.Sequencing;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Game.Conversation;
 
 namespace Lanternfall.Game.Tests.Conversation;
@@ -18,12 +20,24 @@ public sealed class VoiceOverTests : ConversationTestBase
     }
 
     [Fact]
-    public void Every_line_plays_its_voice_clip_on_the_voice_over_object()
+    public void Lines_with_a_voice_clip_play_it_on_the_voice_over_object_and_the_others_stay_silent()
     {
+        AudioClipFinder.Add(new AudioClip("Entry_1_0", 0.5f, 22050, 1));
+        AudioClipFinder.Add(new AudioClip("Entry_1_2", 0.5f, 22050, 1));
         Runner.StartConversation("Hall");
         ContinueUntilWaiting();
 
-        Assert.Equal(new[] { "Entry_1_0 on VoiceOver", "Entry_1_1 on VoiceOver", "Entry_1_2 on VoiceOver" }, played);
+        Assert.Equal(new[] { "Entry_1_0 on VoiceOver", "Entry_1_2 on VoiceOver" }, played);
+    }
+
+    [Fact]
+    public void An_authored_tag_plays_even_without_its_clip_so_the_missing_clip_is_reported()
+    {
+        ConversationEngine.EnsureDatabase()!.GetDialogueEntry(1, 1)!.EntryTag = "hall_whisper";
+        Runner.StartConversation("Hall");
+        ContinueUntilWaiting();
+
+        Assert.Equal(new[] { "hall_whisper on VoiceOver" }, played);
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public static class SoundCatalog
         new("water_lid.wav", Sfx, 2.8f, false, "A lid opening on still water: latch, wet creak, drips.", StagingSounds.WaterLid),
         new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
         .. SpyPhoneVoices.Entries(),
+        .. VoiceOverBreaths.Entries(),
     ];
 
     public static SoundEntry Find(string fileName) =>

@@ -51,8 +51,9 @@ public static class Ui
     }
 
     /// <summary>A picture from the content folder by path, of a known pixel size (drawn once the file is there).</summary>
-    public static Sprite Art(string path, int width, int height, int border = 0) =>
-        Sprite.Create(path, width, height, border: border == 0 ? default : new SpriteBorder(border, border, border, border));
+    /// <summary>A picture of the art folder at its size, with the nine-slice border the art declares (<see cref="ArtSlices"/>).</summary>
+    public static Sprite Art(string path, int width, int height) =>
+        Sprite.Create(path, width, height, border: ArtSlices.Of(path));
 
     public static Text Label(SceneObject parent, string name, string value, Vector2 centre, Vector2 size, float fontSize, Color color,
         TextAnchor alignment = TextAnchor.MiddleCenter)

@@ -7,6 +7,7 @@ using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
@@ -28,6 +29,7 @@ namespace Lanternfall.Content.Scenes.Chapters;
 public static class ChapterSceneBuilder
 {
     public const string TitleCardName = "Title Card";
+    public const string VoiceOverName = "VoiceOver";
 
     /// <summary>A response already chosen once, in this or an earlier run, shows dimmer.</summary>
     public static readonly Color VisitedResponseColor = new(0.13f, 0.13f, 0.15f, 0.96f);
@@ -53,6 +55,12 @@ public static class ChapterSceneBuilder
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
         engine.AddComponent<ChapterConversationEvent>();
+
+        // Lines whose tag names a clip are voiced (breaths and whispers, the same in every language).
+        engine.AddComponent<VoiceOverOnConversationLine>();
+        var voice = new SceneObject(VoiceOverName).AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+        voice.OutputAudioMixerGroup = AudioSystem.Current.Mixer.Voice;
         // Chosen responses are remembered and paid responses wait for jade: both records live with the game data.
         var responses = data.AddComponent<DialogueResponseRecordController>();
         responses.dialogueResponseDataReference = GameData.DialogueResponses;
@@ -60,8 +68,8 @@ public static class ChapterSceneBuilder
         var dialogue = DialogueViewBuilder.Build<IAPUIMenuPanel, IAPUIResponseButton>(engine, new FontAsset(Ui.FontPath));
         var responseButton = dialogue.responseMenu!.buttonTemplate!.GetComponent<IAPUIResponseButton>()!;
         responseButton.visitedColor = VisitedResponseColor;
-        responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96, 32);
-        responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96, 32);
+        responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96);
+        responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96);
         AddPaidBadge(responseButton);
 
         // Lines type out, and move on by themselves or skip what was read, as the player set it.

@@ -27,7 +27,7 @@ public static class AchievementNotice
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         var plate = banner.AddComponent<Image>();
-        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192);
         plate.Type = ImageType.Sliced;
         plate.Color = new Color(0.85f, 0.8f, 0.85f, 0.97f);
         plate.RaycastTarget = false;

@@ -40,7 +40,7 @@ public static class AchievementsScreen
     {
         var entry = Ui.Box(list, "Entry Template", Vector2.Zero, EntrySize);
         var plate = entry.AddComponent<Image>();
-        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192);
         plate.Type = ImageType.Sliced;
         var medal = Ui.Block(entry, "Medal", new Vector2(-380f, 0f), new Vector2(100f, 100f), Color.White);
         medal.Sprite = Ui.Art("art/ui/icon_achievement.png", 128, 128);
@@ -55,7 +55,7 @@ public static class AchievementsScreen
         behaviour.numberText = number;
         behaviour.nameText = name;
         behaviour.button = button;
-        behaviour.lockedSprite = Ui.Art("art/ui/inventory_slot.png", 160, 160, 36);
+        behaviour.lockedSprite = Ui.Art("art/ui/inventory_slot.png", 160, 160);
         behaviour.lockedColor = Palette.Mist.WithAlpha(0.6f);
         entry.SetActive(false);
         return behaviour;

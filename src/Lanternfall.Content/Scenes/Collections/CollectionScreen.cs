@@ -40,7 +40,7 @@ public static class CollectionScreen
     {
         var holder = Ui.Box(screen, "Unlock Hint", new Vector2(0f, y), new Vector2(940f, 120f));
         var background = holder.AddComponent<Image>();
-        background.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        background.Sprite = Ui.Art(Ui.PanelArt, 192, 192);
         background.Type = ImageType.Sliced;
         background.Color = Color.White.WithAlpha(0f);
         background.RaycastTarget = false;

@@ -26,7 +26,7 @@ public static class CollectionsHub
     {
         var card = Ui.Box(panel, name, new Vector2(0f, y), new Vector2(900f, 310f));
         var plate = card.AddComponent<Image>();
-        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192);
         plate.Type = ImageType.Sliced;
         var picture = Ui.Block(card, "Icon", new Vector2(-310f, 0f), new Vector2(170f, 170f), Color.White);
         picture.Sprite = Ui.Art(icon, 128, 128);

@@ -62,7 +62,7 @@ public static class GalleryScreen
         {
             var slot = Ui.Box(page, "Slot " + i, SlotCentres[i], SlotSize);
             var frame = slot.AddComponent<Image>();
-            frame.Sprite = Ui.Art("art/ui/gallery_frame.png", 256, 320, 32);
+            frame.Sprite = Ui.Art("art/ui/gallery_frame.png", 256, 320);
             frame.Type = ImageType.Sliced;
             var window = Ui.Fill(slot, "Window");
             window.RectTransform!.SizeDelta = new Vector2(-48f, -48f);

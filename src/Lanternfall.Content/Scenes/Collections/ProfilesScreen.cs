@@ -54,7 +54,7 @@ public static class ProfilesScreen
         var x = (index - ((count - 1) / 2f)) * ItemSpacing;
         var item = Ui.Box(screen, "Character " + (index + 1), new Vector2(x, 230f), ItemSize);
         var frame = item.AddComponent<Image>();
-        frame.Sprite = Ui.Art("art/ui/gallery_frame.png", 256, 320, 32);
+        frame.Sprite = Ui.Art("art/ui/gallery_frame.png", 256, 320);
         frame.Type = ImageType.Sliced;
         var window = Ui.Fill(item, "Window");
         window.RectTransform!.SizeDelta = new Vector2(-40f, -40f);

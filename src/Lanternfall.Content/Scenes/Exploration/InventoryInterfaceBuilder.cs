@@ -62,7 +62,7 @@ public static class InventoryInterfaceBuilder
         body.AddComponent<CanvasGroup>().Alpha = 0f;
         body.SetActive(false);
         var back = body.AddComponent<Image>();
-        back.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        back.Sprite = Ui.Art(Ui.PanelArt, 192, 192);
         back.Type = ImageType.Sliced;
         back.Color = new Color(1f, 1f, 1f, 0.94f);
         back.RaycastTarget = true;
@@ -134,7 +134,7 @@ public static class InventoryInterfaceBuilder
         Ui.Shade(root, "Dim", new Color(0f, 0f, 0f, 0.72f)).RaycastTarget = true;
         var card = Ui.Box(root, "Card", new Vector2(0f, 80f), new Vector2(860f, 1100f));
         var plate = card.AddComponent<Image>();
-        plate.Sprite = Ui.Art("art/ui/panel_popup.png", 256, 256, 72);
+        plate.Sprite = Ui.Art("art/ui/panel_popup.png", 256, 256);
         plate.Type = ImageType.Sliced;
         var picture = Ui.Box(card, "Picture", new Vector2(0f, 170f), new Vector2(560f, 560f)).AddComponent<Image>();
         picture.PreserveAspect = true;
@@ -161,7 +161,7 @@ public static class InventoryInterfaceBuilder
         var strip = Ui.Box(root, "Item Notice", new Vector2(0f, 560f), new Vector2(760f, 170f));
         var group = strip.AddComponent<CanvasGroup>();
         var plate = strip.AddComponent<Image>();
-        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        plate.Sprite = Ui.Art(Ui.PanelArt, 192, 192);
         plate.Type = ImageType.Sliced;
         plate.RaycastTarget = false;
         var icon = Ui.Box(strip, "Icon", new Vector2(-270f, 0f), new Vector2(120f, 120f)).AddComponent<Image>();

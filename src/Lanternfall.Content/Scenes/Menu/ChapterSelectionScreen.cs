@@ -67,8 +67,8 @@ public static class ChapterSelectionScreen
         view.dlcButton = dlcTab;
         view.mainStoryGraph = mainGraph.SceneObject;
         view.dlcGraph = dlcGraph.SceneObject;
-        view.selectedSprite = Ui.Art("art/ui/tab_selected.png", 256, 96, 32);
-        view.normalSprite = Ui.Art("art/ui/tab_unselected.png", 256, 96, 32);
+        view.selectedSprite = Ui.Art("art/ui/tab_selected.png", 256, 96);
+        view.normalSprite = Ui.Art("art/ui/tab_unselected.png", 256, 96);
         mainTab.onClick.AddCall(view, nameof(ChapterSelectionView.ShowMainStoryGraphView));
         dlcTab.onClick.AddCall(view, nameof(ChapterSelectionView.ShowDLCGraphView));
 
@@ -133,7 +133,7 @@ public static class ChapterSelectionScreen
         var node = Ui.Box(panel, "Node", Vector2.Zero, NodeSize);
         var behaviour = node.AddComponent<ChapterSelectionNodeBehaviour>();
         var plate = node.AddComponent<Image>();
-        plate.Sprite = Ui.Art("art/ui/node_main.png", 360, 160, 44);
+        plate.Sprite = Ui.Art("art/ui/node_main.png", 360, 160);
         plate.Type = ImageType.Sliced;
         behaviour.nodeBGImage = plate;
         var button = node.AddComponent<Button>();

@@ -120,7 +120,7 @@ public static class MainMenuScene
         var veilButton = veil.SceneObject.AddComponent<Lanternfall.Engine.Interface.Button>();
         veilButton.Transition = Lanternfall.Engine.Interface.SelectableTransition.None;
         var panel = Ui.Block(prompt, "Panel", new Vector2(0f, 0f), new Vector2(860f, 520f), Palette.Dusk);
-        panel.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        panel.Sprite = Ui.Art(Ui.PanelArt, 192, 192);
         panel.Type = Lanternfall.Engine.Interface.ImageType.Sliced;
         Ui.Label(panel.SceneObject, "Question", ContentTexts.Key(ContentTexts.MenuStrings, "EXIT_ASK"), new Vector2(0f, 110f), new Vector2(760f, 120f), 56f, Palette.Bone);
         var leave = Ui.Button(panel.SceneObject, "Leave", ContentTexts.Key(ContentTexts.MenuStrings, "YES"),

@@ -30,6 +30,12 @@ public static class PrivacyConsent
             new Vector2(0f, -620f), new Vector2(620f, 140f), Palette.Slate, 52f);
         privacy.onClick.AddCall(displayer, nameof(ConsentDialogueDisplayer.ShowConsentDialog), true);
         settingsPanel.AddComponent<MainMenuSettingBehaviour>().privacyButton = privacy.SceneObject;
+
+        // The game's community page, opened in the browser (http and https addresses only).
+        var community = Ui.Button(settingsPanel, "Community", ContentTexts.Key(CollectionsContent.MenuStrings, "COMMUNITY"),
+            new Vector2(0f, -790f), new Vector2(620f, 120f), Palette.Slate, 48f);
+        var links = community.SceneObject.AddComponent<SocialMediaLinkBehaviour>();
+        community.onClick.AddCall(links, nameof(SocialMediaLinkBehaviour.OpenSocialPageURL));
         return displayer;
     }
 }

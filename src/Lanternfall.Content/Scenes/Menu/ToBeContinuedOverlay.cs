@@ -18,7 +18,7 @@ public static class ToBeContinuedOverlay
         var veilButton = veil.SceneObject.AddComponent<Button>();
         veilButton.Transition = SelectableTransition.None;
         var panel = Ui.Block(root, "Panel", Vector2.Zero, new Vector2(860f, 620f), Palette.Dusk);
-        panel.Sprite = Ui.Art(Ui.PanelArt, 192, 192, 48);
+        panel.Sprite = Ui.Art(Ui.PanelArt, 192, 192);
         panel.Type = ImageType.Sliced;
         Ui.Label(panel.SceneObject, "Title", Text("TO_BE_CONTINUED"), new Vector2(0f, 200f), new Vector2(760f, 110f), 70f, Palette.Amber);
         Ui.Label(panel.SceneObject, "Line", Text("STORY_SO_FAR"), new Vector2(0f, 40f), new Vector2(740f, 170f), 40f, Palette.Bone);
