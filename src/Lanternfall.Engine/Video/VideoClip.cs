@@ -96,7 +96,7 @@ public sealed class VideoClip
         Array.Sort(files, StringComparer.Ordinal);
         try
         {
-            var (width, height) = PngHeader.ReadSize(files[0]);
+            var (width, height) = PngInfo.ReadSize(files[0], Path.GetFileName(files[0]));
             return new VideoClip(Path.GetFileName(full.TrimEnd(Path.DirectorySeparatorChar)), width, height, frameRate, files.Length, files, null);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
