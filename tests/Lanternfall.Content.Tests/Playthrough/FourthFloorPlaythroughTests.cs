@@ -42,6 +42,9 @@ public sealed class FourthFloorPlaythroughTests : TestBase
         var lobby = ChapterRoutes.LobbyToBedroom(player, (1401, 5));
         Assert.Contains(lobby, l => l.StartsWith("Out late again, Lin?", StringComparison.Ordinal));
         Assert.Contains(lobby, l => l.StartsWith("Lin! Don't talk loud.", StringComparison.Ordinal));
+
+        // The doll kept from chapter 1 comes back to Wei.
+        Assert.Contains(lobby, l => l.StartsWith("You brought my doll", StringComparison.Ordinal));
         Assert.Equal(1, Lanternfall.Dialogue.Runner.ConversationEngine.Variables.GetItemQuantity(Round1Chapter3Stages.WardrobeKey));
         player.TapSlotOf(Round1Chapter3Stages.WardrobeKey);
         player.TapStageObject("wardrobe_gap");
