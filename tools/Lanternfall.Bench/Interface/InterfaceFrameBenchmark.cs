@@ -22,34 +22,32 @@ public sealed class InterfaceFrameBenchmark : IBenchmark
     public void Setup()
     {
         host = BenchWorld.Create();
-        var canvasObject = new SceneObject("Canvas", null, isInterface: true);
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>();
-        var list = Box(canvasObject, "List", Vector2.Zero, new Vector2(800, 1500));
+        var canvasObject = BenchInterface.Canvas();
+        var list = BenchInterface.Box(canvasObject, "List", Vector2.Zero, new Vector2(800, 1500));
         list.AddComponent<VerticalLayoutGroup>().Spacing = 8;
         for (var i = 0; i < 10; i++)
         {
-            var button = Box(list, $"Button {i}", Vector2.Zero, new Vector2(100, 40));
+            var button = BenchInterface.Box(list, $"Button {i}", Vector2.Zero, new Vector2(100, 40));
             button.AddComponent<Image>();
             button.AddComponent<Button>();
-            var label = Box(button, "Label", Vector2.Zero, new Vector2(600, 120)).AddComponent<Text>();
+            var label = BenchInterface.Box(button, "Label", Vector2.Zero, new Vector2(600, 120)).AddComponent<Text>();
             label.Value = $"Choice {i}: a response long enough to wrap onto a second line 選項";
-            var icon = Box(button, "Icon", new Vector2(-340, 0), new Vector2(60, 60)).AddComponent<Image>();
+            var icon = BenchInterface.Box(button, "Icon", new Vector2(-340, 0), new Vector2(60, 60)).AddComponent<Image>();
             icon.Type = ImageType.Filled;
             icon.FillAmount = 0.6f;
         }
 
-        var slider = Box(canvasObject, "Slider", new Vector2(0, 850), new Vector2(600, 40));
+        var slider = BenchInterface.Box(canvasObject, "Slider", new Vector2(0, 850), new Vector2(600, 40));
         slider.AddComponent<Image>();
-        var fill = Box(slider, "Fill", Vector2.Zero, Vector2.Zero).AddComponent<Image>();
+        var fill = BenchInterface.Box(slider, "Fill", Vector2.Zero, Vector2.Zero).AddComponent<Image>();
         var sliding = slider.AddComponent<Slider>();
         sliding.FillRect = fill.RectTransform;
         sliding.Value = 0.4f;
 
-        var view = Box(canvasObject, "View", new Vector2(0, -850), new Vector2(600, 150));
+        var view = BenchInterface.Box(canvasObject, "View", new Vector2(0, -850), new Vector2(600, 150));
         view.AddComponent<Image>();
         view.AddComponent<RectMask2D>();
-        var content = Box(view, "Content", Vector2.Zero, new Vector2(600, 600));
+        var content = BenchInterface.Box(view, "Content", Vector2.Zero, new Vector2(600, 600));
         view.AddComponent<ScrollRect>().Content = content.RectTransform;
     }
 
@@ -58,13 +56,5 @@ public sealed class InterfaceFrameBenchmark : IBenchmark
         host!.MoveTo(new Vector2(540, 960));
         host.Step();
         InterfaceDrawList.Fill(host.World, commands);
-    }
-
-    private static SceneObject Box(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var o = new SceneObject(name, parent, isInterface: true);
-        o.RectTransform!.AnchoredPosition = position;
-        o.RectTransform.SizeDelta = size;
-        return o;
     }
 }

@@ -26,25 +26,23 @@ public sealed class ScrolledGraphFrameBenchmark : IBenchmark
     public void Setup()
     {
         host = BenchWorld.Create();
-        var canvasObject = new SceneObject("Canvas", null, isInterface: true);
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>();
-        var view = Box(canvasObject, "Viewport", Vector2.Zero, new Vector2(1000, 1600));
+        var canvasObject = BenchInterface.Canvas();
+        var view = BenchInterface.Box(canvasObject, "Viewport", Vector2.Zero, new Vector2(1000, 1600));
         view.AddComponent<RectMask2D>();
-        var inside = Box(view, "Content", Vector2.Zero, new Vector2(1000, Nodes * 180));
+        var inside = BenchInterface.Box(view, "Content", Vector2.Zero, new Vector2(1000, Nodes * 180));
         content = inside.RectTransform;
         for (var i = 0; i < Nodes; i++)
         {
             var x = (i % 3 - 1) * 320f;
             var y = (Nodes * 90) - 90 - (i / 3 * 540f) - (i % 3 * 180f);
-            var node = Box(inside, $"Node {i}", new Vector2(x, y), new Vector2(300, 130));
+            var node = BenchInterface.Box(inside, $"Node {i}", new Vector2(x, y), new Vector2(300, 130));
             node.AddComponent<Image>();
             node.AddComponent<Button>();
-            Box(node, "Number", new Vector2(-110, 30), new Vector2(60, 50)).AddComponent<Text>().Value = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Box(node, "Title", new Vector2(20, 0), new Vector2(240, 60)).AddComponent<Text>().Value = $"The Laundry Room {i}";
-            Box(node, "Price", new Vector2(90, -40), new Vector2(100, 40)).AddComponent<Text>().Value = "10";
-            Box(node, "Lock", new Vector2(120, 40), new Vector2(40, 40)).AddComponent<Image>();
-            Box(inside, $"Chain {i}", new Vector2(x, y - 90), new Vector2(12, 50)).AddComponent<Image>();
+            BenchInterface.Box(node, "Number", new Vector2(-110, 30), new Vector2(60, 50)).AddComponent<Text>().Value = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            BenchInterface.Box(node, "Title", new Vector2(20, 0), new Vector2(240, 60)).AddComponent<Text>().Value = $"The Laundry Room {i}";
+            BenchInterface.Box(node, "Price", new Vector2(90, -40), new Vector2(100, 40)).AddComponent<Text>().Value = "10";
+            BenchInterface.Box(node, "Lock", new Vector2(120, 40), new Vector2(40, 40)).AddComponent<Image>();
+            BenchInterface.Box(inside, $"Chain {i}", new Vector2(x, y - 90), new Vector2(12, 50)).AddComponent<Image>();
         }
     }
 
@@ -56,13 +54,5 @@ public sealed class ScrolledGraphFrameBenchmark : IBenchmark
         host!.MoveTo(new Vector2(540, 960));
         host.Step();
         InterfaceDrawList.Fill(host.World, commands);
-    }
-
-    private static SceneObject Box(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var o = new SceneObject(name, parent, isInterface: true);
-        o.RectTransform!.AnchoredPosition = position;
-        o.RectTransform.SizeDelta = size;
-        return o;
     }
 }
