@@ -13,17 +13,19 @@ namespace Lanternfall.Content.Data;
 /// </summary>
 public static class ChapterTable
 {
-    /// <summary>No DLC chapter is written yet: the DLC tab shows one locked placeholder.</summary>
-    public static readonly ChapterDefinition DlcPlaceholder = new(new ChapterID(9, 0)) { GraphPlace = ChapterGraphPlace.Dlc };
-
     /// <summary>In story order: the main chain of the graph follows it.</summary>
     public static readonly IReadOnlyList<ChapterDefinition> All =
     [
         Round1.Corridor,
         Round1.Laundry,
         Round1.FourthFloor,
-        .. Round1.Unwritten,
-        DlcPlaceholder,
+        Round1Chapter4.Definition,
+        Round1Chapter5.Definition,
+        Round1Chapter6.Definition,
+        Round1Chapter7.Definition,
+        Round1Chapter8.Definition,
+        Round1SideChapter.Definition,
+        DlcChapter1.Definition,
     ];
 
     /// <summary>The chapters with a scene.</summary>

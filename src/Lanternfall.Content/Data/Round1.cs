@@ -62,13 +62,4 @@ public static class Round1
             new("R1_CP03_End_Wardrobe", ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
         ],
     };
-
-    /// <summary>Chapters 4 to 6 are not written yet: locked placeholders, chapter 3 carrying a side chapter.</summary>
-    public static readonly IReadOnlyList<ChapterDefinition> Unwritten =
-    [
-        new(new ChapterID(0, 3)),
-        new(new ChapterID(0, 4)),
-        new(new ChapterID(0, 5)),
-        new(new ChapterID(0, 10)) { GraphPlace = ChapterGraphPlace.Side, SideOf = new ChapterID(0, 2) },
-    ];
 }

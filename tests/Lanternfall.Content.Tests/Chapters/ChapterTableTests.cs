@@ -49,12 +49,12 @@ public sealed class ChapterTableTests : TestBase
     [Fact]
     public void The_lint_names_each_missing_piece_of_a_chapter()
     {
-        var broken = new ChapterDefinition(new ChapterID(0, 6))
+        var broken = new ChapterDefinition(new ChapterID(0, 19))
         {
             Stages = [new("Stage_Roof", "art/stages/no_such_roof.png", Color.White), new("Stage_Roof", "art/stages/stage_r1cp01_corridor.png", Color.White)],
             Endings =
             [
-                new("R1_CP07_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0, MakesAvailable = [new ChapterID(2, 0)] },
+                new("R1_CP20_End_Lantern", ChapterEndingFlowType.ReachEnding) { UnlocksEnding = 0, MakesAvailable = [new ChapterID(2, 0)] },
                 new("R1_CP01_End_GameOver", ChapterEndingFlowType.GameOver),
             ],
         };
@@ -62,16 +62,16 @@ public sealed class ChapterTableTests : TestBase
 
         var messages = ChapterTableLint.Check(ContentPaths.Root, [Round1.Corridor, Round1.Laundry, Round1.FourthFloor, broken, lonelySide]).Errors.Select(f => f.ToString()).ToList();
 
-        Assert.Contains("error: chapter table: chapter R1_CP07: no location record \"R1_CP07\" (its title card) in the dialogue files", messages);
-        Assert.Contains("error: chapter table: chapter R1_CP07: no quest \"R1_CP07\" in the dialogue files", messages);
-        Assert.Contains("error: chapter table: chapter R1_CP07: no opening conversation \"R1_CP07_Opening\" in the dialogue files", messages);
-        Assert.Contains("error: chapter table: chapter R1_CP07: stage \"Stage_Roof\": no art file \"art/stages/no_such_roof.png\"", messages);
-        Assert.Contains("error: chapter table: chapter R1_CP07: two stages are named \"Stage_Roof\"", messages);
-        Assert.Contains("error: chapter table: chapter R1_CP07: no ending conversation \"R1_CP07_End_Lantern\" in the dialogue files", messages);
-        Assert.Contains("error: chapter table: chapter R1_CP07: the ending conversation \"R1_CP01_End_GameOver\" ends more than one chapter", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: no location record \"R1_CP20\" (its title card) in the dialogue files", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: no quest \"R1_CP20\" in the dialogue files", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: no opening conversation \"R1_CP20_Opening\" in the dialogue files", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: stage \"Stage_Roof\": no art file \"art/stages/no_such_roof.png\"", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: two stages are named \"Stage_Roof\"", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: no ending conversation \"R1_CP20_End_Lantern\" in the dialogue files", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: the ending conversation \"R1_CP01_End_GameOver\" ends more than one chapter", messages);
         Assert.Contains(messages, m => m.Contains("makes available", StringComparison.Ordinal) && m.Contains("no written chapter", StringComparison.Ordinal));
-        Assert.Contains("error: chapter table: chapter R1_CP07: no location record \"R1_CP07_End_01\" (its ending name) in the dialogue files", messages);
-        Assert.Contains("error: chapter table: chapter R1_CP07: no text \"R1_CP07_ENDING_NAME\" in the text table \"EndingStrings\" for its ending card", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: no location record \"R1_CP20_End_01\" (its ending name) in the dialogue files", messages);
+        Assert.Contains("error: chapter table: chapter R1_CP20: no text \"R1_CP20_ENDING_NAME\" in the text table \"EndingStrings\" for its ending card", messages);
         Assert.Contains(messages, m => m.StartsWith("error: chapter table: chapter R1_CP12: a side chapter needs a main chapter", StringComparison.Ordinal));
         Assert.DoesNotContain(messages, m => m.Contains("chapter R1_CP01:", StringComparison.Ordinal) || m.Contains("chapter R1_CP02:", StringComparison.Ordinal)
             || m.Contains("chapter R1_CP03:", StringComparison.Ordinal));
