@@ -1,6 +1,7 @@
 using Lanternfall.Content;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Playthrough;
@@ -114,7 +115,68 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
-    public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding];
+    /// <summary>Chapter 7: the door forced, the ledger taken, the knocks counted and the door barred; the stage clear without Wei.</summary>
+    public static readonly StoryRoute BarredStageClear = new("barred-stage-clear", player =>
+    {
+        OpenTheManagementOffice(player, (1801, 5));
+        ChapterRoutes.ForceTheOfficeDoor(player);
+        ChapterRoutes.OfficeToTheKnock(player);
+        player.ChooseEntry(1807, 4);
+        player.ReadOn();
+        player.ChooseEntry(1807, 5);
+        player.ReadOn();
+        ChapterRoutes.BarTheDoor(player);
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 7: the knock answered; the death ending.</summary>
+    public static readonly StoryRoute OpenedDeathEnding = new("opened-death-ending", player =>
+    {
+        OpenTheManagementOffice(player, (1801, 6));
+        ChapterRoutes.ForceTheOfficeDoor(player);
+        ChapterRoutes.OfficeToTheKnock(player);
+        player.ChooseEntry(1807, 3);
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 7: the office door not forced in time; the lanterns' game over.</summary>
+    public static readonly StoryRoute LanternsGameOver = new("lanterns-game-over", player =>
+    {
+        OpenTheManagementOffice(player, (1801, 5));
+        ChapterRoutes.ForceTheOfficeDoor(player, force: false);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 7: the bolt dropped beside the latch; the game over.</summary>
+    public static readonly StoryRoute BoltGameOver = new("bolt-game-over", player =>
+    {
+        OpenTheManagementOffice(player, (1801, 6));
+        ChapterRoutes.ForceTheOfficeDoor(player);
+        ChapterRoutes.OfficeToTheKnock(player);
+        player.ChooseEntry(1807, 5);
+        player.ReadOn();
+        ChapterRoutes.BarTheDoor(player, miss: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding,
+        BarredStageClear, OpenedDeathEnding, LanternsGameOver, BoltGameOver];
+
+    /// <summary>
+    /// From a new game's main menu into chapter 7, up to its door game. Chapters 4 to 6 are not written yet, so
+    /// nothing on the graph leads there: the chapter opens as its node will open it.
+    /// </summary>
+    public static void OpenTheManagementOffice(Player player, (int Conversation, int Entry) opening)
+    {
+        player.StartUpToMainMenu();
+        OpenChapterSeven(player);
+        ChapterRoutes.LobbyToOfficeDoor(player, opening);
+    }
 
     /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>
     public static void PlayToTheFourthFloor(Player player)
@@ -128,6 +190,14 @@ public static class StoryRoutes
         player.Host.RunFrames(2);
         player.Tap("Confirm");
         player.WaitForScene("R1_CP03");
+    }
+
+    /// <summary>Loads chapter 7 as its node on the chapter graph would, and waits for it.</summary>
+    public static void OpenChapterSeven(Player player)
+    {
+        var id = Round1Chapter7.Definition.Id;
+        ChapterSceneLoader.LoadChapter(id.Round, id.Chapter);
+        player.WaitForScene(Round1Chapter7.Definition.SceneName);
     }
 
     /// <summary>Taps the title card, reads the opening and takes its response (conversation, entry).</summary>

@@ -27,10 +27,15 @@ public static class CollectionsContent
     public const string Faceless = "ACH_FACELESS";
     public const string Humming = "ACH_HUMMING";
     public const string Lease = "ACH_LEASE";
+    public const string OfficeBarred = "ACH_CP07_BARRED";
 
     public const int Lin = 1;
     public const int Wei = 2;
     public const int LanternLady = 3;
+    public const int Watchman = 7;
+
+    // Declared before the list that holds it: static fields are set in the order written.
+    private static readonly GalleryRecordID LedgerPicture = new(0, 6, 1);
 
     /// <summary>Gallery pictures: identity, file, hint key; in display order.</summary>
     public static readonly (GalleryRecordID Id, string Art, string Hint)[] Pictures =
@@ -41,6 +46,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 1), "art/gallery/cg_r1cp02_01.png", "CG_R1_CP02_01_HINT"),
         (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
+        (LedgerPicture, "art/gallery/cg_r1cp07_01.png", "CG_R1_CP07_01_HINT"),
     ];
 
     public const int PictureWidth = 540;
@@ -66,6 +72,9 @@ public static class CollectionsContent
         StoryMoment.Look("R1_CP02_End_Lantern", 2, Wei, 1),
         StoryMoment.Secret("R1_CP01_Opening", 7, Humming),
         StoryMoment.Secret("R1_CP02_Shrine", 6, Lease),
+        StoryMoment.Picture("R1_CP07_Ledger", 1, PictureIndex(LedgerPicture)),
+        StoryMoment.Profile("R1_CP07_Watchman", 1, Watchman, 0),
+        StoryMoment.Look("R1_CP07_End_Taken", 5, Watchman, 1),
     ];
 
     public static AchievementRecord CreateAchievementRecord()
@@ -91,6 +100,7 @@ public static class CollectionsContent
             Info(Lease, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(LastLantern, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
+            Info(OfficeBarred, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
         ],
     });
 
@@ -103,6 +113,7 @@ public static class CollectionsContent
         Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, BlackWater),
         Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
+        Condition("OnFinish_" + OfficeBarred, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter7.Definition.Id }, OfficeBarred),
         Custom(Humming),
         Custom(Lease),
     ];
@@ -138,6 +149,11 @@ public static class CollectionsContent
         return items;
     }
 
+    /// <summary>A picture's place in the gallery, found by its identity so chapters can add theirs in any order.</summary>
+    public static int PictureIndex(GalleryRecordID id) => Array.FindIndex(Pictures, p => p.Id.Equals(id)) is var i and >= 0
+        ? i
+        : throw new KeyNotFoundException($"Gallery: no picture {id.Round}/{id.Chapter}/{id.Id}");
+
     public static Sprite PictureSprite(int index) => Ui.Art(Pictures[index].Art, PictureWidth, PictureHeight);
 
     public static CharacterProfileRecord CreateProfileRecord() => new(
@@ -145,6 +161,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(Lin, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(Watchman, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
     ]);
 
     public static List<CharacterInfoData?> Characters() =>
@@ -152,6 +169,7 @@ public static class CollectionsContent
         Character(Lin, "LIN", "portrait_lin", ("search", "LIN_LOOK_SEARCH_HINT"), ("dark", "LIN_LOOK_DARK_HINT")),
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
         Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
+        Character(Watchman, "MOK", "portrait_watchman", ("booth", "MOK_LOOK_BOOTH_HINT"), ("paper", "MOK_LOOK_PAPER_HINT")),
     ];
 
     private static AchievementInfo Info(string id, AchievementInfo.AchievementUnlockType type) =>

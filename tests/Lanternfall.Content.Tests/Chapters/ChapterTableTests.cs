@@ -14,19 +14,21 @@ public sealed class ChapterTableTests : TestBase
     public void A_fresh_record_holds_the_written_chapters_their_endings_and_the_responses_the_dialogue_files_mark()
     {
         var record = ChapterTable.CreateChapterRecord();
+        // Chapters after the third are written side by side; each brings its own records after these.
         Assert.Equal(
             [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false)],
-            record.ChapterRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
-        Assert.Equal([(0, 1, 0)], record.ChapterEndRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
-        Assert.Equal([(0, 1, 0), (0, 2, 0)], record.ChapterDeathEndRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+            record.ChapterRecordModels.Take(3).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
+        Assert.All(record.ChapterRecordModels.Skip(1), m => Assert.False(m.IsAvailable || m.IsUnlock));
+        Assert.Equal([(0, 1, 0)], record.ChapterEndRecordModels.Take(1).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Equal([(0, 1, 0), (0, 2, 0)], record.ChapterDeathEndRecordModels.Take(2).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
 
         var database = ConversationEngine.EnsureDatabase()!;
         Assert.Equal(
             [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6)],
-            AuthoredResponses.Remembered(database).Select(m => (m.ConversationID, m.DialogueID)));
+            AuthoredResponses.Remembered(database).Take(16).Select(m => (m.ConversationID, m.DialogueID)));
         Assert.Equal(
             [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3)],
-            AuthoredResponses.Paid(database).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
+            AuthoredResponses.Paid(database).Take(3).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Lanternfall.Content.Tests.Minigames;
 public sealed class GhostEyeUnlockTests : TestBase
 {
     [Theory]
-    [InlineData(0, 6, GhostEyeModeController.InactiveState)]
+    [InlineData(0, 9, GhostEyeModeController.InactiveState)]
     [InlineData(1, 3, GhostEyeModeController.InactiveState)]
     [InlineData(1, 4, GhostEyeModeController.SleepState)]
     [InlineData(1, 9, GhostEyeModeController.SleepState)]

@@ -1,3 +1,4 @@
+using Lanternfall.Content.Data;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
@@ -31,16 +32,18 @@ public sealed class ChapterSelectionScreenTests : TestBase
         host.RunFrames(2);
 
         var nodes = View.mainStoryChapterSelectionNodes;
-        Assert.Equal(
-            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1", "Chapter 4", "Chapter 5", "Chapter 6", "Chapter 7", "Chapter 8" },
-            nodes.Select(n => n.nodeNumberText!.Value));
+        // The later chapters are written side by side: whichever are written bring their endings' nodes along.
+        var numbers = nodes.Select(n => n.nodeNumberText!.Value).ToList();
+        Assert.Equal(new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1" }, numbers.Take(7));
+        Assert.Equal(new[] { "Chapter 4", "Chapter 5", "Chapter 6", "Chapter 7", "Chapter 8" }, numbers.Skip(7).Where(n => n.StartsWith("Chapter ", StringComparison.Ordinal)));
         Assert.Equal("The Laundry Room", nodes[1].nodeTitleText!.Value);
         Assert.False(nodes[0].lockImage!.SceneObject.ActiveSelf);
         Assert.True(nodes[1].lockImage!.SceneObject.ActiveSelf, "chapter 2 is not available in a new game");
         Assert.True(nodes[2].lockImage!.SceneObject.ActiveSelf);
         Assert.Equal("The Fourth Floor", nodes[4].nodeTitleText!.Value);
         Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
-        Assert.All(nodes.Skip(6), n => Assert.Equal("???", n.nodeTitleText!.Value));
+        var unwritten = nodes.Skip(6).Where(n => n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && !ChapterTable.Get(n.ChapterNodeModel.chapterID).IsWritten).ToList();
+        Assert.All(unwritten, n => Assert.Equal("???", n.nodeTitleText!.Value));
         Assert.Equal("DLC 1", Assert.Single(View.dlcChapterSelectionNodes).nodeNumberText!.Value);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
 

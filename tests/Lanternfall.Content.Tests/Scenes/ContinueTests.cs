@@ -1,20 +1,20 @@
+using Lanternfall.Content.Data;
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
 public sealed class ContinueTests : TestBase
 {
-    private const string WrittenChaptersFinished =
-        "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":1},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}]," +
-        "\"chapterEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":true}]," +
-        "\"chapterDeathEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":false}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"id\":0,\"isUnlock\":true}]}";
+    // Every written chapter finished, with all its endings: written from the chapter table, as chapters are added side by side.
+    private static readonly string WrittenChaptersFinished =
+        "{\"chapterRecordModels\":[" + string.Join(",", ChapterTable.Written.Select(c => $"{{\"chapterID\":{Id(c.Id)},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}")) + "]," +
+        "\"chapterEndRecordModel\":[" + string.Join(",", ChapterTable.Written.SelectMany(c => c.EndingNumbers.Select(n => End(c.Id, n, true)))) + "]," +
+        "\"chapterDeathEndRecordModel\":[" + string.Join(",", ChapterTable.Written.SelectMany(c => c.DeathEndingNumbers.Select(n => End(c.Id, n, n == 0)))) + "]}";
 
     // After the base class has reset the statics, so the folder stays the data folder.
 
@@ -40,4 +40,9 @@ public sealed class ContinueTests : TestBase
         Assert.NotNull(host.World.FindObject("Chapter Selection"));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }
+
+    private static string Id(ChapterID id) => $"{{\"round\":{id.Round},\"chapter\":{id.Chapter}}}";
+
+    private static string End(ChapterID id, int number, bool unlocked) =>
+        $"{{\"chapterID\":{Id(id)},\"id\":{number},\"isUnlock\":{(unlocked ? "true" : "false")}}}";
 }

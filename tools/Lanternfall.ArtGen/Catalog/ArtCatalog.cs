@@ -1,4 +1,5 @@
 using Lanternfall.ArtGen.Painters.Backgrounds;
+using Lanternfall.ArtGen.Painters.Chapters;
 using Lanternfall.ArtGen.Painters.Collections;
 using Lanternfall.ArtGen.Painters.Effects;
 using Lanternfall.ArtGen.Painters.Minigames;
@@ -11,7 +12,7 @@ namespace Lanternfall.ArtGen.Catalog;
 /// <summary>Every picture the game ships, in the order ART.md lists them.</summary>
 public static class ArtCatalog
 {
-    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(), .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. ItemPictures.All()];
+    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(), .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. ItemPictures.All(), .. Chapter7Art.Entries()];
 
     public static ArtEntry Find(string relativePath) =>
         All().FirstOrDefault(e => e.RelativePath == relativePath) ?? throw new KeyNotFoundException(relativePath);
@@ -38,6 +39,8 @@ public static class ArtCatalog
         yield return Screen("stages/stage_r1cp02_shrine.png", "R1_CP02: the small rooftop shrine at night: red shrine with a curved tiled roof and glowing lattice doors sealed by a talisman, an altar with a smoking incense burner and an offering plate of oranges, lanterns strung to the water tank, the stair hut door, the city beyond the parapet, a moon.", ShrineStage.Paint) with { Hotspots = ShrineStage.Hotspots() };
         yield return Screen("stages/stage_r1cp03_lift_lobby.png", "Later chapter: the ground-floor lift lobby: two brushed-steel lifts, the right one jammed half open under a red light with a pale hand reaching out, its indicator stuck on 4, a lit call button, a wall of mailboxes with a letter sticking out.", ElevatorStage.Paint) with { Hotspots = ElevatorStage.Hotspots() };
         yield return Screen("stages/stage_r1cp03_bedroom.png", "Later chapter: Wei's bedroom: a striped bed, a desk with a green lamp and an open diary, a rainy window, the family photo, a wardrobe left ajar with an eye in the gap.", BedroomStage.Paint) with { Hotspots = BedroomStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp07_lobby.png", "R1_CP07: Lantern Court's ground-floor lobby at midnight: the watchman's booth lit amber on the left with a key board beside the stairs, lanterns up the dark stairwell, a demolition notice over an older notice, the management office door with a brass plate at the back right, a wall of stuffed mailboxes.", CourtLobbyStage.Paint) with { Hotspots = CourtLobbyStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp07_office.png", "R1_CP07: the management office: a desk under a green banker's lamp with a red ledger open on it, a 1962 calendar and an opening-day photo on the back wall, a barred rent hatch, an unlit lantern in the corner, the forced door with an iron bolt above its latch.", ManagementOfficeStage.Paint) with { Hotspots = ManagementOfficeStage.Hotspots() };
     }
 
     private static IEnumerable<ArtEntry> Portraits()

@@ -27,13 +27,28 @@ public static class TapCounterScene
         MinigameScreen.StartPanel(canvas).onClick.AddCall(counter.SceneObject, nameof(SceneObject.SetActive), true);
     }
 
-    /// <summary>The door and its counter under a holder that the Start tap shows (the countdown runs while it is shown).</summary>
+    /// <summary>The corridor, the door and its counter under a holder that the Start tap shows (the countdown runs while it is shown).</summary>
     public static ClickCounter Build(SceneObject canvas, string sceneName)
     {
         var camera = canvas.World.FindComponent<Camera>()!;
         CameraEffectsRig.Build(camera, null);
         MinigameScreen.WorldPicture("Corridor", "art/stages/stage_r1cp01_corridor.png", 540, 960, Vector2.Zero, 1920f, -10).Color = new Color(0.6f, 0.6f, 0.6f);
-        var door = MinigameScreen.WorldPicture(DoorName, "art/minigames/door_fire.png", 320, 640, new Vector2(0f, -80f), 1300f, 2);
+        var (counter, timer) = Game(canvas, null);
+
+        var (win, lose) = MinigameScreen.Verdicts(canvas, "COUNT_WIN", "COUNT_LOSE", sceneName);
+        counter.OnClickEnough.AddCall(win, nameof(SceneObject.SetActive), true);
+        timer.OnCountFinish!.AddCall(lose, nameof(SceneObject.SetActive), true);
+        return counter;
+    }
+
+    /// <summary>
+    /// The door (a picture in the world, under <paramref name="world"/> when given) and, on the canvas, its tap
+    /// area, counter and countdown: enough taps stop the clock, the clock running out ends the tapping. The
+    /// caller binds what each outcome leads to and which scene's camera shakes.
+    /// </summary>
+    public static (ClickCounter Counter, CountdownTimer Timer) Game(SceneObject canvas, SceneObject? world)
+    {
+        var door = MinigameScreen.WorldPicture(DoorName, "art/minigames/door_fire.png", 320, 640, new Vector2(0f, -80f), 1300f, 12, world);
         var ppu = door.Sprite!.PixelsPerUnit;
         var swap = door.SceneObject.AddComponent<SwapSprite>();
         swap.source = door;
@@ -51,11 +66,8 @@ public static class TapCounterScene
         timer.presetTimer = TimeLimit;
         timer.timerSlider = HoldBreathScene.Gauge(Ui.Box(timer.SceneObject, "Time Gauge", Vector2.Zero, new Vector2(800f, 16f)), Palette.Amber);
 
-        var (win, lose) = MinigameScreen.Verdicts(canvas, "COUNT_WIN", "COUNT_LOSE", sceneName);
         counter.OnClickEnough.AddCall(timer.SceneObject, nameof(SceneObject.SetActive), false);
-        counter.OnClickEnough.AddCall(win, nameof(SceneObject.SetActive), true);
         timer.OnCountFinish!.AddCall(holder, nameof(SceneObject.SetActive), false);
-        timer.OnCountFinish.AddCall(lose, nameof(SceneObject.SetActive), true);
-        return counter;
+        return (counter, timer);
     }
 }
