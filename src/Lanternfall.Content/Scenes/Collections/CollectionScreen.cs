@@ -26,7 +26,7 @@ public static class CollectionScreen
         var screen = Ui.Canvas(name, SortOrder);
         var surface = screen.GetComponent<Canvas>()!;
         surface.Enabled = false;
-        Ui.Shade(screen, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.94f)).RaycastTarget = true;
+        Ui.Shade(screen, "Dim", Palette.Veil.WithAlpha(0.94f)).RaycastTarget = true;
         Ui.Label(screen, "Title", ContentTexts.Key(CollectionsContent.MenuStrings, titleKey), new Vector2(0f, 850f), new Vector2(700f, 110f), 76f, Palette.Amber);
         Ui.Label(screen, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, noteKey), new Vector2(0f, 765f), new Vector2(900f, 60f), 36f, Palette.Mist);
         var menu = screen.AddComponent<UIMenu_DynamicBackgroundMenu>();
@@ -73,7 +73,7 @@ public static class CollectionScreen
     {
         var cover = Ui.Fill(parent, "Locked");
         var shade = cover.AddComponent<Image>();
-        shade.Color = new Color(0.03f, 0.03f, 0.05f, 0.96f);
+        shade.Color = Palette.Ink.WithAlpha(0.96f);
         shade.RaycastTarget = false;
         var padlock = Ui.Block(cover, "Padlock", Vector2.Zero, new Vector2(iconSize, iconSize), Color.White.WithAlpha(0.85f));
         padlock.Sprite = Ui.Art("art/ui/icon_lock.png", 128, 128);
