@@ -42,6 +42,7 @@ public sealed class ChapterSelectionScreenTests : TestBase
         Assert.True(nodes[2].lockImage!.SceneObject.ActiveSelf);
         Assert.Equal("The Fourth Floor", nodes[4].nodeTitleText!.Value);
         Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
+        Assert.Equal("Aunt Qiao's Books", nodes[7].nodeTitleText!.Value);
         var unwritten = nodes.Skip(6).Where(n => n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && !ChapterTable.Get(n.ChapterNodeModel.chapterID).IsWritten).ToList();
         Assert.All(unwritten, n => Assert.Equal("???", n.nodeTitleText!.Value));
         Assert.Equal("DLC 1", Assert.Single(View.dlcChapterSelectionNodes).nodeNumberText!.Value);

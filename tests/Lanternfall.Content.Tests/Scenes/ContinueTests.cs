@@ -10,18 +10,22 @@ namespace Lanternfall.Content.Tests.Scenes;
 
 public sealed class ContinueTests : TestBase
 {
-    // Every written chapter finished, with all its endings: written from the chapter table, as chapters are added side by side.
-    private static readonly string WrittenChaptersFinished =
-        "{\"chapterRecordModels\":[" + string.Join(",", ChapterTable.Written.Select(c => $"{{\"chapterID\":{Id(c.Id)},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}")) + "]," +
-        "\"chapterEndRecordModel\":[" + string.Join(",", ChapterTable.Written.SelectMany(c => c.EndingNumbers.Select(n => End(c.Id, n, true)))) + "]," +
-        "\"chapterDeathEndRecordModel\":[" + string.Join(",", ChapterTable.Written.SelectMany(c => c.DeathEndingNumbers.Select(n => End(c.Id, n, n == 0)))) + "]}";
+    // Every written chapter finished, whatever the table holds by now.
+    private static string WrittenChaptersFinished() =>
+        "{\"chapterRecordModels\":[" + string.Join(",", ChapterTable.Written.Select(c =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}"))
+        + "],\"chapterEndRecordModel\":[" + Endings(c => c.EndingNumbers) + "],\"chapterDeathEndRecordModel\":[" + Endings(c => c.DeathEndingNumbers) + "]}";
+
+    private static string Endings(Func<Data.Chapters.ChapterDefinition, IEnumerable<int>> numbers) =>
+        string.Join(",", ChapterTable.Written.SelectMany(c => numbers(c).Select(n =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"id\":{n},\"isUnlock\":true}}")));
 
     // After the base class has reset the statics, so the folder stays the data folder.
 
     [Fact]
     public void Continue_after_the_last_written_chapter_says_where_the_story_stands_and_leads_to_the_chapters()
     {
-        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished);
+        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished());
         CurrentLanguage.Set("en");
         var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         var player = new Player(host);
