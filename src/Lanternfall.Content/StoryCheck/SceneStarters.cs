@@ -14,5 +14,9 @@ public static class SceneStarters
         SceneStarter.WhenShown("R1_CP01", ChapterMinigames.HidingGame, "R1_CP01_End_Promotion", "R1_CP01_End_GameOver"),
         SceneStarter.WhenGained("R1_CP02", Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire"),
         SceneStarter.WhenShown("R1_CP02", ChapterMinigames.LanternPullGame, "R1_CP02_End_Lantern", ChapterMinigames.PulledEnding),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.MaidGame, Chapter6Minigames.MaidAwake),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.VaseGame, Chapter6Minigames.VaseBroken),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.LockGame, Chapter6Minigames.LockOpen, Chapter6Minigames.LockEnding),
+        SceneStarter.WhenGained("R1_CP06", Round1Chapter6Stages.BlankLantern, "R1_CP06_埸景描述_BlankLantern"),
     ];
 }

@@ -106,11 +106,11 @@ public static class ChapterStaging
         view.SetActive(false);
     }
 
-    private static SceneObject Picture(ChapterScene scene, string stage) =>
+    internal static SceneObject Picture(ChapterScene scene, string stage) =>
         scene.Stage(stage).FindChild("Picture") ?? throw new InvalidOperationException($"Chapter {scene.Chapter.SceneName}: stage \"{stage}\" has no picture");
 
     // A picture of the content stretched over an area of the stage picture.
-    private static SpriteRenderer Lit(SceneObject parent, string name, string art, int artWidth, int artHeight, Vector2 centre, Vector2 size, Color color, int order)
+    internal static SpriteRenderer Lit(SceneObject parent, string name, string art, int artWidth, int artHeight, Vector2 centre, Vector2 size, Color color, int order)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(centre / ExplorationBuilder.PixelsPerUnit, -0.01f * order);
@@ -122,7 +122,7 @@ public static class ChapterStaging
         return picture;
     }
 
-    private static SpriteRenderer Block(SceneObject parent, string name, Vector2 centre, Vector2 size, Color color, int order)
+    internal static SpriteRenderer Block(SceneObject parent, string name, Vector2 centre, Vector2 size, Color color, int order)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(centre / ExplorationBuilder.PixelsPerUnit, -0.01f * order);
@@ -135,7 +135,7 @@ public static class ChapterStaging
     }
 
     // A light that breathes between two strengths; its own period keeps lights from pulsing together.
-    private static void Flicker(SpriteRenderer light, float low, float high, float period)
+    internal static void Flicker(SpriteRenderer light, float low, float high, float period)
     {
         var clip = new AnimationClip(light.SceneObject.Name + " Flicker", loop: true);
         clip.SetCurve(string.Empty, AnimatedProperty.Alpha, Curve((0f, high), (period * 0.3f, low), (period * 0.42f, high * 0.9f), (period * 0.7f, low * 1.2f), (period, high)));
