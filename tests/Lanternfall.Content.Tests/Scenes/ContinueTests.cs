@@ -3,22 +3,21 @@ using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
-using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
 public sealed class ContinueTests : TestBase
 {
-    // Every written chapter finished, with all its endings: the save of a player who has read all there is.
-    private static string WrittenChaptersFinished()
-    {
-        static string Id(ChapterID id) => $"{{\"round\":{id.Round},\"chapter\":{id.Chapter}}}";
-        var chapters = ChapterTable.Written.Select(c => $"{{\"chapterID\":{Id(c.Id)},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}");
-        var endings = ChapterTable.Written.SelectMany(c => c.EndingNumbers.Select(n => $"{{\"chapterID\":{Id(c.Id)},\"id\":{n},\"isUnlock\":true}}"));
-        var deaths = ChapterTable.Written.SelectMany(c => c.DeathEndingNumbers.Select(n => $"{{\"chapterID\":{Id(c.Id)},\"id\":{n},\"isUnlock\":true}}"));
-        return $"{{\"chapterRecordModels\":[{string.Join(',', chapters)}],\"chapterEndRecordModel\":[{string.Join(',', endings)}],\"chapterDeathEndRecordModel\":[{string.Join(',', deaths)}]}}";
-    }
+    // Every written chapter finished, whatever the table holds by now.
+    private static string WrittenChaptersFinished() =>
+        "{\"chapterRecordModels\":[" + string.Join(",", ChapterTable.Written.Select(c =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}"))
+        + "],\"chapterEndRecordModel\":[" + Endings(c => c.EndingNumbers) + "],\"chapterDeathEndRecordModel\":[" + Endings(c => c.DeathEndingNumbers) + "]}";
+
+    private static string Endings(Func<Data.Chapters.ChapterDefinition, IEnumerable<int>> numbers) =>
+        string.Join(",", ChapterTable.Written.SelectMany(c => numbers(c).Select(n =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"id\":{n},\"isUnlock\":true}}")));
 
     // After the base class has reset the statics, so the folder stays the data folder.
 

@@ -31,7 +31,7 @@ public static class ChapterStaging
     public const string FacelessConversation = "R1_CP01_End_GameOver";
     public const int FacelessLine = 1;
 
-    private const string Glow = "art/ui/fx_lantern_glow.png";
+    internal const string Glow = "art/ui/fx_lantern_glow.png";
     private static readonly Sprite Quad = Sprite.Solid("Staging Quad", 100, 100);
 
     /// <summary>What every chapter has: the curtain, the (hidden) screen fog, and the 3D camera's shake.</summary>
@@ -138,6 +138,7 @@ public static class ChapterStaging
         view.SetActive(false);
     }
 
+    /// <summary>The picture object of a chapter's stage, which its lights and overlays hang under.</summary>
     internal static SceneObject Picture(ChapterScene scene, string stage) =>
         scene.Stage(stage).FindChild("Picture") ?? throw new InvalidOperationException($"Chapter {scene.Chapter.SceneName}: stage \"{stage}\" has no picture");
 

@@ -163,7 +163,7 @@ public sealed class MainMenuPanels
     private static StripPanelMenu CollectionMenu(MainMenuUIController strip, MainMenuUIPanelBehaviour panel, string name, string titleKey, string noteKey, StateMachine background, string from, string state)
     {
         // A panel over the film: a veil keeps its pictures and words readable while the colours flare.
-        Ui.Shade(panel.SceneObject, "Veil", new Color(0.02f, 0.02f, 0.04f, 0.5f));
+        Ui.Shade(panel.SceneObject, "Veil", Palette.Veil.WithAlpha(0.5f));
         Ui.Label(panel.SceneObject, "Title", ContentTexts.Key(CollectionsContent.MenuStrings, titleKey), new Vector2(0f, 805f), new Vector2(700f, 110f), 76f, Palette.Amber);
         Ui.Label(panel.SceneObject, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, noteKey), new Vector2(0f, 715f), new Vector2(900f, 60f), 36f, Palette.Mist);
         var menu = panel.SceneObject.AddComponent<StripPanelMenu>();

@@ -108,7 +108,7 @@ public static class Chapter6Minigames
 
         // Taps outside the game's own targets land here, not on the stage or the bar beneath.
         Ui.Fill(canvas, "Tap Guard").AddComponent<Image>().Color = Color.Clear;
-        MinigameScreen.TitleBandOf(canvas, Text(titleKey), Text(hintKey));
+        MinigameScreen.TitleBandOf(canvas, Text(titleKey), Text(hintKey), ChapterMinigames.ChapterBarHeight);
         canvas.SetActive(false);
         return (canvas, props);
     }
