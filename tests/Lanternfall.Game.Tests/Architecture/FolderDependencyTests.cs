@@ -18,7 +18,6 @@ public sealed partial class FolderDependencyTests : TestBase
         ("Chapter", "UI"), // the pause overlay lives on the menu stack
         ("Effects", "Conversation"), // picture presentation driven from conversation sequences
         ("UI", "Conversation"), // the backlog and tutorials read conversation lines
-        ("UI", "Minigames"), // image-effect settings switch the ghost eye's look
         ("Platform", "UI"), // the consent and review stand-ins are overlays
         ("Services", "UI"), // the consent guard is an overlay
     ];
