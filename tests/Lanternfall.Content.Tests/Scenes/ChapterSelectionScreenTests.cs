@@ -43,7 +43,8 @@ public sealed class ChapterSelectionScreenTests : TestBase
         Assert.Equal("The Fourth Floor", nodes[4].nodeTitleText!.Value);
         Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
         Assert.Equal("Aunt Qiao's Books", nodes[7].nodeTitleText!.Value);
-        var unwritten = nodes.Skip(6).Where(n => n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && !ChapterTable.Get(n.ChapterNodeModel.chapterID).IsWritten).ToList();
+        var unwritten = nodes.Where(n => n.ChapterNodeModel is { nodeType: ChapterNodeModel.ChapterNodeType.Main } m && !ChapterTable.Get(m.chapterID).IsWritten).ToList();
+        Assert.NotEmpty(unwritten);
         Assert.All(unwritten, n => Assert.Equal("???", n.nodeTitleText!.Value));
         Assert.Equal("DLC 1", Assert.Single(View.dlcChapterSelectionNodes).nodeNumberText!.Value);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));

@@ -29,18 +29,19 @@ public static class StartScreenSceneComposition
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
-        // One lantern per written main chapter of round 1, each lit by its own chapter: the chapters are
-        // written out of order, so their numbers need not follow on. However many, they share one row.
-        var chapters = ChapterTable.Written.Where(c => c.GraphPlace == ChapterGraphPlace.Main && c.Id.Round == 0).Select(c => c.Id).ToList();
-        var spacing = chapters.Count > 1 ? MathF.Min(300f, 960f / (chapters.Count - 1)) : 0f;
-        var size = chapters.Count > 1 ? MathF.Min(260f, spacing * 0.9f) : 260f;
-        for (var i = 0; i < chapters.Count; i++)
+        // One lantern per authored chapter, each lit by its own chapter (the written ones need not follow each other);
+        // however many there are, they share one row.
+        var records = GameData.ChapterRecord.data.ChapterRecordModels;
+        var chapters = records.Count;
+        var spacing = chapters > 1 ? MathF.Min(300f, 960f / (chapters - 1)) : 0f;
+        var size = chapters > 1 ? MathF.Min(260f, spacing * 0.9f) : 260f;
+        for (var i = 0; i < chapters; i++)
         {
-            var x = (i - ((chapters.Count - 1) / 2f)) * spacing;
+            var x = (i - ((chapters - 1) / 2f)) * spacing;
             var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2(x, 80f), new Vector2(size, size));
             InterfaceParts.Fill(decoration, Color.White).Sprite = lantern;
             var element = decoration.AddComponent<StartScreenUIElementBehaviour>();
-            element.unlockChapterID = chapters[i];
+            element.unlockChapterID = records[i].ChapterID;
             element.colorWhenLock = Color.FromHex("#1A1720");
             controller.startScreenUIElementBehaviours.Add(element);
         }
