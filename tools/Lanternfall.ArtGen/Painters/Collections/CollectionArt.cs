@@ -187,7 +187,7 @@ public static class CollectionArt
         c.Grain(seed, 0.035f);
     }
 
-    private static void Graded(Canvas c, Action<Canvas> portrait, Rgba tint, float brightness, Rgba rim)
+    internal static void Graded(Canvas c, Action<Canvas> portrait, Rgba tint, float brightness, Rgba rim)
     {
         portrait(c);
         c.Shade((_, _, p) => p.A <= 0 ? p : new Rgba(p.R * tint.R * brightness, p.G * tint.G * brightness, p.B * tint.B * brightness, p.A));
@@ -213,7 +213,7 @@ public static class CollectionArt
     }
 
     // The look's portrait, head and shoulders, in a round gold-rimmed frame.
-    private static void Icon(Canvas c, Action<Canvas> paint, Rgba rim)
+    internal static void Icon(Canvas c, Action<Canvas> paint, Rgba rim)
     {
         var portrait = new Canvas(512, 768, c.Scale * 2.2f);
         paint(portrait);
