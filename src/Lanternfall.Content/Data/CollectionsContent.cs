@@ -29,12 +29,14 @@ public static class CollectionsContent
     public const string Lease = "ACH_LEASE";
     public const string Chapter4Cleared = "ACH_CP04_FLIGHTS";
     public const string FirstName = "ACH_CP04_FIRST_NAME";
+    public const string PaperShopCleared = "ACH_CP06_PAPER_SHOP";
     public const string OfficeBarred = "ACH_CP07_BARRED";
 
     public const int Lin = 1;
     public const int Wei = 2;
     public const int LanternLady = 3;
     public const int AuntQiao = 4;
+    public const int LanternMaker = 6;
     public const int Watchman = 7;
 
     // Declared before the list that holds it: static fields are set in the order written.
@@ -50,6 +52,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
         (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
+        (new GalleryRecordID(0, 5, 1), "art/gallery/cg_r1cp06_01.png", "CG_R1_CP06_01_HINT"),
         (LedgerPicture, "art/gallery/cg_r1cp07_01.png", "CG_R1_CP07_01_HINT"),
     ];
 
@@ -86,6 +89,8 @@ public static class CollectionsContent
         StoryMoment.Profile("R1_CP04_Opening", 2, AuntQiao, 0),
         StoryMoment.Look("R1_CP04_Receipts", 15, AuntQiao, 1),
         StoryMoment.Secret("R1_CP04_Receipts", 10, FirstName),
+        StoryMoment.Picture("R1_CP06_Maker", 30, PictureAt(new GalleryRecordID(0, 5, 1))),
+        StoryMoment.Profile("R1_CP06_Maker", 2, LanternMaker, 0),
         StoryMoment.Picture("R1_CP07_Ledger", 1, PictureAt(LedgerPicture)),
         StoryMoment.Profile("R1_CP07_Watchman", 1, Watchman, 0),
         StoryMoment.Look("R1_CP07_End_Taken", 5, Watchman, 1),
@@ -119,6 +124,7 @@ public static class CollectionsContent
             Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
             Info(Chapter4Cleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
+            Info(PaperShopCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(OfficeBarred, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
         ],
     });
@@ -137,6 +143,7 @@ public static class CollectionsContent
         Custom(Lease),
         Condition("OnFinish_" + Chapter4Cleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter4.Definition.Id }, Chapter4Cleared),
         Custom(FirstName),
+        Condition("OnFinish_" + PaperShopCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter6.Definition.Id }, PaperShopCleared),
     ];
 
     /// <summary>The custom condition of a secret achievement, for the scene's trigger.</summary>
@@ -194,6 +201,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(AuntQiao, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(LanternMaker, [new CharacterOutlookRecordModel(0)]),
         new CharacterProfileRecordModel(Watchman, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
     ]);
 
@@ -203,6 +211,7 @@ public static class CollectionsContent
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
         Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
         Character(AuntQiao, "QIAO", "portrait_landlady", ("landlady", "QIAO_LOOK_LANDLADY_HINT"), ("smoke", "QIAO_LOOK_SMOKE_HINT")),
+        Character(LanternMaker, "MAKER", "portrait_lantern_maker", ("bench", "MAKER_LOOK_BENCH_HINT")),
         Character(Watchman, "MOK", "portrait_watchman", ("booth", "MOK_LOOK_BOOTH_HINT"), ("paper", "MOK_LOOK_PAPER_HINT")),
     ];
 
