@@ -27,10 +27,12 @@ public static class CollectionsContent
     public const string Faceless = "ACH_FACELESS";
     public const string Humming = "ACH_HUMMING";
     public const string Lease = "ACH_LEASE";
+    public const string NightShiftAshes = "ACH_CP11_ASHES";
 
     public const int Lin = 1;
     public const int Wei = 2;
     public const int LanternLady = 3;
+    public const int Yan = 9;
 
     /// <summary>Gallery pictures: identity, file, hint key; in display order.</summary>
     public static readonly (GalleryRecordID Id, string Art, string Hint)[] Pictures =
@@ -41,6 +43,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 1), "art/gallery/cg_r1cp02_01.png", "CG_R1_CP02_01_HINT"),
         (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
+        (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
     ];
 
     public const int PictureWidth = 540;
@@ -66,6 +69,9 @@ public static class CollectionsContent
         StoryMoment.Look("R1_CP02_End_Lantern", 2, Wei, 1),
         StoryMoment.Secret("R1_CP01_Opening", 7, Humming),
         StoryMoment.Secret("R1_CP02_Shrine", 6, Lease),
+        StoryMoment.Picture("R1_CP11_End_Free", 4, PictureIndex(new GalleryRecordID(0, 10, 1))),
+        StoryMoment.Profile("R1_CP11_Opening", 3, Yan, 0),
+        StoryMoment.Look("R1_CP11_End_Free", 2, Yan, 1),
     ];
 
     public static AchievementRecord CreateAchievementRecord()
@@ -91,6 +97,7 @@ public static class CollectionsContent
             Info(Lease, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(LastLantern, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
+            Info(NightShiftAshes, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
         ],
     });
 
@@ -103,6 +110,7 @@ public static class CollectionsContent
         Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, BlackWater),
         Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
+        Condition("OnEnding_" + NightShiftAshes, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1SideChapter.Definition.Id, endingID = 0 }, NightShiftAshes),
         Custom(Humming),
         Custom(Lease),
     ];
@@ -138,6 +146,13 @@ public static class CollectionsContent
         return items;
     }
 
+    /// <summary>A picture's place in the gallery, so a moment need not count the list by hand.</summary>
+    public static int PictureIndex(GalleryRecordID id)
+    {
+        var index = Array.FindIndex(Pictures, p => p.Id.Round == id.Round && p.Id.Chapter == id.Chapter && p.Id.Id == id.Id);
+        return index >= 0 ? index : throw new KeyNotFoundException($"Collections: no gallery picture {id.Round}/{id.Chapter}/{id.Id}");
+    }
+
     public static Sprite PictureSprite(int index) => Ui.Art(Pictures[index].Art, PictureWidth, PictureHeight);
 
     public static CharacterProfileRecord CreateProfileRecord() => new(
@@ -145,6 +160,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(Lin, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(Yan, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
     ]);
 
     public static List<CharacterInfoData?> Characters() =>
@@ -152,6 +168,7 @@ public static class CollectionsContent
         Character(Lin, "LIN", "portrait_lin", ("search", "LIN_LOOK_SEARCH_HINT"), ("dark", "LIN_LOOK_DARK_HINT")),
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
         Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
+        Character(Yan, "YAN", "portrait_yan", ("waiting", "YAN_LOOK_WAITING_HINT"), ("lantern", "YAN_LOOK_LANTERN_HINT")),
     ];
 
     private static AchievementInfo Info(string id, AchievementInfo.AchievementUnlockType type) =>

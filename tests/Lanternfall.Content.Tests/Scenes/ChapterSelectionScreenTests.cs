@@ -1,3 +1,4 @@
+using Lanternfall.Content.Data;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
@@ -40,7 +41,9 @@ public sealed class ChapterSelectionScreenTests : TestBase
         Assert.True(nodes[2].lockImage!.SceneObject.ActiveSelf);
         Assert.Equal("The Fourth Floor", nodes[4].nodeTitleText!.Value);
         Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
-        Assert.All(nodes.Skip(6), n => Assert.Equal("???", n.nodeTitleText!.Value));
+        Assert.All(
+            nodes.Where(n => n.ChapterNodeModel!.nodeType == ChapterNodeModel.ChapterNodeType.Main && !ChapterTable.Get(n.ChapterNodeModel.ChapterID!).IsWritten),
+            n => Assert.Equal("???", n.nodeTitleText!.Value));
         Assert.Equal("DLC 1", Assert.Single(View.dlcChapterSelectionNodes).nodeNumberText!.Value);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
 
@@ -75,13 +78,16 @@ public sealed class ChapterSelectionScreenTests : TestBase
         var scroll = content.SceneObject.Parent!.GetComponent<ScrollRect>()!;
         Assert.NotNull(content.SceneObject.Parent!.GetComponent<RectMask2D>());
         Assert.Same(content, scroll.Content);
-        Assert.False(scroll.Horizontal);
+        Assert.True(scroll.Horizontal, "a side story beside a chapter with a death ending hangs past the screen's right edge");
 
         var top = -graph.nodeParent!.RectTransform!.AnchoredPosition.Y;
+        var mainLine = graph.nodeParent.RectTransform.AnchoredPosition.X;
         foreach (var node in View.mainStoryChapterSelectionNodes)
         {
             var rect = node.SceneObject.RectTransform!;
             Assert.True(top - rect.AnchoredPosition.Y + (rect.SizeDelta.Y / 2f) <= content.SizeDelta.Y, $"{node.nodeNumberText!.Value} lies below the scrolled content");
+            Assert.InRange(mainLine + rect.AnchoredPosition.X - (rect.SizeDelta.X / 2f), 0f, content.SizeDelta.X);
+            Assert.InRange(mainLine + rect.AnchoredPosition.X + (rect.SizeDelta.X / 2f), 0f, content.SizeDelta.X);
         }
     }
 

@@ -11,10 +11,13 @@ public sealed class ContinueTests : TestBase
     private const string WrittenChaptersFinished =
         "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
         "{\"chapterID\":{\"round\":0,\"chapter\":1},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}]," +
-        "\"chapterEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":true}]," +
+        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
+        "{\"chapterID\":{\"round\":0,\"chapter\":10},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}]," +
+        "\"chapterEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":true}," +
+        "{\"chapterID\":{\"round\":0,\"chapter\":10},\"id\":0,\"isUnlock\":false}]," +
         "\"chapterDeathEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":false}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"id\":0,\"isUnlock\":true}]}";
+        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"id\":0,\"isUnlock\":true}," +
+        "{\"chapterID\":{\"round\":0,\"chapter\":10},\"id\":0,\"isUnlock\":false}]}";
 
     // After the base class has reset the statics, so the folder stays the data folder.
 

@@ -106,11 +106,12 @@ public static class ChapterStaging
         view.SetActive(false);
     }
 
-    private static SceneObject Picture(ChapterScene scene, string stage) =>
+    /// <summary>A stage's picture, which a chapter's lights and overlays are laid on.</summary>
+    public static SceneObject Picture(ChapterScene scene, string stage) =>
         scene.Stage(stage).FindChild("Picture") ?? throw new InvalidOperationException($"Chapter {scene.Chapter.SceneName}: stage \"{stage}\" has no picture");
 
-    // A picture of the content stretched over an area of the stage picture.
-    private static SpriteRenderer Lit(SceneObject parent, string name, string art, int artWidth, int artHeight, Vector2 centre, Vector2 size, Color color, int order)
+    /// <summary>A picture of the content stretched over an area of the stage picture.</summary>
+    public static SpriteRenderer Lit(SceneObject parent, string name, string art, int artWidth, int artHeight, Vector2 centre, Vector2 size, Color color, int order)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(centre / ExplorationBuilder.PixelsPerUnit, -0.01f * order);
@@ -134,8 +135,8 @@ public static class ChapterStaging
         return block;
     }
 
-    // A light that breathes between two strengths; its own period keeps lights from pulsing together.
-    private static void Flicker(SpriteRenderer light, float low, float high, float period)
+    /// <summary>A light that breathes between two strengths; its own period keeps lights from pulsing together.</summary>
+    public static void Flicker(SpriteRenderer light, float low, float high, float period)
     {
         var clip = new AnimationClip(light.SceneObject.Name + " Flicker", loop: true);
         clip.SetCurve(string.Empty, AnimatedProperty.Alpha, Curve((0f, high), (period * 0.3f, low), (period * 0.42f, high * 0.9f), (period * 0.7f, low * 1.2f), (period, high)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Data;
 using Lanternfall.Engine.Interface;
@@ -28,15 +29,16 @@ public static class StartScreenSceneComposition
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
-        // One lantern per authored chapter of round 1.
-        var chapters = GameData.ChapterRecord.data.ChapterRecordModels.Count;
+        // One lantern per written main chapter of round 1 (side and DLC chapters have none).
+        var round1 = ChapterTable.Written.Where(c => c.GraphPlace == ChapterGraphPlace.Main && c.Id.Round == 0).Select(c => c.Id).ToList();
+        var chapters = round1.Count;
         for (var i = 0; i < chapters; i++)
         {
             var x = (i - ((chapters - 1) / 2f)) * 300f;
             var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2(x, 80f), new Vector2(260f, 260f));
             InterfaceParts.Fill(decoration, Color.White).Sprite = lantern;
             var element = decoration.AddComponent<StartScreenUIElementBehaviour>();
-            element.unlockChapterID = new ChapterID(0, i);
+            element.unlockChapterID = round1[i];
             element.colorWhenLock = Color.FromHex("#1A1720");
             controller.startScreenUIElementBehaviours.Add(element);
         }
