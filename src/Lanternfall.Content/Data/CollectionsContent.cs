@@ -46,6 +46,12 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
     ];
 
+    /// <summary>Censored variants: the game shows these in place of the pictures they name, in the chapter and in the gallery.</summary>
+    public static readonly (GalleryRecordID Id, string Art)[] CensoredPictures =
+    [
+        (new GalleryRecordID(0, 0, 3), "art/gallery/cg_r1cp01_03_censored.png"),
+    ];
+
     public const int PictureWidth = 540;
     public const int PictureHeight = 960;
     public const int PortraitWidth = 512;
@@ -139,6 +145,7 @@ public static class CollectionsContent
             {
                 id = id,
                 sprite = Ui.Art(art, PictureWidth, PictureHeight),
+                censoredSprite = CensoredArt(id) is { } censored ? Ui.Art(censored, PictureWidth, PictureHeight) : null,
                 unlockHints = hint,
             }));
         }
@@ -149,11 +156,26 @@ public static class CollectionsContent
     /// <summary>A picture's place in the gallery, so a moment need not count the list by hand.</summary>
     public static int PictureIndex(GalleryRecordID id)
     {
-        var index = Array.FindIndex(Pictures, p => p.Id.Round == id.Round && p.Id.Chapter == id.Chapter && p.Id.Id == id.Id);
+        var index = Array.FindIndex(Pictures, p => p.Id.Equals(id));
         return index >= 0 ? index : throw new KeyNotFoundException($"Collections: no gallery picture {id.Round}/{id.Chapter}/{id.Id}");
     }
 
-    public static Sprite PictureSprite(int index) => Ui.Art(Pictures[index].Art, PictureWidth, PictureHeight);
+    /// <summary>The picture a chapter shows at its moment: the censored variant when there is one.</summary>
+    public static Sprite PictureSprite(int index) =>
+        Ui.Art(CensoredArt(Pictures[index].Id) ?? Pictures[index].Art, PictureWidth, PictureHeight);
+
+    private static string? CensoredArt(GalleryRecordID id)
+    {
+        foreach (var (censoredId, art) in CensoredPictures)
+        {
+            if (censoredId.Equals(id))
+            {
+                return art;
+            }
+        }
+
+        return null;
+    }
 
     public static CharacterProfileRecord CreateProfileRecord() => new(
     [
