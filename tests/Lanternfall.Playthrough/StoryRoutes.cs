@@ -1,7 +1,7 @@
-using System.Numerics;
 using Lanternfall.Content;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Playthrough;
@@ -115,6 +115,51 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>Chapter 4 after the dark: the scratched-out name asked about (bought), the door held, the five flights climbed.</summary>
+    public static readonly StoryRoute HomeStageClear = new("home-stage-clear", player =>
+    {
+        PlayToChapter4(player);
+        Chapter4Routes.OpenTheTin(player, (1501, 4));
+        player.ChooseEntry(1502, 6);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.Host.RunFrames(2);
+        player.ChooseEntry(1502, 6);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player);
+        Chapter4Routes.ClimbTheStairs(player);
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 4: the smoke-proof door left to the hands, the game over.</summary>
+    public static readonly StoryRoute HandsGameOver = new("hands-game-over", player =>
+    {
+        PlayToChapter4(player);
+        Chapter4Routes.OpenTheTin(player, (1501, 5));
+        player.ChooseEntry(1502, 4);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player, letGo: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 4: the door held, but the climb too slow for the towel: the death ending.</summary>
+    public static readonly StoryRoute SmokeDeathEnding = new("smoke-death-ending", player =>
+    {
+        PlayToChapter4(player);
+        Chapter4Routes.OpenTheTin(player, (1501, 4));
+        player.ChooseEntry(1502, 5);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player);
+        Chapter4Routes.ClimbTheStairs(player, dawdle: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>The side story after chapter 3: the question to the girl bought, her name written and burned, the ending.</summary>
     public static readonly StoryRoute AshesEnding = new("ashes-ending", player =>
     {
@@ -168,23 +213,10 @@ public static class StoryRoutes
     });
 
     public static readonly IReadOnlyList<StoryRoute> All =
-        [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver];
+        [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
+            AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver];
 
-    /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>
-    public static void PlayToTheFourthFloor(Player player)
-    {
-        LanternEnding.Play(player);
-        player.Tap("Chapters");
-        player.Host.RunFrames(2);
-        var view = player.Host.World.FindComponent<ChapterSelectionView>()!;
-        player.TapAt(view.mainStoryChapterSelectionNodes.First(n =>
-            n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && Round1.FourthFloor.Id.Equals(n.ChapterNodeModel.chapterID)).SceneObject);
-        player.Host.RunFrames(2);
-        player.Tap("Confirm");
-        player.WaitForScene("R1_CP03");
-    }
-
-    /// <summary>From a new game: chapter 3's dark stage clear, then the side story beside it bought from its node on the chapter graph.</summary>
+    /// <summary>From a new game: chapter 3 cleared in the dark, then the side story beside it bought from its node on the chapter graph.</summary>
     public static void PlayToTheNightShift(Player player)
     {
         DarkStageClear.Play(player);
@@ -200,19 +232,55 @@ public static class StoryRoutes
     public static ChapterSelectionNodeBehaviour SwipeToTheSideStory(Player player)
     {
         var node = ChapterNode(player, ChapterNodeModel.ChapterNodeType.Side, Round1SideChapter.Definition.Id);
-        for (var i = 0; i < 4 && node.SceneObject.RectTransform!.ScreenRect.XMax > 1080f; i++)
+        for (var i = 0; i < 4 && node.SceneObject.RectTransform!.ScreenRect.XMax > player.Host.World.Screen.Width; i++)
         {
-            player.Drag(new Vector2(1000f, 1530f), new Vector2(500f, 1530f));
+            var y = node.SceneObject.RectTransform.ScreenRect.Center.Y;
+            player.Drag(new System.Numerics.Vector2(1000f, y + 150f), new System.Numerics.Vector2(500f, y + 150f));
         }
 
         return node;
     }
 
     /// <summary>The chapter graph's node of a kind for a chapter, on the main story's tab.</summary>
-    public static ChapterSelectionNodeBehaviour ChapterNode(Player player, ChapterNodeModel.ChapterNodeType kind, Lanternfall.Game.Data.ChapterID chapter)
+    public static ChapterSelectionNodeBehaviour ChapterNode(Player player, ChapterNodeModel.ChapterNodeType kind, ChapterID chapter)
     {
         var view = player.Host.World.FindComponent<ChapterSelectionView>()!;
         return view.mainStoryChapterSelectionNodes.First(n => n.ChapterNodeModel?.nodeType == kind && chapter.Equals(n.ChapterNodeModel.chapterID));
+    }
+
+    /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter4(Player player)
+    {
+        DarkStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter4.Definition.Id, "R1_CP04");
+    }
+
+    /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>
+    public static void PlayToTheFourthFloor(Player player)
+    {
+        LanternEnding.Play(player);
+        BuyOnTheGraph(player, Round1.FourthFloor.Id, "R1_CP03");
+    }
+
+    /// <summary>From the main menu: the chapter's node tapped on the chapter graph and its price confirmed.</summary>
+    public static void BuyOnTheGraph(Player player, ChapterID chapter, string scene)
+    {
+        player.Tap("Chapters");
+        player.Host.RunFrames(2);
+        var view = player.Host.World.FindComponent<ChapterSelectionView>()!;
+        var node = view.mainStoryChapterSelectionNodes.First(n =>
+            n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && chapter.Equals(n.ChapterNodeModel.chapterID)).SceneObject;
+
+        // Later chapters sit higher up the graph: drag it down until the node is well inside the list.
+        for (var drag = 0; drag < 12 && node.RectTransform!.ScreenRect.Center.Y < player.Host.World.Screen.Height * 0.3f; drag++)
+        {
+            DragDown(player);
+        }
+
+        player.TapAt(node);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.WaitForScene(scene);
     }
 
     /// <summary>Taps the title card, reads the opening and takes its response (conversation, entry).</summary>
@@ -242,6 +310,25 @@ public static class StoryRoutes
         {
             ChapterRoutes.HoldBreathUnderTheStairs(player);
         }
+    }
+
+    // A finger drawn down the middle of the screen, slowly enough that the list follows it and stops.
+    private static void DragDown(Player player)
+    {
+        var host = player.Host;
+        var x = host.World.Screen.Width / 2f;
+        var top = host.World.Screen.Height * 0.35f;
+        host.PressAt(new System.Numerics.Vector2(x, top));
+        host.Step();
+        for (var k = 1; k <= 10; k++)
+        {
+            host.MoveTo(new System.Numerics.Vector2(x, top + (k * host.World.Screen.Height * 0.03f)));
+            host.Step();
+        }
+
+        host.RunFrames(5);
+        host.ReleaseAt(new System.Numerics.Vector2(x, top + (host.World.Screen.Height * 0.3f)));
+        host.RunFrames(30);
     }
 
     private static void BackToMainMenu(Player player)

@@ -1,3 +1,4 @@
+using Lanternfall.Content.Data;
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
@@ -8,23 +9,22 @@ namespace Lanternfall.Content.Tests.Scenes;
 
 public sealed class ContinueTests : TestBase
 {
-    private const string WrittenChaptersFinished =
-        "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":1},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":10},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}]," +
-        "\"chapterEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":10},\"id\":0,\"isUnlock\":false}]," +
-        "\"chapterDeathEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":false}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"id\":0,\"isUnlock\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":10},\"id\":0,\"isUnlock\":false}]}";
+    // Every written chapter finished, whatever the table holds by now.
+    private static string WrittenChaptersFinished() =>
+        "{\"chapterRecordModels\":[" + string.Join(",", ChapterTable.Written.Select(c =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}"))
+        + "],\"chapterEndRecordModel\":[" + Endings(c => c.EndingNumbers) + "],\"chapterDeathEndRecordModel\":[" + Endings(c => c.DeathEndingNumbers) + "]}";
+
+    private static string Endings(Func<Data.Chapters.ChapterDefinition, IEnumerable<int>> numbers) =>
+        string.Join(",", ChapterTable.Written.SelectMany(c => numbers(c).Select(n =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"id\":{n},\"isUnlock\":true}}")));
 
     // After the base class has reset the statics, so the folder stays the data folder.
 
     [Fact]
     public void Continue_after_the_last_written_chapter_says_where_the_story_stands_and_leads_to_the_chapters()
     {
-        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished);
+        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished());
         CurrentLanguage.Set("en");
         var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         var player = new Player(host);
