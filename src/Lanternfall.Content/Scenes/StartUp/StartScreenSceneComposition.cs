@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
-using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Data;
 using Lanternfall.Engine.Interface;
@@ -29,16 +28,16 @@ public static class StartScreenSceneComposition
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
-        // One lantern per written main chapter of round 1 (side and DLC chapters have none).
-        var round1 = ChapterTable.Written.Where(c => c.GraphPlace == ChapterGraphPlace.Main && c.Id.Round == 0).Select(c => c.Id).ToList();
-        var chapters = round1.Count;
+        // One lantern per authored chapter, each lit by its own chapter (the written ones need not follow each other).
+        var records = GameData.ChapterRecord.data.ChapterRecordModels;
+        var chapters = records.Count;
         for (var i = 0; i < chapters; i++)
         {
             var x = (i - ((chapters - 1) / 2f)) * 300f;
             var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2(x, 80f), new Vector2(260f, 260f));
             InterfaceParts.Fill(decoration, Color.White).Sprite = lantern;
             var element = decoration.AddComponent<StartScreenUIElementBehaviour>();
-            element.unlockChapterID = round1[i];
+            element.unlockChapterID = records[i].ChapterID;
             element.colorWhenLock = Color.FromHex("#1A1720");
             controller.startScreenUIElementBehaviours.Add(element);
         }
