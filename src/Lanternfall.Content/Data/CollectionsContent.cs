@@ -27,11 +27,14 @@ public static class CollectionsContent
     public const string Faceless = "ACH_FACELESS";
     public const string Humming = "ACH_HUMMING";
     public const string Lease = "ACH_LEASE";
+    public const string Chapter4Cleared = "ACH_CP04_FLIGHTS";
+    public const string FirstName = "ACH_CP04_FIRST_NAME";
     public const string NightShiftAshes = "ACH_CP11_ASHES";
 
     public const int Lin = 1;
     public const int Wei = 2;
     public const int LanternLady = 3;
+    public const int AuntQiao = 4;
     public const int Yan = 9;
 
     /// <summary>Gallery pictures: identity, file, hint key; in display order.</summary>
@@ -43,6 +46,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 1), "art/gallery/cg_r1cp02_01.png", "CG_R1_CP02_01_HINT"),
         (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
+        (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
         (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
     ];
 
@@ -75,10 +79,17 @@ public static class CollectionsContent
         StoryMoment.Look("R1_CP02_End_Lantern", 2, Wei, 1),
         StoryMoment.Secret("R1_CP01_Opening", 7, Humming),
         StoryMoment.Secret("R1_CP02_Shrine", 6, Lease),
-        StoryMoment.Picture("R1_CP11_End_Free", 4, PictureIndex(new GalleryRecordID(0, 10, 1))),
+        StoryMoment.Picture("R1_CP04_Receipts", 2, PictureAt(new GalleryRecordID(0, 3, 1))),
+        StoryMoment.Profile("R1_CP04_Opening", 2, AuntQiao, 0),
+        StoryMoment.Look("R1_CP04_Receipts", 15, AuntQiao, 1),
+        StoryMoment.Secret("R1_CP04_Receipts", 10, FirstName),
+        StoryMoment.Picture("R1_CP11_End_Free", 4, PictureAt(new GalleryRecordID(0, 10, 1))),
         StoryMoment.Profile("R1_CP11_Opening", 3, Yan, 0),
         StoryMoment.Look("R1_CP11_End_Free", 2, Yan, 1),
     ];
+
+    /// <summary>A picture's place in the gallery, found by its identity so appended pictures keep their moments.</summary>
+    private static int PictureAt(GalleryRecordID id) => Array.FindIndex(Pictures, p => p.Id.Equals(id));
 
     public static AchievementRecord CreateAchievementRecord()
     {
@@ -103,6 +114,8 @@ public static class CollectionsContent
             Info(Lease, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(LastLantern, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
+            Info(Chapter4Cleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
+            Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(NightShiftAshes, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
         ],
     });
@@ -119,6 +132,8 @@ public static class CollectionsContent
         Condition("OnEnding_" + NightShiftAshes, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1SideChapter.Definition.Id, endingID = 0 }, NightShiftAshes),
         Custom(Humming),
         Custom(Lease),
+        Condition("OnFinish_" + Chapter4Cleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter4.Definition.Id }, Chapter4Cleared),
+        Custom(FirstName),
     ];
 
     /// <summary>The custom condition of a secret achievement, for the scene's trigger.</summary>
@@ -153,13 +168,6 @@ public static class CollectionsContent
         return items;
     }
 
-    /// <summary>A picture's place in the gallery, so a moment need not count the list by hand.</summary>
-    public static int PictureIndex(GalleryRecordID id)
-    {
-        var index = Array.FindIndex(Pictures, p => p.Id.Equals(id));
-        return index >= 0 ? index : throw new KeyNotFoundException($"Collections: no gallery picture {id.Round}/{id.Chapter}/{id.Id}");
-    }
-
     /// <summary>The picture a chapter shows at its moment: the censored variant when there is one.</summary>
     public static Sprite PictureSprite(int index) =>
         Ui.Art(CensoredArt(Pictures[index].Id) ?? Pictures[index].Art, PictureWidth, PictureHeight);
@@ -182,6 +190,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(Lin, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(AuntQiao, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Yan, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
     ]);
 
@@ -190,6 +199,7 @@ public static class CollectionsContent
         Character(Lin, "LIN", "portrait_lin", ("search", "LIN_LOOK_SEARCH_HINT"), ("dark", "LIN_LOOK_DARK_HINT")),
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
         Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
+        Character(AuntQiao, "QIAO", "portrait_landlady", ("landlady", "QIAO_LOOK_LANDLADY_HINT"), ("smoke", "QIAO_LOOK_SMOKE_HINT")),
         Character(Yan, "YAN", "portrait_yan", ("waiting", "YAN_LOOK_WAITING_HINT"), ("lantern", "YAN_LOOK_LANTERN_HINT")),
     ];
 
