@@ -30,6 +30,7 @@ public static class CollectionsContent
     public const string Chapter4Cleared = "ACH_CP04_FLIGHTS";
     public const string FirstName = "ACH_CP04_FIRST_NAME";
     public const string PaperShopCleared = "ACH_CP06_PAPER_SHOP";
+    public const string NightShiftAshes = "ACH_CP11_ASHES";
     public const string OfficeBarred = "ACH_CP07_BARRED";
 
     public const int Lin = 1;
@@ -37,6 +38,7 @@ public static class CollectionsContent
     public const int LanternLady = 3;
     public const int AuntQiao = 4;
     public const int LanternMaker = 6;
+    public const int Yan = 9;
     public const int Watchman = 7;
 
     // Declared before the list that holds it: static fields are set in the order written.
@@ -53,6 +55,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
         (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
         (new GalleryRecordID(0, 5, 1), "art/gallery/cg_r1cp06_01.png", "CG_R1_CP06_01_HINT"),
+        (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
         (LedgerPicture, "art/gallery/cg_r1cp07_01.png", "CG_R1_CP07_01_HINT"),
     ];
 
@@ -91,6 +94,9 @@ public static class CollectionsContent
         StoryMoment.Secret("R1_CP04_Receipts", 10, FirstName),
         StoryMoment.Picture("R1_CP06_Maker", 30, PictureAt(new GalleryRecordID(0, 5, 1))),
         StoryMoment.Profile("R1_CP06_Maker", 2, LanternMaker, 0),
+        StoryMoment.Picture("R1_CP11_End_Free", 4, PictureAt(new GalleryRecordID(0, 10, 1))),
+        StoryMoment.Profile("R1_CP11_Opening", 3, Yan, 0),
+        StoryMoment.Look("R1_CP11_End_Free", 2, Yan, 1),
         StoryMoment.Picture("R1_CP07_Ledger", 1, PictureAt(LedgerPicture)),
         StoryMoment.Profile("R1_CP07_Watchman", 1, Watchman, 0),
         StoryMoment.Look("R1_CP07_End_Taken", 5, Watchman, 1),
@@ -125,6 +131,7 @@ public static class CollectionsContent
             Info(Chapter4Cleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(PaperShopCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
+            Info(NightShiftAshes, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(OfficeBarred, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
         ],
     });
@@ -138,6 +145,7 @@ public static class CollectionsContent
         Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, BlackWater),
         Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
+        Condition("OnEnding_" + NightShiftAshes, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1SideChapter.Definition.Id, endingID = 0 }, NightShiftAshes),
         Condition("OnFinish_" + OfficeBarred, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter7.Definition.Id }, OfficeBarred),
         Custom(Humming),
         Custom(Lease),
@@ -202,6 +210,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(AuntQiao, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternMaker, [new CharacterOutlookRecordModel(0)]),
+        new CharacterProfileRecordModel(Yan, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Watchman, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
     ]);
 
@@ -212,6 +221,7 @@ public static class CollectionsContent
         Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
         Character(AuntQiao, "QIAO", "portrait_landlady", ("landlady", "QIAO_LOOK_LANDLADY_HINT"), ("smoke", "QIAO_LOOK_SMOKE_HINT")),
         Character(LanternMaker, "MAKER", "portrait_lantern_maker", ("bench", "MAKER_LOOK_BENCH_HINT")),
+        Character(Yan, "YAN", "portrait_yan", ("waiting", "YAN_LOOK_WAITING_HINT"), ("lantern", "YAN_LOOK_LANTERN_HINT")),
         Character(Watchman, "MOK", "portrait_watchman", ("booth", "MOK_LOOK_BOOTH_HINT"), ("paper", "MOK_LOOK_PAPER_HINT")),
     ];
 
