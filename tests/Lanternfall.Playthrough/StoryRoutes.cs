@@ -114,7 +114,49 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
-    public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding];
+    /// <summary>Chapter 5: the whole call heard after Uncle Tak's advice, the lantern's receipt taken, the pipe mended: the stage clear.</summary>
+    public static readonly StoryRoute BoilerStageClear = new("boiler-stage-clear", player =>
+    {
+        OpenTheBoilerRoom(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5), (1601, 3));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
+        ChapterRoutes.MendThePipe(player);
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the receiver put down after two lines, and the line hears Lin: game over.</summary>
+    public static readonly StoryRoute LineGameOver = new("line-game-over", player =>
+    {
+        OpenTheBoilerRoom(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 6));
+        ChapterRoutes.ListenIn(player, linesToHear: 2);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the call heard, then the water in the boiler room left to rise: the death ending.</summary>
+    public static readonly StoryRoute DrownedDeathEnding = new("drowned-death-ending", player =>
+    {
+        OpenTheBoilerRoom(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: false);
+        ChapterRoutes.MendThePipe(player, inTime: false);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, BoilerStageClear, LineGameOver, DrownedDeathEnding];
+
+    /// <summary>From a new game to chapter 5, opened as its scene: no chapter before it makes it available yet.</summary>
+    public static void OpenTheBoilerRoom(Player player)
+    {
+        player.StartUpToMainMenu();
+        player.Host.LoadScene(Round1Chapter5.Definition.SceneName);
+        player.WaitForScene(Round1Chapter5.Definition.SceneName);
+    }
 
     /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>
     public static void PlayToTheFourthFloor(Player player)

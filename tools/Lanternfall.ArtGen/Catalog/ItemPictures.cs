@@ -26,6 +26,8 @@ public static class ItemPictures
         yield return ("matchbox", "Item: a red matchbox with one match out.", ItemIcons.Matchbox);
         yield return ("talisman", "Item: a blank yellow paper talisman.", ItemIcons.Talisman);
         yield return ("talisman_burning", "Item: the talisman burning with a cold green flame.", BurningTalisman);
+        yield return ("pipe_cap", "Item: a heavy brass pipe cap from the caretaker's toolbox.", BasementItemIcons.PipeCap);
+        yield return ("receipt", "Item: a yellowed receipt from a paper shop on Temple Street, stamped in red.", BasementItemIcons.Receipt);
     }
 
     // The talisman alight at its top corner: a green tongue of flame with a pale core.

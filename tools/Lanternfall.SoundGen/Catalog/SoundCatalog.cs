@@ -33,6 +33,8 @@ public static class SoundCatalog
         new("lanterns_out.wav", Sfx, 4.5f, false, "Lanterns going out one by one: soft puffs further and further away.", StagingSounds.LanternsOut),
         new("water_lid.wav", Sfx, 2.8f, false, "A lid opening on still water: latch, wet creak, drips.", StagingSounds.WaterLid),
         new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
+        new("phone_ring.wav", Sfx, 3.2f, false, "An old bell telephone ringing twice, far down a tiled corridor.", BasementSounds.PhoneRing),
+        new("pipe_burst.wav", Sfx, 2.8f, false, "A bang on an iron boiler, then a split pipe hissing and water gushing over concrete.", BasementSounds.PipeBurst),
         .. SpyPhoneVoices.Entries(),
         .. VoiceOverBreaths.Entries(),
     ];

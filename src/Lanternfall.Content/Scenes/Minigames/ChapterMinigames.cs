@@ -26,6 +26,9 @@ public static class ChapterMinigames
     public const string PulledEnding = "R1_CP02_End_Pulled";
     public const string StairGhostName = "Stair Ghost Sighting";
 
+    /// <summary>In a chapter a game's title band sits this far down, below the pause button and the jade counter.</summary>
+    public const float BelowChapterButtons = 230f;
+
     /// <summary>Above the conversation's panel and the chapter's buttons, below the title card and the blink.</summary>
     public const int GameSortOrder = 60;
 
@@ -55,11 +58,11 @@ public static class ChapterMinigames
     }
 
     /// <summary>A hidden full-screen canvas for a game: the stage behind it and its title and hint.</summary>
-    public static SceneObject Overlay(string name, string stageArt, string titleKey, string hintKey)
+    public static SceneObject Overlay(string name, string stageArt, string titleKey, string hintKey, int sortOrder = GameSortOrder)
     {
-        var canvas = Ui.Canvas(name, GameSortOrder);
+        var canvas = Ui.Canvas(name, sortOrder);
         Ui.Backdrop(canvas, "Stage", stageArt, Palette.Night, new Color(0.5f, 0.5f, 0.55f));
-        MinigameScreen.TitleBand(canvas, titleKey, hintKey);
+        MinigameScreen.TitleBand(canvas, titleKey, hintKey, BelowChapterButtons);
         canvas.SetActive(false);
         return canvas;
     }
