@@ -1,28 +1,29 @@
+using Lanternfall.Content.Data;
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
 public sealed class ContinueTests : TestBase
 {
-    private const string WrittenChaptersFinished =
-        "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":1},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}]," +
-        "\"chapterEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":true}]," +
-        "\"chapterDeathEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":false}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"id\":0,\"isUnlock\":true}]}";
-
     // After the base class has reset the statics, so the folder stays the data folder.
 
     [Fact]
     public void Continue_after_the_last_written_chapter_says_where_the_story_stands_and_leads_to_the_chapters()
     {
-        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished);
+        // Every written chapter finished, as the table has them now.
         CurrentLanguage.Set("en");
+        var finished = ChapterTable.CreateChapterRecord();
+        foreach (var chapter in finished.ChapterRecordModels)
+        {
+            chapter.IsAvailable = chapter.IsUnlock = chapter.IsFinish = true;
+        }
+
+        Assert.True(SaveLoadController.Save(finished, "chapterRecord.dat"));
         var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         var player = new Player(host);
         host.LoadScene("MainMenuScene");

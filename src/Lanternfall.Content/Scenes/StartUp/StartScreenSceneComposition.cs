@@ -28,15 +28,16 @@ public static class StartScreenSceneComposition
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
-        // One lantern per authored chapter of round 1.
-        var chapters = GameData.ChapterRecord.data.ChapterRecordModels.Count;
+        // One lantern per authored chapter of round 1, lit by that chapter's own record (chapters may be written out of order).
+        var records = GameData.ChapterRecord.data.ChapterRecordModels.Where(m => m.ChapterID.Round == 0).ToList();
+        var chapters = records.Count;
         for (var i = 0; i < chapters; i++)
         {
             var x = (i - ((chapters - 1) / 2f)) * 300f;
             var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2(x, 80f), new Vector2(260f, 260f));
             InterfaceParts.Fill(decoration, Color.White).Sprite = lantern;
             var element = decoration.AddComponent<StartScreenUIElementBehaviour>();
-            element.unlockChapterID = new ChapterID(0, i);
+            element.unlockChapterID = records[i].ChapterID;
             element.colorWhenLock = Color.FromHex("#1A1720");
             controller.startScreenUIElementBehaviours.Add(element);
         }
