@@ -1,6 +1,7 @@
 using Lanternfall.Content;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Playthrough;
@@ -114,10 +115,28 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>Chapter 4 after the dark: the scratched-out name asked about (bought), the door held, the five flights climbed.</summary>
+    public static readonly StoryRoute HomeStageClear = new("home-stage-clear", player =>
+    {
+        PlayToChapter4(player);
+        Chapter4Routes.OpenTheTin(player, (1501, 4));
+        player.ChooseEntry(1502, 6);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.Host.RunFrames(2);
+        player.ChooseEntry(1502, 6);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player);
+        Chapter4Routes.ClimbTheStairs(player);
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 5: the whole call heard after Uncle Tak's advice, the lantern's receipt taken, the pipe mended: the stage clear.</summary>
     public static readonly StoryRoute BoilerStageClear = new("boiler-stage-clear", player =>
     {
-        OpenTheBoilerRoom(player);
+        PlayToChapter5(player);
         ChapterRoutes.BasementToPhone(player, (1600, 5), (1601, 3));
         ChapterRoutes.ListenIn(player);
         ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
@@ -126,12 +145,39 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>Chapter 4: the smoke-proof door left to the hands, the game over.</summary>
+    public static readonly StoryRoute HandsGameOver = new("hands-game-over", player =>
+    {
+        PlayToChapter4(player);
+        Chapter4Routes.OpenTheTin(player, (1501, 5));
+        player.ChooseEntry(1502, 4);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player, letGo: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 5: the receiver put down after two lines, and the line hears Lin: game over.</summary>
     public static readonly StoryRoute LineGameOver = new("line-game-over", player =>
     {
-        OpenTheBoilerRoom(player);
+        PlayToChapter5(player);
         ChapterRoutes.BasementToPhone(player, (1600, 6));
         ChapterRoutes.ListenIn(player, linesToHear: 2);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 4: the door held, but the climb too slow for the towel: the death ending.</summary>
+    public static readonly StoryRoute SmokeDeathEnding = new("smoke-death-ending", player =>
+    {
+        PlayToChapter4(player);
+        Chapter4Routes.OpenTheTin(player, (1501, 4));
+        player.ChooseEntry(1502, 5);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player);
+        Chapter4Routes.ClimbTheStairs(player, dawdle: true);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -139,7 +185,7 @@ public static class StoryRoutes
     /// <summary>Chapter 5: the call heard, then the water in the boiler room left to rise: the death ending.</summary>
     public static readonly StoryRoute DrownedDeathEnding = new("drowned-death-ending", player =>
     {
-        OpenTheBoilerRoom(player);
+        PlayToChapter5(player);
         ChapterRoutes.BasementToPhone(player, (1600, 5));
         ChapterRoutes.ListenIn(player);
         ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: false);
@@ -148,28 +194,50 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
-    public static readonly IReadOnlyList<StoryRoute> All = [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, BoilerStageClear, LineGameOver, DrownedDeathEnding];
+    public static readonly IReadOnlyList<StoryRoute> All =
+        [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
+         BoilerStageClear, LineGameOver, DrownedDeathEnding];
 
-    /// <summary>From a new game to chapter 5, opened as its scene: no chapter before it makes it available yet.</summary>
-    public static void OpenTheBoilerRoom(Player player)
+    /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter4(Player player)
     {
-        player.StartUpToMainMenu();
-        player.Host.LoadScene(Round1Chapter5.Definition.SceneName);
-        player.WaitForScene(Round1Chapter5.Definition.SceneName);
+        DarkStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter4.Definition.Id, "R1_CP04");
+    }
+
+    /// <summary>From a new game: chapter 4 cleared (the five flights climbed), then chapter 5 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter5(Player player)
+    {
+        HomeStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter5.Definition.Id, Round1Chapter5.Definition.SceneName);
     }
 
     /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>
     public static void PlayToTheFourthFloor(Player player)
     {
         LanternEnding.Play(player);
+        BuyOnTheGraph(player, Round1.FourthFloor.Id, "R1_CP03");
+    }
+
+    /// <summary>From the main menu: the chapter's node tapped on the chapter graph and its price confirmed.</summary>
+    public static void BuyOnTheGraph(Player player, ChapterID chapter, string scene)
+    {
         player.Tap("Chapters");
         player.Host.RunFrames(2);
         var view = player.Host.World.FindComponent<ChapterSelectionView>()!;
-        player.TapAt(view.mainStoryChapterSelectionNodes.First(n =>
-            n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && Round1.FourthFloor.Id.Equals(n.ChapterNodeModel.chapterID)).SceneObject);
+        var node = view.mainStoryChapterSelectionNodes.First(n =>
+            n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && chapter.Equals(n.ChapterNodeModel.chapterID)).SceneObject;
+
+        // Later chapters sit higher up the graph: drag it down until the node is well inside the list.
+        for (var drag = 0; drag < 12 && node.RectTransform!.ScreenRect.Center.Y < player.Host.World.Screen.Height * 0.3f; drag++)
+        {
+            DragDown(player);
+        }
+
+        player.TapAt(node);
         player.Host.RunFrames(2);
         player.Tap("Confirm");
-        player.WaitForScene("R1_CP03");
+        player.WaitForScene(scene);
     }
 
     /// <summary>Taps the title card, reads the opening and takes its response (conversation, entry).</summary>
@@ -199,6 +267,25 @@ public static class StoryRoutes
         {
             ChapterRoutes.HoldBreathUnderTheStairs(player);
         }
+    }
+
+    // A finger drawn down the middle of the screen, slowly enough that the list follows it and stops.
+    private static void DragDown(Player player)
+    {
+        var host = player.Host;
+        var x = host.World.Screen.Width / 2f;
+        var top = host.World.Screen.Height * 0.35f;
+        host.PressAt(new System.Numerics.Vector2(x, top));
+        host.Step();
+        for (var k = 1; k <= 10; k++)
+        {
+            host.MoveTo(new System.Numerics.Vector2(x, top + (k * host.World.Screen.Height * 0.03f)));
+            host.Step();
+        }
+
+        host.RunFrames(5);
+        host.ReleaseAt(new System.Numerics.Vector2(x, top + (host.World.Screen.Height * 0.3f)));
+        host.RunFrames(30);
     }
 
     private static void BackToMainMenu(Player player)

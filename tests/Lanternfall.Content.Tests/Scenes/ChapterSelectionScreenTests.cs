@@ -32,7 +32,7 @@ public sealed class ChapterSelectionScreenTests : TestBase
 
         var nodes = View.mainStoryChapterSelectionNodes;
         Assert.Equal(
-            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1", "Chapter 4", "Chapter 5", "Death Ending 1", "Chapter 6", "Chapter 7", "Chapter 8" },
+            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1", "Chapter 4", "Death Ending 1", "Chapter 5", "Death Ending 1", "Chapter 6", "Chapter 7", "Chapter 8" },
             nodes.Select(n => n.nodeNumberText!.Value));
         Assert.Equal("The Laundry Room", nodes[1].nodeTitleText!.Value);
         Assert.False(nodes[0].lockImage!.SceneObject.ActiveSelf);
@@ -40,8 +40,9 @@ public sealed class ChapterSelectionScreenTests : TestBase
         Assert.True(nodes[2].lockImage!.SceneObject.ActiveSelf);
         Assert.Equal("The Fourth Floor", nodes[4].nodeTitleText!.Value);
         Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
-        Assert.Equal("The Boiler Room", nodes[8].nodeTitleText!.Value);
-        Assert.All(nodes.Where(n => n.nodeNumberText!.Value is "Chapter 4" or "Chapter 6" or "Chapter 7" or "Chapter 8"), n => Assert.Equal("???", n.nodeTitleText!.Value));
+        Assert.Equal("Aunt Qiao's Books", nodes[7].nodeTitleText!.Value);
+        Assert.Equal("The Boiler Room", nodes[9].nodeTitleText!.Value);
+        Assert.All(nodes.Skip(11), n => Assert.Equal("???", n.nodeTitleText!.Value));
         Assert.Equal("DLC 1", Assert.Single(View.dlcChapterSelectionNodes).nodeNumberText!.Value);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
 

@@ -3,27 +3,29 @@ using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
-using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
 public sealed class ContinueTests : TestBase
 {
+    // Every written chapter finished, whatever the table holds by now.
+    private static string WrittenChaptersFinished() =>
+        "{\"chapterRecordModels\":[" + string.Join(",", ChapterTable.Written.Select(c =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}"))
+        + "],\"chapterEndRecordModel\":[" + Endings(c => c.EndingNumbers) + "],\"chapterDeathEndRecordModel\":[" + Endings(c => c.DeathEndingNumbers) + "]}";
+
+    private static string Endings(Func<Data.Chapters.ChapterDefinition, IEnumerable<int>> numbers) =>
+        string.Join(",", ChapterTable.Written.SelectMany(c => numbers(c).Select(n =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"id\":{n},\"isUnlock\":true}}")));
+
     // After the base class has reset the statics, so the folder stays the data folder.
 
     [Fact]
     public void Continue_after_the_last_written_chapter_says_where_the_story_stands_and_leads_to_the_chapters()
     {
-        // Every written chapter finished, as the table has them now.
+        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished());
         CurrentLanguage.Set("en");
-        var finished = ChapterTable.CreateChapterRecord();
-        foreach (var chapter in finished.ChapterRecordModels)
-        {
-            chapter.IsAvailable = chapter.IsUnlock = chapter.IsFinish = true;
-        }
-
-        Assert.True(SaveLoadController.Save(finished, "chapterRecord.dat"));
         var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         var player = new Player(host);
         host.LoadScene("MainMenuScene");

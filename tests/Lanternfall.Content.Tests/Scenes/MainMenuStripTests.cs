@@ -1,3 +1,5 @@
+using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Collections;
 using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
@@ -5,6 +7,7 @@ using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Game.Core;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
@@ -142,5 +145,28 @@ public sealed class MainMenuStripTests : TestBase
         host.RunFrames(60);
         Assert.Equal(MainMenuBackground.StartState, Background.currentState);
         Assert.IsType<UIMenu_MainMenu>(UIManager.PeekMenu());
+    }
+
+    [Fact]
+    public void The_extras_count_the_endings_reached_and_play_the_intro_again_which_leads_back_to_the_start()
+    {
+        GameData.ChapterRecord.data.UnlockChapterDeathEnd(Round1.Laundry.Id, 0);
+        host.World.FindComponent<GameDataController>()!.SaveGameData();
+        host.LoadScene("MainMenuScene");
+        host.RunFrames(3);
+        player.Tap("Collections");
+        host.RunFrames(60);
+        foreach (var step in new[] { "To Characters", "To Achievements", "To Extras" })
+        {
+            player.Tap(step);
+            host.RunFrames(60);
+        }
+
+        var deadEnds = host.World.FindObject("Dead Ends Card")!.GetComponent<CollectionCountLabel>()!.label!.Value;
+        Assert.StartsWith("1 / ", deadEnds, StringComparison.Ordinal);
+        player.Tap(ExtrasScreen.IntroCardName);
+        player.WaitForScene(StartUpScenes.AppIntroScene);
+        player.Tap("Skip");
+        player.WaitForScene(StartUpScenes.StartScreenScene);
     }
 }

@@ -31,7 +31,7 @@ public static class ChapterStaging
     public const string FacelessConversation = "R1_CP01_End_GameOver";
     public const int FacelessLine = 1;
 
-    private const string Glow = "art/ui/fx_lantern_glow.png";
+    internal const string Glow = "art/ui/fx_lantern_glow.png";
     private static readonly Sprite Quad = Sprite.Solid("Staging Quad", 100, 100);
 
     /// <summary>What every chapter has: the curtain, the (hidden) screen fog, and the 3D camera's shake.</summary>
@@ -138,11 +138,12 @@ public static class ChapterStaging
         view.SetActive(false);
     }
 
-    private static SceneObject Picture(ChapterScene scene, string stage) =>
+    /// <summary>The picture object of a chapter's stage, which its lights and overlays hang under.</summary>
+    internal static SceneObject Picture(ChapterScene scene, string stage) =>
         scene.Stage(stage).FindChild("Picture") ?? throw new InvalidOperationException($"Chapter {scene.Chapter.SceneName}: stage \"{stage}\" has no picture");
 
     // A picture of the content stretched over an area of the stage picture.
-    private static SpriteRenderer Lit(SceneObject parent, string name, string art, int artWidth, int artHeight, Vector2 centre, Vector2 size, Color color, int order)
+    internal static SpriteRenderer Lit(SceneObject parent, string name, string art, int artWidth, int artHeight, Vector2 centre, Vector2 size, Color color, int order)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(centre / ExplorationBuilder.PixelsPerUnit, -0.01f * order);
@@ -167,7 +168,7 @@ public static class ChapterStaging
     }
 
     // A light that breathes between two strengths; its own period keeps lights from pulsing together.
-    private static void Flicker(SpriteRenderer light, float low, float high, float period)
+    internal static void Flicker(SpriteRenderer light, float low, float high, float period)
     {
         var clip = new AnimationClip(light.SceneObject.Name + " Flicker", loop: true);
         clip.SetCurve(string.Empty, AnimatedProperty.Alpha, Curve((0f, high), (period * 0.3f, low), (period * 0.42f, high * 0.9f), (period * 0.7f, low * 1.2f), (period, high)));

@@ -80,7 +80,7 @@ public static class CollectionScreen
     {
         var cover = Ui.Fill(parent, "Locked");
         var shade = cover.AddComponent<Image>();
-        shade.Color = new Color(0.03f, 0.03f, 0.05f, 0.96f);
+        shade.Color = Palette.Ink.WithAlpha(0.96f);
         shade.RaycastTarget = false;
         var padlock = Ui.Block(cover, "Padlock", Vector2.Zero, new Vector2(iconSize, iconSize), Color.White.WithAlpha(0.85f));
         padlock.Sprite = Ui.Art("art/ui/icon_lock.png", 128, 128);

@@ -107,7 +107,7 @@ public static class ProfilesScreen
         description.LineSpacing = 1.1f;
         var row = Ui.Box(panel, "Looks", new Vector2(0f, -560f), new Vector2(880f, 170f));
         CollectionScreen.Lay<HorizontalLayoutGroup>(row, 30f, TextAnchor.MiddleCenter);
-        var close = InterfaceParts.TextButton(panel, "Close Card", "×", null, new Vector2(420f, 810f), new Vector2(100f, 100f), InterfacePalette.Button);
+        var close = InterfaceParts.TextButton(panel, "Close Card", "×", null, new Vector2(420f, 810f), new Vector2(100f, 100f), Palette.Button);
         overlay.exitButton = close;
 
         var info = panel.AddComponent<CharacterInfoViewBehaviour>();

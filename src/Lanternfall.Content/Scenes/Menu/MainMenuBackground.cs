@@ -45,7 +45,7 @@ public static class MainMenuBackground
         gate.Sprite = Ui.Art("art/backgrounds/bg_main_menu.png", 540, 960);
         gate.Color = new Color(1f, 1f, 1f, 0.35f);
         gate.RaycastTarget = false;
-        Ui.Shade(canvas, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.3f));
+        Ui.Shade(canvas, "Dim", Palette.Veil.WithAlpha(0.3f));
 
         var films = new SceneObject("Films");
         var machineObject = new SceneObject("Background States");

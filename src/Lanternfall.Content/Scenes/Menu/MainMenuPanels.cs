@@ -4,6 +4,7 @@ using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Tweening;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.UI;
 
@@ -23,6 +24,7 @@ public sealed class MainMenuPanels
     public const int CharactersIndex = 3;
     public const int AchievementsIndex = 4;
     public const int ExtrasIndex = 5;
+    public const float SlideSeconds = 0.5f;
 
     /// <summary>The collection panels in strip order: object name, title, note, background loop.</summary>
     public static readonly (string Name, string TitleKey, string NoteKey, string State)[] CollectionPanels =
@@ -145,6 +147,10 @@ public sealed class MainMenuPanels
         surface.Enabled = start == MainMenuUIPanelBehaviour.Direction.CENTER;
         var behaviour = panel.AddComponent<MainMenuUIPanelBehaviour>();
         behaviour.panelStartDirection = start;
+
+        // Eased at both ends, the old panel is still on its way out when the new one follows it in.
+        behaviour.moveDuration = SlideSeconds;
+        behaviour.moveEase = Ease.InOutQuad;
         return behaviour;
     }
 
@@ -163,7 +169,7 @@ public sealed class MainMenuPanels
     private static StripPanelMenu CollectionMenu(MainMenuUIController strip, MainMenuUIPanelBehaviour panel, string name, string titleKey, string noteKey, StateMachine background, string from, string state)
     {
         // A panel over the film: a veil keeps its pictures and words readable while the colours flare.
-        Ui.Shade(panel.SceneObject, "Veil", new Color(0.02f, 0.02f, 0.04f, 0.5f));
+        Ui.Shade(panel.SceneObject, "Veil", Palette.Veil.WithAlpha(0.5f));
         Ui.Label(panel.SceneObject, "Title", ContentTexts.Key(CollectionsContent.MenuStrings, titleKey), new Vector2(0f, 805f), new Vector2(700f, 110f), 76f, Palette.Amber);
         Ui.Label(panel.SceneObject, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, noteKey), new Vector2(0f, 715f), new Vector2(900f, 60f), 36f, Palette.Mist);
         var menu = panel.SceneObject.AddComponent<StripPanelMenu>();

@@ -37,6 +37,9 @@ public static class Chapter5Minigames
     /// <summary>Above the bar and the stage buttons, below the speakers' figures and the lines, so the call is read as it is heard.</summary>
     public const int CallSortOrder = 44;
 
+    /// <summary>The pipe's long hint clears the hint button too, lower than a game's band usually sits in a chapter.</summary>
+    private const float TitleDrop = 230f;
+
     /// <summary>The tap of the puzzle on the boiler-room picture, and the close-up's place above that room in the world.</summary>
     private static readonly Vector2 TapOnPicture = new(330f, -150f);
     private static readonly Vector2 CloseUpOffset = new(0f, 30f);
@@ -72,7 +75,7 @@ public static class Chapter5Minigames
         // The stage's objects and the item bar stay out of reach (and out of sight) while the pipe is mended.
         Ui.Fill(canvas, "Tap Guard").AddComponent<Image>().Color = Color.Clear;
         Ui.Block(canvas, "Bar Cover", new Vector2(0f, -800f), new Vector2(1080f, 320f), new Color(0f, 0f, 0f, 0.92f));
-        MinigameScreen.TitleBand(canvas, "PIPE_TITLE", "PIPE_FLOOD_HINT", ChapterMinigames.BelowChapterButtons);
+        MinigameScreen.TitleBand(canvas, "PIPE_TITLE", "PIPE_FLOOD_HINT", TitleDrop);
         var game = WaterPipeScene.BuildPuzzle(canvas, props, CloseUpOffset, "art/minigames/pipe_wall_r1cp05.png", TapOnPicture, out var mended);
         canvas.SetActive(false);
 

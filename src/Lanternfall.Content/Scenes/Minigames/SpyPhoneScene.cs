@@ -28,7 +28,7 @@ public static class SpyPhoneScene
         spy.OnEnd.AddCall(end, nameof(SceneObject.SetActive), true);
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
-        DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath));
+        DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath), Palette.Dialogue);
         MinigameScreen.StartPanel(canvas, spy, nameof(SpyPhoneController.StartSpyPhoneFlow));
     }
 
