@@ -1,6 +1,7 @@
 using Lanternfall.Content;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
 
@@ -194,9 +195,48 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>Chapter 6: the maid, the vase and the strongbox (the right code at once), the lantern and the brush made and taken to Lantern Court.</summary>
+    public static readonly StoryRoute PaperShopStageClear = new("paper-shop-stage-clear", player =>
+    {
+        PaperShopRoutes.OpenFromMainMenu(player);
+        PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 5));
+        PaperShopRoutes.TryTheStrongbox(player, Chapter6Minigames.Code);
+        PaperShopRoutes.IntoTheBackRoom(player);
+        PaperShopRoutes.MakeTheLanternAndTheBrush(player);
+        player.ChooseEntry(1710, 32);
+        player.ReadOn();
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 6: three wrong codes on the strongbox, and the paper figures keep Lin (game over).</summary>
+    public static readonly StoryRoute PaperShopGameOver = new("paper-shop-game-over", player =>
+    {
+        PaperShopRoutes.OpenFromMainMenu(player);
+        PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 6));
+        PaperShopRoutes.TryTheStrongbox(player, "1507", "7150", "0000");
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 6: a wrong code, then the right one; Wei's name written on the lantern, the death ending.</summary>
+    public static readonly StoryRoute PaperShopDeathEnding = new("paper-shop-death-ending", player =>
+    {
+        PaperShopRoutes.OpenFromMainMenu(player);
+        PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 5));
+        PaperShopRoutes.TryTheStrongbox(player, "1507", Chapter6Minigames.Code);
+        PaperShopRoutes.IntoTheBackRoom(player);
+        PaperShopRoutes.MakeTheLanternAndTheBrush(player);
+        player.ChooseEntry(1710, 33);
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
     public static readonly IReadOnlyList<StoryRoute> All =
         [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
-         BoilerStageClear, LineGameOver, DrownedDeathEnding];
+         BoilerStageClear, LineGameOver, DrownedDeathEnding,
+         PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding];
 
     /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
     public static void PlayToChapter4(Player player)

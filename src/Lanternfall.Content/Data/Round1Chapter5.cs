@@ -19,7 +19,7 @@ public static class Round1Chapter5
         Additions = [Chapter5Minigames.Place],
         Endings =
         [
-            new(Chapter5Minigames.ClearEnding, ChapterEndingFlowType.StageClear),
+            new(Chapter5Minigames.ClearEnding, ChapterEndingFlowType.StageClear) { MakesAvailable = [Round1Chapter6.Definition.Id] },
             new(Chapter5Minigames.LineEnding, ChapterEndingFlowType.GameOver),
             new(Chapter5Minigames.DrownedEnding, ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
         ],

@@ -20,5 +20,9 @@ public static class SceneStarters
         // The spy phone plays the call itself, heard or not, before its verdict.
         SceneStarter.WhenShown("R1_CP05", Chapter5Minigames.SpyPhoneGame, Chapter5Minigames.CallConversation, Chapter5Minigames.CallHeard, Chapter5Minigames.LineEnding),
         SceneStarter.WhenShown("R1_CP05", Chapter5Minigames.PipeGame, Chapter5Minigames.ClearEnding, Chapter5Minigames.DrownedEnding),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.MaidGame, Chapter6Minigames.MaidAwake),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.VaseGame, Chapter6Minigames.VaseBroken),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.LockGame, Chapter6Minigames.LockOpen, Chapter6Minigames.LockEnding),
+        SceneStarter.WhenGained("R1_CP06", Round1Chapter6Stages.BlankLantern, "R1_CP06_埸景描述_BlankLantern"),
     ];
 }

@@ -30,6 +30,7 @@ public static class SpeakerFigures
         ("Aunt Qiao", "art/portraits/portrait_landlady.png", 250f),
         ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f),
         ("Uncle Tak", "art/portraits/portrait_caretaker.png", 250f),
+        ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f),
     ];
 
     public static void Build()

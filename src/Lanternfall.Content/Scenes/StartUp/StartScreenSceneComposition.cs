@@ -28,8 +28,8 @@ public static class StartScreenSceneComposition
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
-        // One lantern per authored chapter of round 1, lit by that chapter's own record (chapters may be written out of order).
-        var records = GameData.ChapterRecord.data.ChapterRecordModels.Where(m => m.ChapterID.Round == 0).ToList();
+        // One lantern per authored chapter, each lit by its own chapter (the written ones need not follow each other).
+        var records = GameData.ChapterRecord.data.ChapterRecordModels;
         var chapters = records.Count;
         for (var i = 0; i < chapters; i++)
         {
