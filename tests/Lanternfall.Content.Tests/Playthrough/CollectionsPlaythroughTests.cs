@@ -81,7 +81,7 @@ public sealed class CollectionsPlaythroughTests : TestBase
         Assert.False(player.AnswerConsent(), "the stored consent is not asked for again");
         player.Tap("Collections");
         host.RunFrames(60);
-        Assert.Equal("3 / 6", CountOn("Gallery Panel"));
+        Assert.Equal($"3 / {CollectionsContent.Pictures.Length}", CountOn("Gallery Panel"));
 
         // The gallery: the corridor's first picture is uncovered and zooms when tapped.
         var gallery = host.World.FindComponent<UIGalleryView>()!;
@@ -100,7 +100,7 @@ public sealed class CollectionsPlaythroughTests : TestBase
         host.RunFrames(60);
 
         // The characters: Lin's card opens with her two looks, both found.
-        Assert.Equal("2 / 3", CountOn("Characters Panel"));
+        Assert.Equal($"2 / {CollectionsContent.Characters().Count}", CountOn("Characters Panel"));
         var profiles = host.World.FindComponent<UICharacterProfileView>()!;
         Assert.True(profiles.characterProfileCanvas!.Enabled);
         Assert.True(profiles.characterInfoSelectionItems[1]!.lockLayer!.ActiveSelf, "Wei is met in chapter 2");
