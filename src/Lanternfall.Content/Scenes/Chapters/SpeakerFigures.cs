@@ -33,6 +33,7 @@ public static class SpeakerFigures
         ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f, false),
         ("Uncle Tak", "art/portraits/portrait_caretaker.png", 250f, false),
         ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f, false),
+        ("Yan", "art/portraits/portrait_yan.png", 250f, false),
     ];
 
     // The looks a conversation can change a figure to: SendMessage(ChangeOutlook, LOOK, ACTOR Figure).
