@@ -201,81 +201,123 @@ public static class ChapterRoutes
     }
 
     /// <summary>
-    /// Chapter 7 from its title card: the opening's response (conversation, entry), the watchman asked why
-    /// fifteen and then for the key, the key taken from his board and used on the office door, up to the door game.
+    /// Chapter 5 from its title card: Uncle Tak asked in the opening (conversation, entry), perhaps his hatch
+    /// tapped for a word of advice first, then the wall phone lifted up to the start of its game.
     /// </summary>
-    public static List<string> LobbyToOfficeDoor(Player player, (int Conversation, int Entry) opening)
+    public static List<string> BasementToPhone(Player player, (int Conversation, int Entry) askUncleTak, (int Conversation, int Entry)? atTheHatch = null)
     {
         player.Host.RunFrames(3);
         player.Tap("Title Card");
         var lines = player.ReadOn();
-        player.ChooseEntry(opening.Conversation, opening.Entry);
+        player.ChooseEntry(askUncleTak.Conversation, askUncleTak.Entry);
         lines.AddRange(player.ReadOn());
-        player.TapStageObject("watchman_booth");
-        lines.AddRange(player.ReadOn());
-        player.ChooseEntry(1802, 4);
-        lines.AddRange(player.ReadOn());
-        player.ChooseEntry(1802, 5);
-        lines.AddRange(player.ReadOn());
-        player.TapStageObject("key_board");
-        lines.AddRange(player.ReadOn());
-        player.TapSlotOf(Round1Chapter7Stages.OfficeKey);
-        player.TapStageObject("office_door");
-        lines.AddRange(player.ReadOn());
-        return lines;
-    }
-
-    /// <summary>The swollen office door: Start, then its fifteen taps, or none when <paramref name="force"/> is false, until the clock runs out; reads what follows.</summary>
-    public static List<string> ForceTheOfficeDoor(Player player, bool force = true)
-    {
-        player.Tap("Start");
-        if (force)
+        if (atTheHatch is { } ask)
         {
-            for (var i = 0; i < TapCounterScene.Taps; i++)
-            {
-                player.Tap(TapCounterScene.DoorTargetName);
-            }
-        }
-        else
-        {
-            player.Host.RunSeconds(TapCounterScene.TimeLimit + 0.5f);
+            player.TapStageObject("lodge_hatch");
+            lines.AddRange(player.ReadOn());
+            player.ChooseEntry(ask.Conversation, ask.Entry);
+            lines.AddRange(player.ReadOn());
         }
 
-        player.Host.RunFrames(2);
-        return player.ReadOn();
-    }
-
-    /// <summary>From the forced door into the office, the ledger taken, up to the knock's choices.</summary>
-    public static List<string> OfficeToTheKnock(Player player)
-    {
-        player.MoveTo(Round1Chapter7Stages.ToOffice);
-        player.TapStageObject("ledger");
-        var lines = player.ReadOn();
-        player.ChooseEntry(1806, 5);
+        player.TapStageObject("wall_phone");
         lines.AddRange(player.ReadOn());
         return lines;
     }
 
     /// <summary>
-    /// The bolt over the office door: dropped when it sways over the latch, or at the end of its swing when
-    /// <paramref name="miss"/> is set; reads the ending that follows.
+    /// The overheard call: Start, then the receiver held to the ear until <paramref name="linesToHear"/> lines have
+    /// been heard (all five unless fewer), let go, and the call left to run out; returns what follows it.
     /// </summary>
-    public static List<string> BarTheDoor(Player player, bool miss = false)
+    public static List<string> ListenIn(Player player, int linesToHear = 5)
     {
         var host = player.Host;
-        var pieces = host.World.FindObject(Chapter7Minigames.LatchPieces)!;
-        var bolt = pieces.FindChild(LatchScene.BoltName)!;
-        var latch = pieces.FindChild(LatchScene.LatchName)!;
-        bool Ready() => miss
-            ? bolt.Transform.LocalPosition.X < LatchScene.SwayFrom + 0.3f
-            : MathF.Abs(bolt.Transform.Position.X - latch.Transform.Position.X) < 0.1f;
-        if (!host.RunUntil(Ready, 600))
+        var canvas = host.World.FindObject(Chapter5Minigames.SpyPhoneGame)!;
+        player.Tap("Start");
+        var spy = host.World.FindComponent<SpyPhoneController>()!;
+        var tally = spy.SceneObject.GetComponent<SpyPhoneListenTally>()!;
+        var phone = host.World.FindObject(SpyPhoneScene.PhoneName)!.RectTransform!.ScreenRect.Center;
+        var held = linesToHear > 0;
+        if (held)
         {
-            throw new PlaythroughException("the bolt never swung where it was wanted");
+            host.PressAt(phone);
         }
 
-        player.Tap(LatchScene.DropName);
-        host.RunSeconds(2.5f);
+        for (var frame = 0; frame < 4000 && !spy.IsFlowEnd; frame++)
+        {
+            if (held && tally.Heard >= linesToHear)
+            {
+                host.ReleaseAt(phone);
+                held = false;
+            }
+
+            host.Step();
+        }
+
+        if (held)
+        {
+            host.ReleaseAt(phone);
+        }
+
+        // The last line heard plays out by itself; then the call's verdict starts its conversation.
+        if (!host.RunUntil(() => !canvas.ActiveSelf, 600))
+        {
+            throw new PlaythroughException("the overheard call never ended");
+        }
+
+        return player.ReadOn();
+    }
+
+    /// <summary>After the call: the key from Uncle Tak's counter opens the steel door, the cap from the toolbox (and the lantern on the water, if asked) taken, the cap used on the burst pipe.</summary>
+    public static List<string> BoilerRoomToPipe(Player player, bool takeTheLantern)
+    {
+        player.TapStageObject("boiler_key");
+        var lines = player.ReadOn();
+        player.TapSlotOf(Round1Chapter5Stages.BoilerKey);
+        player.TapStageObject("boiler_door");
+        lines.AddRange(player.ReadOn());
+        player.MoveTo(Round1Chapter5Stages.ToBoilerRoom);
+        player.TapStageObject("toolbox");
+        lines.AddRange(player.ReadOn());
+        if (takeTheLantern)
+        {
+            player.TapStageObject("floating_lantern");
+            lines.AddRange(player.ReadOn());
+        }
+
+        player.TapSlotOf(Round1Chapter5Stages.PipeCap);
+        player.TapStageObject("burst_pipe");
+        lines.AddRange(player.ReadOn());
+        return lines;
+    }
+
+    /// <summary>The burst pipe: Start, then fix it (close-up, cap, turn) and open the tap, or stand still while the water rises; returns the ending's lines.</summary>
+    public static List<string> MendThePipe(Player player, bool inTime = true)
+    {
+        var host = player.Host;
+        var canvas = host.World.FindObject(Chapter5Minigames.PipeGame)!;
+        player.Tap("Start");
+        var game = host.World.FindComponent<WaterPipeController>()!;
+        if (inTime)
+        {
+            player.Tap(WaterPipeScene.FixName);
+            host.RunSeconds(0.5f);
+            player.Tap(WaterPipeScene.CapName);
+            player.Tap(WaterPipeScene.TurnName);
+            if (!host.RunUntil(() => game.IsFixed && !game.IsInFixMode, 400))
+            {
+                throw new PlaythroughException("the pipe never came upright");
+            }
+
+            // The camera glides back to the room a second later; then the tap is opened.
+            host.RunSeconds(1.2f);
+            player.Tap(WaterPipeScene.TapName);
+        }
+
+        if (!host.RunUntil(() => !canvas.ActiveSelf, 1200))
+        {
+            throw new PlaythroughException("the water-pipe puzzle never ended");
+        }
+
         return player.ReadOn();
     }
 }

@@ -135,12 +135,34 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>Chapter 5: the whole call heard after Uncle Tak's advice, the lantern's receipt taken, the pipe mended: the stage clear.</summary>
+    public static readonly StoryRoute BoilerStageClear = new("boiler-stage-clear", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5), (1601, 3));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
+        ChapterRoutes.MendThePipe(player);
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 4: the smoke-proof door left to the hands, the game over.</summary>
     public static readonly StoryRoute HandsGameOver = new("hands-game-over", player =>
     {
         PlayToChapter4(player);
         Chapter4Routes.ToTheLobby(player, (1501, 5), (1502, 4));
         Chapter4Routes.HoldTheDoor(player, letGo: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the receiver put down after two lines, and the line hears Lin: game over.</summary>
+    public static readonly StoryRoute LineGameOver = new("line-game-over", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 6));
+        ChapterRoutes.ListenIn(player, linesToHear: 2);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -152,6 +174,18 @@ public static class StoryRoutes
         Chapter4Routes.ToTheLobby(player, (1501, 4), (1502, 5));
         Chapter4Routes.HoldTheDoor(player);
         Chapter4Routes.ClimbTheStairs(player, dawdle: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the call heard, then the water in the boiler room left to rise: the death ending.</summary>
+    public static readonly StoryRoute DrownedDeathEnding = new("drowned-death-ending", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: false);
+        ChapterRoutes.MendThePipe(player, inTime: false);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -250,13 +284,13 @@ public static class StoryRoutes
     public static readonly StoryRoute BarredStageClear = new("barred-stage-clear", player =>
     {
         OpenTheManagementOffice(player, (1801, 5));
-        ChapterRoutes.ForceTheOfficeDoor(player);
-        ChapterRoutes.OfficeToTheKnock(player);
+        Chapter7Routes.ForceTheOfficeDoor(player);
+        Chapter7Routes.OfficeToTheKnock(player);
         player.ChooseEntry(1807, 4);
         player.ReadOn();
         player.ChooseEntry(1807, 5);
         player.ReadOn();
-        ChapterRoutes.BarTheDoor(player);
+        Chapter7Routes.BarTheDoor(player);
         player.WaitForScene("StageClearScene");
         BackToMainMenu(player);
     });
@@ -265,8 +299,8 @@ public static class StoryRoutes
     public static readonly StoryRoute OpenedDeathEnding = new("opened-death-ending", player =>
     {
         OpenTheManagementOffice(player, (1801, 6));
-        ChapterRoutes.ForceTheOfficeDoor(player);
-        ChapterRoutes.OfficeToTheKnock(player);
+        Chapter7Routes.ForceTheOfficeDoor(player);
+        Chapter7Routes.OfficeToTheKnock(player);
         player.ChooseEntry(1807, 3);
         player.ReadOn();
         player.WaitForScene("GameOverScene");
@@ -277,7 +311,7 @@ public static class StoryRoutes
     public static readonly StoryRoute LanternsGameOver = new("lanterns-game-over", player =>
     {
         OpenTheManagementOffice(player, (1801, 5));
-        ChapterRoutes.ForceTheOfficeDoor(player, force: false);
+        Chapter7Routes.ForceTheOfficeDoor(player, force: false);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -286,17 +320,18 @@ public static class StoryRoutes
     public static readonly StoryRoute BoltGameOver = new("bolt-game-over", player =>
     {
         OpenTheManagementOffice(player, (1801, 6));
-        ChapterRoutes.ForceTheOfficeDoor(player);
-        ChapterRoutes.OfficeToTheKnock(player);
+        Chapter7Routes.ForceTheOfficeDoor(player);
+        Chapter7Routes.OfficeToTheKnock(player);
         player.ChooseEntry(1807, 5);
         player.ReadOn();
-        ChapterRoutes.BarTheDoor(player, miss: true);
+        Chapter7Routes.BarTheDoor(player, miss: true);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
 
     public static readonly IReadOnlyList<StoryRoute> All =
         [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
+         BoilerStageClear, LineGameOver, DrownedDeathEnding,
          PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding,
             AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver,
         BarredStageClear, OpenedDeathEnding, LanternsGameOver, BoltGameOver];
@@ -309,7 +344,7 @@ public static class StoryRoutes
     {
         player.StartUpToMainMenu();
         OpenChapterSeven(player);
-        ChapterRoutes.LobbyToOfficeDoor(player, opening);
+        Chapter7Routes.LobbyToOfficeDoor(player, opening);
     }
 
     /// <summary>Loads chapter 7 as its node on the chapter graph would, and waits for it.</summary>
@@ -358,6 +393,13 @@ public static class StoryRoutes
     {
         DarkStageClear.Play(player);
         BuyOnTheGraph(player, Round1Chapter4.Definition.Id, "R1_CP04");
+    }
+
+    /// <summary>From a new game: chapter 4 cleared (the five flights climbed), then chapter 5 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter5(Player player)
+    {
+        HomeStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter5.Definition.Id, Round1Chapter5.Definition.SceneName);
     }
 
     /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>

@@ -62,7 +62,7 @@ public sealed class ChapterTableTests : TestBase
         };
         var lonelySide = new ChapterDefinition(new ChapterID(0, 11)) { GraphPlace = ChapterGraphPlace.Side, SideOf = new ChapterID(0, 9) };
 
-        var messages = ChapterTableLint.Check(ContentPaths.Root, [Round1.Corridor, Round1.Laundry, Round1.FourthFloor, Round1Chapter4.Definition, Round1SideChapter.Definition, broken, lonelySide]).Errors.Select(f => f.ToString()).ToList();
+        var messages = ChapterTableLint.Check(ContentPaths.Root, [.. ChapterTable.All, broken, lonelySide]).Errors.Select(f => f.ToString()).ToList();
 
         Assert.Contains("error: chapter table: chapter R1_CP20: no location record \"R1_CP20\" (its title card) in the dialogue files", messages);
         Assert.Contains("error: chapter table: chapter R1_CP20: no quest \"R1_CP20\" in the dialogue files", messages);
@@ -76,7 +76,8 @@ public sealed class ChapterTableTests : TestBase
         Assert.Contains("error: chapter table: chapter R1_CP20: no text \"R1_CP20_ENDING_NAME\" in the text table \"EndingStrings\" for its ending card", messages);
         Assert.Contains(messages, m => m.StartsWith("error: chapter table: chapter R1_CP12: a side chapter needs a main chapter", StringComparison.Ordinal));
         Assert.DoesNotContain(messages, m => m.Contains("chapter R1_CP01:", StringComparison.Ordinal) || m.Contains("chapter R1_CP02:", StringComparison.Ordinal)
-            || m.Contains("chapter R1_CP03:", StringComparison.Ordinal) || m.Contains("chapter R1_CP04:", StringComparison.Ordinal));
+            || m.Contains("chapter R1_CP03:", StringComparison.Ordinal) || m.Contains("chapter R1_CP04:", StringComparison.Ordinal)
+            || m.Contains("chapter R1_CP05:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class ManagementOfficePlaythroughTests : TestBase
         Assert.Equal(TrialRewardJadeOnSubtitle.RewardJadeQuantity, jade);
 
         StoryRoutes.OpenChapterSeven(player);
-        var lobby = ChapterRoutes.LobbyToOfficeDoor(player, (1801, 5));
+        var lobby = Chapter7Routes.LobbyToOfficeDoor(player, (1801, 5));
         Assert.Contains(lobby, l => l.StartsWith("Visiting hours are over, miss.", StringComparison.Ordinal));
         Assert.Contains(lobby, l => l.StartsWith("One for every lantern on the stairs.", StringComparison.Ordinal));
         Assert.Contains(lobby, l => l.StartsWith("Shoulder it, miss!", StringComparison.Ordinal));
@@ -54,7 +54,7 @@ public sealed class ManagementOfficePlaythroughTests : TestBase
         Assert.True(GameData.CharacterProfiles.characterProfileRecord.isUnlock(CollectionsContent.Watchman), "meeting the watchman opens his profile");
 
         // Too slow: the last lantern lights behind them.
-        Assert.Contains(ChapterRoutes.ForceTheOfficeDoor(player, force: false), l => l.StartsWith("Fourteen. Fifteen.", StringComparison.Ordinal));
+        Assert.Contains(Chapter7Routes.ForceTheOfficeDoor(player, force: false), l => l.StartsWith("Fourteen. Fifteen.", StringComparison.Ordinal));
         player.WaitForScene("GameOverScene");
         Assert.False(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.OfficeBarred));
 
@@ -62,8 +62,8 @@ public sealed class ManagementOfficePlaythroughTests : TestBase
         player.Tap("Restart");
         player.WaitForScene(Round1Chapter7.Definition.SceneName);
         Assert.Equal(0, ConversationEngine.Variables.GetItemQuantity(Round1Chapter7Stages.OfficeKey));
-        ChapterRoutes.LobbyToOfficeDoor(player, (1801, 6));
-        Assert.Contains(ChapterRoutes.ForceTheOfficeDoor(player), l => l.StartsWith("Fifteen. The lock tears out", StringComparison.Ordinal));
+        Chapter7Routes.LobbyToOfficeDoor(player, (1801, 6));
+        Assert.Contains(Chapter7Routes.ForceTheOfficeDoor(player), l => l.StartsWith("Fifteen. The lock tears out", StringComparison.Ordinal));
         Assert.Null(host.World.FindObject(Chapter7Minigames.OfficeDoorGame));
         Assert.Null(host.World.FindObject(Chapter7Minigames.OfficeDoorPieces));
 
@@ -90,8 +90,8 @@ public sealed class ManagementOfficePlaythroughTests : TestBase
     public void Answering_the_knock_is_the_death_ending_a_missed_bolt_a_game_over_and_the_barred_door_the_stage_clear()
     {
         StoryRoutes.OpenTheManagementOffice(player, (1801, 5));
-        ChapterRoutes.ForceTheOfficeDoor(player);
-        ChapterRoutes.OfficeToTheKnock(player);
+        Chapter7Routes.ForceTheOfficeDoor(player);
+        Chapter7Routes.OfficeToTheKnock(player);
         player.Choose("Open the door for Aunt Qiao.");
         Assert.Contains(player.ReadOn(), l => l == "Come in, come in. There is room on the last page for two.");
         player.WaitForScene("GameOverScene");
@@ -102,26 +102,26 @@ public sealed class ManagementOfficePlaythroughTests : TestBase
         player.Tap("Restart");
         player.WaitForScene(Round1Chapter7.Definition.SceneName);
         Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity(Round1Chapter7Stages.LeaseLedger));
-        ChapterRoutes.LobbyToOfficeDoor(player, (1801, 6));
-        ChapterRoutes.ForceTheOfficeDoor(player);
-        ChapterRoutes.OfficeToTheKnock(player);
+        Chapter7Routes.LobbyToOfficeDoor(player, (1801, 6));
+        Chapter7Routes.ForceTheOfficeDoor(player);
+        Chapter7Routes.OfficeToTheKnock(player);
         player.Choose("Count the knocks.");
         Assert.Contains(player.ReadOn(), l => l.StartsWith("Three. Uncle Mok said", StringComparison.Ordinal));
         Assert.DoesNotContain("Count the knocks.", player.ResponseLabels());
         player.Choose("Bar the door with the bolt.");
         player.ReadOn();
         Assert.True(host.World.FindObject(Chapter7Minigames.LatchGame)!.ActiveInHierarchy);
-        Assert.Contains(ChapterRoutes.BarTheDoor(player, miss: true), l => l == "Little Wei. Your rent is due.");
+        Assert.Contains(Chapter7Routes.BarTheDoor(player, miss: true), l => l == "Little Wei. Your rent is due.");
         player.WaitForScene("GameOverScene");
 
         player.Tap("Restart");
         player.WaitForScene(Round1Chapter7.Definition.SceneName);
-        ChapterRoutes.LobbyToOfficeDoor(player, (1801, 5));
-        ChapterRoutes.ForceTheOfficeDoor(player);
-        ChapterRoutes.OfficeToTheKnock(player);
+        Chapter7Routes.LobbyToOfficeDoor(player, (1801, 5));
+        Chapter7Routes.ForceTheOfficeDoor(player);
+        Chapter7Routes.OfficeToTheKnock(player);
         player.Choose("Bar the door with the bolt.");
         player.ReadOn();
-        var ending = ChapterRoutes.BarTheDoor(player);
+        var ending = Chapter7Routes.BarTheDoor(player);
         Assert.Contains(ending, l => l.StartsWith("Lin... the lantern in the corner is lit.", StringComparison.Ordinal));
         Assert.Contains(ending, l => l == "The roof, miss. They always take them up to the roof.");
         player.WaitForScene("StageClearScene");

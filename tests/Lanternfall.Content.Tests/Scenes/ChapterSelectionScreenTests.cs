@@ -43,6 +43,7 @@ public sealed class ChapterSelectionScreenTests : TestBase
         Assert.Equal("The Fourth Floor", nodes[4].nodeTitleText!.Value);
         Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
         Assert.Equal("Aunt Qiao's Books", nodes[7].nodeTitleText!.Value);
+        Assert.Equal("The Boiler Room", nodes[9].nodeTitleText!.Value);
         var unwritten = nodes.Where(n => n.ChapterNodeModel is { nodeType: ChapterNodeModel.ChapterNodeType.Main } m && !ChapterTable.Get(m.chapterID).IsWritten).ToList();
         Assert.NotEmpty(unwritten);
         Assert.All(unwritten, n => Assert.Equal("???", n.nodeTitleText!.Value));
