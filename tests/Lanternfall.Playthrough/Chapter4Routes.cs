@@ -10,6 +10,9 @@ namespace Lanternfall.Playthrough;
 /// </summary>
 public static class Chapter4Routes
 {
+    /// <summary>The line that shows the climb (R1_CP04.json, conversation 1507, entry 4).</summary>
+    public static readonly (string Conversation, int Entry) ClimbLine = ("R1_CP04_Climb", 4);
+
     /// <summary>From the title card: asks Aunt Qiao (conversation, entry), takes the key from the paper bird and opens the tin, up to its choices.</summary>
     public static List<string> OpenTheTin(Player player, (int Conversation, int Entry) askAuntQiao)
     {
@@ -24,6 +27,15 @@ public static class Chapter4Routes
         player.TapStageObject("biscuit_tin");
         lines.AddRange(player.ReadOn());
         return lines;
+    }
+
+    /// <summary>From the title card to the lobby: Aunt Qiao asked, the tin opened and asked about (a free question), the towel soaked in tea.</summary>
+    public static void ToTheLobby(Player player, (int Conversation, int Entry) askAuntQiao, (int Conversation, int Entry) askAboutTheTin)
+    {
+        OpenTheTin(player, askAuntQiao);
+        player.ChooseEntry(askAboutTheTin.Conversation, askAboutTheTin.Entry);
+        player.ReadOn();
+        SoakTheTowelAndGoOut(player);
     }
 
     /// <summary>After the tin's last line: the towel and the thermos, the towel soaked in tea, and out to the lobby.</summary>
