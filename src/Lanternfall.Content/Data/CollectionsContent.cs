@@ -27,6 +27,8 @@ public static class CollectionsContent
     public const string Faceless = "ACH_FACELESS";
     public const string Humming = "ACH_HUMMING";
     public const string Lease = "ACH_LEASE";
+    public const string EveryoneHome = "ACH_CP08_HOME";
+    public const string TrueNames = "ACH_CP08_TRUE_NAMES";
 
     public const int Lin = 1;
     public const int Wei = 2;
@@ -41,6 +43,8 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 1), "art/gallery/cg_r1cp02_01.png", "CG_R1_CP02_01_HINT"),
         (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
+        (new GalleryRecordID(0, 7, 1), "art/gallery/cg_r1cp08_01.png", "CG_R1_CP08_01_HINT"),
+        (new GalleryRecordID(0, 7, 2), "art/gallery/cg_r1cp08_02.png", "CG_R1_CP08_02_HINT"),
     ];
 
     public const int PictureWidth = 540;
@@ -66,7 +70,14 @@ public static class CollectionsContent
         StoryMoment.Look("R1_CP02_End_Lantern", 2, Wei, 1),
         StoryMoment.Secret("R1_CP01_Opening", 7, Humming),
         StoryMoment.Secret("R1_CP02_Shrine", 6, Lease),
+        StoryMoment.Picture("R1_CP08_TrueNames", 4, PictureIndex(new GalleryRecordID(0, 7, 1))),
+        StoryMoment.Picture("R1_CP08_End_Final", 5, PictureIndex(new GalleryRecordID(0, 7, 2))),
+        StoryMoment.Look("R1_CP08_End_Final", 4, LanternLady, 2),
     ];
+
+    /// <summary>Where a picture stands in <see cref="Pictures"/>, so moments name it by identity whatever is listed before it.</summary>
+    public static int PictureIndex(GalleryRecordID id) =>
+        Array.FindIndex(Pictures, p => p.Id.Equals(id)) is var index and >= 0 ? index : throw new KeyNotFoundException($"Collections: no gallery picture {id}");
 
     public static AchievementRecord CreateAchievementRecord()
     {
@@ -91,6 +102,8 @@ public static class CollectionsContent
             Info(Lease, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(LastLantern, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
+            Info(TrueNames, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
+            Info(EveryoneHome, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
         ],
     });
 
@@ -103,6 +116,8 @@ public static class CollectionsContent
         Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, BlackWater),
         Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
+        Condition("OnStart_" + TrueNames, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP08_TrueNames" }, TrueNames),
+        Condition("OnEnding_" + EveryoneHome, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1Chapter8.Definition.Id, endingID = 0 }, EveryoneHome),
         Custom(Humming),
         Custom(Lease),
     ];
@@ -144,14 +159,14 @@ public static class CollectionsContent
     [
         new CharacterProfileRecordModel(Lin, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
-        new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1), new CharacterOutlookRecordModel(2)]),
     ]);
 
     public static List<CharacterInfoData?> Characters() =>
     [
         Character(Lin, "LIN", "portrait_lin", ("search", "LIN_LOOK_SEARCH_HINT"), ("dark", "LIN_LOOK_DARK_HINT")),
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
-        Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
+        Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT"), ("mother", "LADY_LOOK_MOTHER_HINT")),
     ];
 
     private static AchievementInfo Info(string id, AchievementInfo.AchievementUnlockType type) =>

@@ -11,7 +11,7 @@ namespace Lanternfall.ArtGen.Catalog;
 /// <summary>Every picture the game ships, in the order ART.md lists them.</summary>
 public static class ArtCatalog
 {
-    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(), .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. ItemPictures.All()];
+    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(), .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. ItemPictures.All(), .. Chapter8Art.Entries()];
 
     public static ArtEntry Find(string relativePath) =>
         All().FirstOrDefault(e => e.RelativePath == relativePath) ?? throw new KeyNotFoundException(relativePath);

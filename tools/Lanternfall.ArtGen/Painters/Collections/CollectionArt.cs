@@ -138,7 +138,7 @@ public static class CollectionArt
     }
 
     // Paints the scene on its own canvas, then shows the part around a point, enlarged.
-    private static void ZoomInto(Canvas c, Action<Canvas> painter, (float X, float Y) centre, float zoom)
+    internal static void ZoomInto(Canvas c, Action<Canvas> painter, (float X, float Y) centre, float zoom)
     {
         var source = new Canvas(c.DesignWidth, c.DesignHeight, c.Scale * Math.Min(zoom, 2f));
         painter(source);
@@ -149,7 +149,7 @@ public static class CollectionArt
         c.Shade((x, y, _) => Sample(source, cx + ((x - halfW) / zoom), cy + ((y - halfH) / zoom)));
     }
 
-    private static (float X, float Y) CentreOf(IReadOnlyList<Hotspot> hotspots, string name)
+    internal static (float X, float Y) CentreOf(IReadOnlyList<Hotspot> hotspots, string name)
     {
         foreach (var spot in hotspots)
         {
@@ -178,13 +178,13 @@ public static class CollectionArt
 
     private static Rgba Pixel(Canvas source, int x, int y) => source.Read(((y * source.Width) + x) * 4);
 
-    private static void Finish(Canvas c, float vignette, uint seed)
+    internal static void Finish(Canvas c, float vignette, uint seed)
     {
         c.Vignette(vignette, 0.3f);
         c.Grain(seed, 0.035f);
     }
 
-    private static void Graded(Canvas c, Action<Canvas> portrait, Rgba tint, float brightness, Rgba rim)
+    internal static void Graded(Canvas c, Action<Canvas> portrait, Rgba tint, float brightness, Rgba rim)
     {
         portrait(c);
         c.Shade((_, _, p) => p.A <= 0 ? p : new Rgba(p.R * tint.R * brightness, p.G * tint.G * brightness, p.B * tint.B * brightness, p.A));
@@ -210,7 +210,7 @@ public static class CollectionArt
     }
 
     // The look's portrait, head and shoulders, in a round gold-rimmed frame.
-    private static void Icon(Canvas c, Action<Canvas> paint, Rgba rim)
+    internal static void Icon(Canvas c, Action<Canvas> paint, Rgba rim)
     {
         var portrait = new Canvas(512, 768, c.Scale * 2.2f);
         paint(portrait);
