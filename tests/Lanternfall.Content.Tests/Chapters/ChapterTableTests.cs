@@ -13,20 +13,27 @@ public sealed class ChapterTableTests : TestBase
     [Fact]
     public void A_fresh_record_holds_the_written_chapters_their_endings_and_the_responses_the_dialogue_files_mark()
     {
+        // Chapters 1 to 3 as written first; every later chapter adds its own records, checked by its id.
         var record = ChapterTable.CreateChapterRecord();
         Assert.Equal(
             [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false)],
-            record.ChapterRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
-        Assert.Equal([(0, 1, 0)], record.ChapterEndRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
-        Assert.Equal([(0, 1, 0), (0, 2, 0)], record.ChapterDeathEndRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+            record.ChapterRecordModels.Where(m => m.ChapterID.Round == 0 && m.ChapterID.Chapter < 3).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
+        Assert.Equal(ChapterTable.Written.Select(c => c.Id), record.ChapterRecordModels.Select(m => m.ChapterID));
+        Assert.Equal([(0, 1, 0)], record.ChapterEndRecordModels.Where(m => m.ChapterID.Chapter < 3).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Equal([(0, 1, 0), (0, 2, 0)], record.ChapterDeathEndRecordModels.Where(m => m.ChapterID.Chapter < 3).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Contains(record.ChapterEndRecordModels, m => m.ChapterID.Equals(Round1Chapter8.Definition.Id) && m.Id == 0);
+        Assert.Contains(record.ChapterDeathEndRecordModels, m => m.ChapterID.Equals(Round1Chapter8.Definition.Id) && m.Id == 0);
 
         var database = ConversationEngine.EnsureDatabase()!;
         Assert.Equal(
             [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6)],
-            AuthoredResponses.Remembered(database).Select(m => (m.ConversationID, m.DialogueID)));
+            AuthoredResponses.Remembered(database).Where(m => m.ConversationID < 1500).Select(m => (m.ConversationID, m.DialogueID)));
         Assert.Equal(
             [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3)],
-            AuthoredResponses.Paid(database).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
+            AuthoredResponses.Paid(database).Where(m => m.ConversationID < 1500).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
+        Assert.Equal(
+            [(1904, 3, 2), (1912, 7, 2)],
+            AuthoredResponses.Paid(database).Where(m => m.ConversationID is >= 1900 and < 2000).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class CollectionsPlaythroughTests : TestBase
         Assert.False(player.AnswerConsent(), "the stored consent is not asked for again");
         player.Tap("Collections");
         host.RunFrames(20);
-        Assert.Equal("3 / 6", host.World.FindObject("Gallery Card")!.GetComponentInChildren<CollectionCountLabel>()!.label!.Value);
+        Assert.Equal($"3 / {CollectionsContent.Pictures.Length}", host.World.FindObject("Gallery Card")!.GetComponentInChildren<CollectionCountLabel>()!.label!.Value);
 
         // The gallery: the corridor's first picture is uncovered and zooms when tapped.
         player.Tap("Gallery Card");

@@ -1,27 +1,32 @@
+using Lanternfall.Content.Data;
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
 public sealed class ContinueTests : TestBase
 {
-    private const string WrittenChaptersFinished =
-        "{\"chapterRecordModels\":[{\"chapterID\":{\"round\":0,\"chapter\":0},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":1},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}]," +
-        "\"chapterEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":true}]," +
-        "\"chapterDeathEndRecordModel\":[{\"chapterID\":{\"round\":0,\"chapter\":1},\"id\":0,\"isUnlock\":false}," +
-        "{\"chapterID\":{\"round\":0,\"chapter\":2},\"id\":0,\"isUnlock\":true}]}";
+    // Every written chapter available, unlocked and finished, with all its endings: the story so far played through.
+    private static string WrittenChaptersFinished()
+    {
+        static string Id(ChapterID id) => $"{{\"round\":{id.Round},\"chapter\":{id.Chapter}}}";
+        var record = ChapterTable.CreateChapterRecord();
+        var chapters = record.ChapterRecordModels.Select(m => $"{{\"chapterID\":{Id(m.ChapterID)},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}");
+        var ends = record.ChapterEndRecordModels.Select(m => $"{{\"chapterID\":{Id(m.ChapterID)},\"id\":{m.Id},\"isUnlock\":true}}");
+        var deaths = record.ChapterDeathEndRecordModels.Select(m => $"{{\"chapterID\":{Id(m.ChapterID)},\"id\":{m.Id},\"isUnlock\":true}}");
+        return $"{{\"chapterRecordModels\":[{string.Join(',', chapters)}],\"chapterEndRecordModel\":[{string.Join(',', ends)}],\"chapterDeathEndRecordModel\":[{string.Join(',', deaths)}]}}";
+    }
 
     // After the base class has reset the statics, so the folder stays the data folder.
 
     [Fact]
     public void Continue_after_the_last_written_chapter_says_where_the_story_stands_and_leads_to_the_chapters()
     {
-        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished);
+        File.WriteAllText(DataFile("chapterRecord.dat"), WrittenChaptersFinished());
         CurrentLanguage.Set("en");
         var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         var player = new Player(host);
