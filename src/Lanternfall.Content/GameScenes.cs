@@ -67,6 +67,7 @@ public static class GameScenes
         }
 
         MinigameScenes.RegisterAll(catalog);
+        Chapter4PreviewScenes.RegisterAll(catalog);
         return MainMenuPreviewScenes.RegisterAll(catalog);
     }
 }

@@ -2,6 +2,7 @@ using Lanternfall.Content;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
 
 namespace Lanternfall.Playthrough;
@@ -88,6 +89,7 @@ public static class StoryRoutes
     /// <summary>Chapter 3 after the lantern ending: the look through the gap bought, the lamp switched off, the stage clear.</summary>
     public static readonly StoryRoute DarkStageClear = new("dark-stage-clear", player =>
     {
+        PlayToTheFourthFloor(player);
         ClearTheFourthFloorInTheDark(player);
         BackToMainMenu(player);
     });
@@ -100,6 +102,41 @@ public static class StoryRoutes
         player.TapSlotOf(Round1Chapter3Stages.WardrobeKey);
         player.TapStageObject("wardrobe_gap");
         player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 4 after the dark: the scratched-out name asked about (bought), the door held, the five flights climbed.</summary>
+    public static readonly StoryRoute HomeStageClear = new("home-stage-clear", player =>
+    {
+        PlayToChapter4(player);
+        ClearChapter4(player);
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 4: the smoke-proof door left to the hands, the game over.</summary>
+    public static readonly StoryRoute HandsGameOver = new("hands-game-over", player =>
+    {
+        PlayToChapter4(player);
+        Chapter4Routes.OpenTheTin(player, (1501, 5));
+        player.ChooseEntry(1502, 4);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player, letGo: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 4: the door held, but the climb too slow for the towel: the death ending.</summary>
+    public static readonly StoryRoute SmokeDeathEnding = new("smoke-death-ending", player =>
+    {
+        PlayToChapter4(player);
+        Chapter4Routes.OpenTheTin(player, (1501, 4));
+        player.ChooseEntry(1502, 5);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player);
+        Chapter4Routes.ClimbTheStairs(player, dawdle: true);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -161,21 +198,29 @@ public static class StoryRoutes
     });
 
     public static readonly IReadOnlyList<StoryRoute> All =
-        [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver];
+        [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
+            EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver];
+
+    /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter4(Player player)
+    {
+        DarkStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter4.Definition.Id, "R1_CP04");
+    }
 
     /// <summary>
-    /// From a new game to chapter 8, bought on the chapter graph with the jade earned on the way: chapter 3 cleared in the
-    /// dark, then every main chapter after it that is written and available played in turn. A chapter not written yet
-    /// cannot make the next one available, so that link is made in the record as the missing chapter's clear would.
+    /// From a new game to chapter 8, each main chapter bought on the chapter graph with the jade earned on the way
+    /// and played to its clear. A chapter not written yet cannot make the next one available, so that link is made in
+    /// the record on the clear screen before it, as the missing chapter's clear would.
     /// </summary>
     public static void PlayToTheLedger(Player player)
     {
+        PlayToTheFourthFloor(player);
         ClearTheFourthFloorInTheDark(player);
         var record = GameData.ChapterRecord.data;
         var previousWritten = true;
         foreach (var chapter in ChapterTable.All.Where(c => c.GraphPlace == ChapterGraphPlace.Main && c.Id.Round == 0 && c.Id.Chapter > Round1.FourthFloor.Id.Chapter))
         {
-            // Made on the result screen, before the menu builds its graph from the record.
             if (!previousWritten && record.HasChapter(chapter.Id) && !record.isChapterAvailable(chapter.Id))
             {
                 record.SetChaperAvailable(chapter.Id);
@@ -188,21 +233,26 @@ public static class StoryRoutes
             }
 
             BackToMainMenu(player);
-            BuyOnTheGraph(player, chapter.Id);
-            player.WaitForScene(chapter.SceneName);
+            BuyOnTheGraph(player, chapter.Id, chapter.SceneName);
             if (chapter.Id.Equals(Round1Chapter8.Definition.Id))
             {
                 return;
             }
 
-            throw new PlaythroughException($"{chapter.SceneName} is written but has no route to its clear in PlayToTheLedger");
+            ClearRoutes.TryGetValue(chapter.SceneName, out var clear);
+            (clear ?? throw new PlaythroughException($"{chapter.SceneName} is written but has no route to its clear in StoryRoutes.ClearRoutes"))(player);
         }
     }
 
-    /// <summary>From a new game through chapter 3 to its stage clear: the look through the gap bought, the lamp switched off.</summary>
+    /// <summary>Each main chapter after the third, from its title card to its clear screen, for the whole round's playthrough.</summary>
+    private static readonly Dictionary<string, Action<Player>> ClearRoutes = new(StringComparer.Ordinal)
+    {
+        ["R1_CP04"] = ClearChapter4,
+    };
+
+    /// <summary>From chapter 3's title card to its stage clear: the look through the gap bought, the lamp switched off.</summary>
     public static void ClearTheFourthFloorInTheDark(Player player)
     {
-        PlayToTheFourthFloor(player);
         ChapterRoutes.LobbyToBedroom(player, (1401, 5));
         ChapterRoutes.FaceTheWardrobe(player);
         Buy(player, 1403, 6);
@@ -212,35 +262,16 @@ public static class StoryRoutes
         player.WaitForScene("StageClearScene");
     }
 
-    /// <summary>Taps a main chapter's node on the chapter graph of the main menu, dragging the graph until it shows, and confirms its price.</summary>
-    public static void BuyOnTheGraph(Player player, Lanternfall.Game.Data.ChapterID id)
+    /// <summary>From chapter 4's title card to its stage clear: the scratched-out name asked about (bought), the door held, the five flights climbed.</summary>
+    public static void ClearChapter4(Player player)
     {
-        var host = player.Host;
-        player.Tap("Chapters");
-        host.RunFrames(2);
-        var view = host.World.FindComponent<ChapterSelectionView>()!;
-        var node = view.mainStoryChapterSelectionNodes.First(n =>
-            n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && id.Equals(n.ChapterNodeModel.chapterID)).SceneObject;
-        for (var drag = 0; drag < 20 && node.RectTransform!.ScreenRect.Center.Y is < 200f or > 760f; drag++)
-        {
-            // Later chapters stand higher up the graph: pull it down to bring them into view, or up to go back.
-            var down = node.RectTransform.ScreenRect.Center.Y < 200f;
-            var from = new System.Numerics.Vector2(270f, down ? 300f : 700f);
-            host.PressAt(from);
-            host.Step();
-            for (var k = 1; k <= 8; k++)
-            {
-                host.MoveTo(from + new System.Numerics.Vector2(0f, (down ? 40f : -40f) * k));
-                host.Step();
-            }
-
-            host.ReleaseAt(from + new System.Numerics.Vector2(0f, down ? 320f : -320f));
-            host.RunFrames(20);
-        }
-
-        player.TapAt(node);
-        host.RunFrames(2);
-        player.Tap("Confirm");
+        Chapter4Routes.OpenTheTin(player, (1501, 4));
+        Buy(player, 1502, 6);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player);
+        Chapter4Routes.ClimbTheStairs(player);
+        player.WaitForScene("StageClearScene");
     }
 
     /// <summary>Taps a paid response, confirms the price, and takes it.</summary>
@@ -257,8 +288,28 @@ public static class StoryRoutes
     public static void PlayToTheFourthFloor(Player player)
     {
         LanternEnding.Play(player);
-        BuyOnTheGraph(player, Round1.FourthFloor.Id);
-        player.WaitForScene("R1_CP03");
+        BuyOnTheGraph(player, Round1.FourthFloor.Id, "R1_CP03");
+    }
+
+    /// <summary>From the main menu: the chapter's node tapped on the chapter graph and its price confirmed.</summary>
+    public static void BuyOnTheGraph(Player player, ChapterID chapter, string scene)
+    {
+        player.Tap("Chapters");
+        player.Host.RunFrames(2);
+        var view = player.Host.World.FindComponent<ChapterSelectionView>()!;
+        var node = view.mainStoryChapterSelectionNodes.First(n =>
+            n.ChapterNodeModel?.nodeType == ChapterNodeModel.ChapterNodeType.Main && chapter.Equals(n.ChapterNodeModel.chapterID)).SceneObject;
+
+        // Later chapters sit higher up the graph: drag it down until the node is well inside the list.
+        for (var drag = 0; drag < 12 && node.RectTransform!.ScreenRect.Center.Y < player.Host.World.Screen.Height * 0.3f; drag++)
+        {
+            DragDown(player);
+        }
+
+        player.TapAt(node);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.WaitForScene(scene);
     }
 
     /// <summary>Taps the title card, reads the opening and takes its response (conversation, entry).</summary>
@@ -288,6 +339,25 @@ public static class StoryRoutes
         {
             ChapterRoutes.HoldBreathUnderTheStairs(player);
         }
+    }
+
+    // A finger drawn down the middle of the screen, slowly enough that the list follows it and stops.
+    private static void DragDown(Player player)
+    {
+        var host = player.Host;
+        var x = host.World.Screen.Width / 2f;
+        var top = host.World.Screen.Height * 0.35f;
+        host.PressAt(new System.Numerics.Vector2(x, top));
+        host.Step();
+        for (var k = 1; k <= 10; k++)
+        {
+            host.MoveTo(new System.Numerics.Vector2(x, top + (k * host.World.Screen.Height * 0.03f)));
+            host.Step();
+        }
+
+        host.RunFrames(5);
+        host.ReleaseAt(new System.Numerics.Vector2(x, top + (host.World.Screen.Height * 0.3f)));
+        host.RunFrames(30);
     }
 
     public static void BackToMainMenu(Player player)

@@ -47,6 +47,12 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 7, 2), "art/gallery/cg_r1cp08_02.png", "CG_R1_CP08_02_HINT"),
     ];
 
+    /// <summary>Censored variants: the game shows these in place of the pictures they name, in the chapter and in the gallery.</summary>
+    public static readonly (GalleryRecordID Id, string Art)[] CensoredPictures =
+    [
+        (new GalleryRecordID(0, 0, 3), "art/gallery/cg_r1cp01_03_censored.png"),
+    ];
+
     public const int PictureWidth = 540;
     public const int PictureHeight = 960;
     public const int PortraitWidth = 512;
@@ -146,6 +152,7 @@ public static class CollectionsContent
             {
                 id = id,
                 sprite = Ui.Art(art, PictureWidth, PictureHeight),
+                censoredSprite = CensoredArt(id) is { } censored ? Ui.Art(censored, PictureWidth, PictureHeight) : null,
                 unlockHints = hint,
             }));
         }
@@ -153,7 +160,22 @@ public static class CollectionsContent
         return items;
     }
 
-    public static Sprite PictureSprite(int index) => Ui.Art(Pictures[index].Art, PictureWidth, PictureHeight);
+    /// <summary>The picture a chapter shows at its moment: the censored variant when there is one.</summary>
+    public static Sprite PictureSprite(int index) =>
+        Ui.Art(CensoredArt(Pictures[index].Id) ?? Pictures[index].Art, PictureWidth, PictureHeight);
+
+    private static string? CensoredArt(GalleryRecordID id)
+    {
+        foreach (var (censoredId, art) in CensoredPictures)
+        {
+            if (censoredId.Equals(id))
+            {
+                return art;
+            }
+        }
+
+        return null;
+    }
 
     public static CharacterProfileRecord CreateProfileRecord() => new(
     [

@@ -30,7 +30,7 @@ public static class ConversationSampleScene
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var view = camera.AddComponent<Camera>();
-        view.ClearColor = new Color(0.03f, 0.03f, 0.05f, 1f);
+        view.ClearColor = Palette.Ink;
 
         Backdrop();
 
@@ -45,7 +45,7 @@ public static class ConversationSampleScene
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
-        DialogueViewBuilder.Build(engine, new FontAsset(FontPath));
+        DialogueViewBuilder.Build(engine, new FontAsset(FontPath), Palette.Dialogue);
         var trigger = engine.AddComponent<ConversationTrigger>();
         trigger.conversation = ConversationTitle;
         trigger.fireOnStart = true;

@@ -27,9 +27,6 @@ public static class ShowcaseScene
     internal const string FillLabel = "Courage 勇氣";
     internal const string VideoLabel = "Static on the old television 雜訊";
 
-    private static readonly Color Amber = Color.FromHex("#F2C46D");
-    private static readonly Color Mist = Color.FromHex("#8C8398");
-    private static readonly Color Bone = Color.FromHex("#DED6E4");
 
     public static void Compose(Scene scene)
     {
@@ -74,15 +71,15 @@ public static class ShowcaseScene
         var panel = ShowcaseArt.Picture("panel", ShowcaseArt.PanelSize, ShowcaseArt.PanelSize, ShowcaseArt.Panel,
             new SpriteBorder(ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder, ShowcaseArt.PanelBorder));
 
-        Label(root, Title, new Vector2(-120, 800), new Vector2(760, 140), 112, Amber, TextAnchor.MiddleLeft);
-        Label(root, Subtitle, new Vector2(0, 700), new Vector2(960, 50), 34, Mist, TextAnchor.MiddleCenter);
+        Label(root, Title, new Vector2(-120, 800), new Vector2(760, 140), 112, Palette.Amber, TextAnchor.MiddleLeft);
+        Label(root, Subtitle, new Vector2(0, 700), new Vector2(960, 50), 34, Palette.Mist, TextAnchor.MiddleCenter);
 
         var story = Box(root, "Story", new Vector2(0, 470), new Vector2(980, 330)).AddComponent<Image>();
         story.Sprite = panel;
         story.Type = ImageType.Sliced;
-        Label(story.SceneObject, English, new Vector2(0, 85), new Vector2(900, 110), 38, Bone, TextAnchor.MiddleLeft);
-        Label(story.SceneObject, Traditional, new Vector2(0, -20), new Vector2(900, 60), 34, Bone, TextAnchor.MiddleLeft);
-        Label(story.SceneObject, Simplified, new Vector2(0, -95), new Vector2(900, 60), 34, Bone, TextAnchor.MiddleLeft);
+        Label(story.SceneObject, English, new Vector2(0, 85), new Vector2(900, 110), 38, Palette.Bone, TextAnchor.MiddleLeft);
+        Label(story.SceneObject, Traditional, new Vector2(0, -20), new Vector2(900, 60), 34, Palette.Bone, TextAnchor.MiddleLeft);
+        Label(story.SceneObject, Simplified, new Vector2(0, -95), new Vector2(900, 60), 34, Palette.Bone, TextAnchor.MiddleLeft);
 
         var glow = Box(root, "Glow", new Vector2(-250, 110), new Vector2(400, 400)).AddComponent<Image>();
         glow.Sprite = lanternPicture;
@@ -97,15 +94,15 @@ public static class ShowcaseScene
         ringBack.Color = new Color(1f, 1f, 1f, 0.12f);
         var ring = Box(root, "Courage", new Vector2(250, 130), new Vector2(300, 300)).AddComponent<Image>();
         ring.Sprite = ringBack.Sprite;
-        ring.Color = Amber;
+        ring.Color = Palette.Amber;
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         controller.courage = ring;
-        controller.courageValue = Label(root, "55%", new Vector2(250, 130), new Vector2(240, 80), 52, Amber, TextAnchor.MiddleCenter);
-        Label(root, FillLabel, new Vector2(250, -50), new Vector2(360, 50), 34, Mist, TextAnchor.MiddleCenter);
+        controller.courageValue = Label(root, "55%", new Vector2(250, 130), new Vector2(240, 80), 52, Palette.Amber, TextAnchor.MiddleCenter);
+        Label(root, FillLabel, new Vector2(250, -50), new Vector2(360, 50), 34, Palette.Mist, TextAnchor.MiddleCenter);
 
-        Label(root, VideoLabel, new Vector2(0, -150), new Vector2(900, 50), 32, Mist, TextAnchor.MiddleCenter);
+        Label(root, VideoLabel, new Vector2(0, -150), new Vector2(900, 50), 32, Palette.Mist, TextAnchor.MiddleCenter);
         var screenFrame = Box(root, "Television", new Vector2(0, -350), new Vector2(520, 340)).AddComponent<Image>();
         screenFrame.Sprite = panel;
         screenFrame.Type = ImageType.Sliced;
@@ -123,15 +120,12 @@ public static class ShowcaseScene
         var buttonImage = button.AddComponent<Image>();
         buttonImage.Sprite = plate;
         buttonImage.Type = ImageType.Sliced;
+        buttonImage.Color = Color.FromHex("#7A4A26");
         var lanternButton = button.AddComponent<Button>();
         lanternButton.TargetGraphic = buttonImage;
-        lanternButton.Colors = new ColorBlock(
-            Color.FromHex("#7A4A26"),
-            Color.FromHex("#9A5E30"),
-            Color.FromHex("#B3261E"),
-            new Color(0.4f, 0.4f, 0.4f, 0.5f));
+        lanternButton.Colors = Palette.TrueColourTapFeedback;
         lanternButton.onClick.AddCall(controller, nameof(ShowcaseController.LightLantern));
-        controller.counterLabel = Label(button, ButtonIdle, Vector2.Zero, new Vector2(660, 110), 46, Bone, TextAnchor.MiddleCenter);
+        controller.counterLabel = Label(button, ButtonIdle, Vector2.Zero, new Vector2(660, 110), 46, Palette.Bone, TextAnchor.MiddleCenter);
         controller.counterLabel.RaycastTarget = false;
 
         AddSlider(root, controller, plate, haze);
@@ -140,8 +134,8 @@ public static class ShowcaseScene
 
     private static void AddSlider(SceneObject root, ShowcaseController controller, Sprite plate, Sprite haze)
     {
-        Label(root, SliderLabel, new Vector2(-250, -760), new Vector2(420, 50), 34, Mist, TextAnchor.MiddleLeft);
-        controller.oilValue = Label(root, "70%", new Vector2(390, -760), new Vector2(140, 50), 34, Amber, TextAnchor.MiddleRight);
+        Label(root, SliderLabel, new Vector2(-250, -760), new Vector2(420, 50), 34, Palette.Mist, TextAnchor.MiddleLeft);
+        controller.oilValue = Label(root, "70%", new Vector2(390, -760), new Vector2(140, 50), 34, Palette.Amber, TextAnchor.MiddleRight);
         var sliderObject = Box(root, "Oil slider", new Vector2(0, -820), new Vector2(920, 44));
         var track = sliderObject.AddComponent<Image>();
         track.Sprite = plate;
@@ -187,9 +181,9 @@ public static class ShowcaseScene
         var check = Box(box.SceneObject, "Checkmark", Vector2.Zero, new Vector2(32, 32)).AddComponent<Image>();
         check.Sprite = plate;
         check.Type = ImageType.Sliced;
-        check.Color = Amber;
-        Label(toggleObject, ToggleLabel, new Vector2(40, 0), new Vector2(560, 56), 34, Mist, TextAnchor.MiddleLeft);
-        controller.whisperState = Label(root, "on 開", new Vector2(390, -900), new Vector2(140, 50), 34, Amber, TextAnchor.MiddleRight);
+        check.Color = Palette.Amber;
+        Label(toggleObject, ToggleLabel, new Vector2(40, 0), new Vector2(560, 56), 34, Palette.Mist, TextAnchor.MiddleLeft);
+        controller.whisperState = Label(root, "on 開", new Vector2(390, -900), new Vector2(140, 50), 34, Palette.Amber, TextAnchor.MiddleRight);
 
         var toggle = toggleObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;

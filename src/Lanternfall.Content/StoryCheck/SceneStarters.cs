@@ -14,6 +14,9 @@ public static class SceneStarters
         SceneStarter.WhenShown("R1_CP01", ChapterMinigames.HidingGame, "R1_CP01_End_Promotion", "R1_CP01_End_GameOver"),
         SceneStarter.WhenGained("R1_CP02", Round1Stages.BurningTalisman, "R1_CP02_埸景描述_Fire"),
         SceneStarter.WhenShown("R1_CP02", ChapterMinigames.LanternPullGame, "R1_CP02_End_Lantern", ChapterMinigames.PulledEnding),
+        SceneStarter.WhenGained("R1_CP04", Round1Chapter4Stages.WetTowel, Round1Chapter4Stages.WetTowelConversation),
+        SceneStarter.WhenShown("R1_CP04", Chapter4Minigames.SmokeDoorGame, Chapter4Minigames.DoorHeldConversation, Chapter4Minigames.HandsEnding),
+        SceneStarter.WhenShown("R1_CP04", Chapter4Minigames.StairClimbGame, Chapter4Minigames.HomeEnding, Chapter4Minigames.SmokeEnding),
         SceneStarter.WhenShown("R1_CP08", Chapter8Minigames.SkyPullGame, Chapter8Minigames.FinalEnding, Chapter8Minigames.PulledEnding),
         SceneStarter.WhenGained("R1_CP08", Round1Chapter8Stages.InkedBrush, Lanternfall.Content.Data.Round1Chapter8.InkedConversation),
     ];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Engine.Imaging;
 
 namespace Lanternfall.Desktop.Screenshots;
 

@@ -1,10 +1,12 @@
+using System.IO.Compression;
+using Lanternfall.Engine.Imaging;
 using Lanternfall.Engine.Logging;
 using Raylib_cs;
 
 namespace Lanternfall.Desktop.Screenshots;
 
-/// <summary>Writes the frame being drawn to a PNG at any path whose folder exists (Raylib's own screenshot is relative to cwd).</summary>
-internal static class ScreenshotWriter
+/// <summary>Writes the frame being drawn to a PNG at any path whose folder exists, with the game's own PNG writer.</summary>
+internal static unsafe class ScreenshotWriter
 {
     /// <summary>Call after drawing and before the buffer swap.</summary>
     public static bool Write(string path)
@@ -17,24 +19,39 @@ internal static class ScreenshotWriter
             return false;
         }
 
-        // Raylib picks the format by extension, so write a .png beside the target and rename it.
-        var temporary = full + ".tmp.png";
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        byte[] rgba;
         try
         {
-            if (!Raylib.ExportImage(image, temporary))
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width <= 0 || image.Height <= 0)
             {
-                Log.Error($"Screenshot: could not write {full}");
+                Log.Error($"Screenshot: could not write {full}: the screen could not be read");
                 return false;
             }
+
+            rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
 
-        File.Move(temporary, full, overwrite: true);
+        try
+        {
+            // Fast enough to write at the end of a run; the art files use the smallest setting.
+            PngWriter.Write(full, image.Width, image.Height, rgba, CompressionLevel.Optimal);
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Screenshot: could not write {full}: {e.Message}");
+            return false;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Error($"Screenshot: could not write {full}: {e.Message}");
+            return false;
+        }
 
         Log.Info($"Screenshot: wrote {full}");
         return true;

@@ -10,35 +10,20 @@ namespace Lanternfall.Dialogue.Interface;
 /// Builds the dialogue view with the interface kit: a dark panel at the bottom of the
 /// 1080×1920 reference screen for lines, and the response buttons above it while the line being
 /// answered stays below them.
-/// Pressed controls light up in lantern amber so every tap shows.
+/// Its colours and press tints are the look it is given (the game's palette).
 /// </summary>
 public static class DialogueViewBuilder
 {
-    public static readonly Color PanelColor = new(0.13f, 0.11f, 0.13f, 0.94f);
-    public static readonly Color ButtonColor = new(0.2f, 0.16f, 0.13f, 0.96f);
-    public static readonly Color AccentColor = new(0.86f, 0.6f, 0.28f, 0.95f);
-    public static readonly Color SpeakerColor = new(0.95f, 0.72f, 0.4f, 1f);
-    public static readonly Color BodyColor = new(0.91f, 0.88f, 0.81f, 1f);
-
     public const float Margin = 40f;
     public const float PanelHeight = 440f;
     public const float ButtonHeight = 124f;
 
-    /// <summary>Tints multiplied into the dark graphics: dim at rest, brighter and warmer under a press.</summary>
-    public static readonly ColorBlock TapFeedback = new(
-        new Color(0.55f, 0.55f, 0.55f),
-        new Color(0.68f, 0.66f, 0.62f),
-        new Color(1f, 0.86f, 0.62f),
-        new Color(0.4f, 0.4f, 0.4f, 0.6f),
-        1f,
-        0.06f);
-
     /// <summary>Builds the interface under <paramref name="parent"/> and returns its root component.</summary>
-    public static DialogueView Build(SceneObject parent, FontAsset? font, int sortOrder = 50) =>
-        Build<ResponseMenu, ResponseButton>(parent, font, sortOrder);
+    public static DialogueView Build(SceneObject parent, FontAsset? font, DialogueViewLook look, int sortOrder = 50) =>
+        Build<ResponseMenu, ResponseButton>(parent, font, look, sortOrder);
 
     /// <summary>Builds the interface with game-specific response menu and button components.</summary>
-    public static DialogueView Build<TMenu, TButton>(SceneObject parent, FontAsset? font, int sortOrder = 50)
+    public static DialogueView Build<TMenu, TButton>(SceneObject parent, FontAsset? font, DialogueViewLook look, int sortOrder = 50)
         where TMenu : ResponseMenu, new()
         where TButton : ResponseButton, new()
     {
@@ -48,13 +33,13 @@ public static class DialogueViewBuilder
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
 
         var ui = root.AddComponent<DialogueView>();
-        ui.subtitlePanel = BuildSubtitlePanel(root, font);
-        ui.responseMenu = BuildResponseMenu<TMenu, TButton>(root, font);
-        ui.alertPanel = BuildAlertPanel(root, font);
+        ui.subtitlePanel = BuildSubtitlePanel(root, font, look);
+        ui.responseMenu = BuildResponseMenu<TMenu, TButton>(root, font, look);
+        ui.alertPanel = BuildAlertPanel(root, font, look);
         return ui;
     }
 
-    private static AlertPanel BuildAlertPanel(SceneObject root, FontAsset? font)
+    private static AlertPanel BuildAlertPanel(SceneObject root, FontAsset? font, DialogueViewLook look)
     {
         var holder = new SceneObject("Alerts", root, isInterface: true);
         holder.RectTransform!.StretchToParent();
@@ -67,10 +52,10 @@ public static class DialogueViewBuilder
         rect.AnchoredPosition = new Vector2(0f, -180f);
         rect.SizeDelta = new Vector2(900f, 150f);
         var background = panel.AddComponent<Image>();
-        background.Color = new Color(0.07f, 0.06f, 0.07f, 0.92f);
+        background.Color = look.AlertBackground;
         background.RaycastTarget = false;
-        Accent(panel);
-        var text = AddText(panel, "Alert Text", font, 42f, BodyColor, TextAnchor.MiddleCenter);
+        Accent(panel, look);
+        var text = AddText(panel, "Alert Text", font, 42f, look.Body, TextAnchor.MiddleCenter);
         text.RectTransform.StretchToParent();
         text.RectTransform.SizeDelta = new Vector2(-60f, -20f);
 
@@ -81,19 +66,19 @@ public static class DialogueViewBuilder
         return alerts;
     }
 
-    private static SubtitlePanel BuildSubtitlePanel(SceneObject root, FontAsset? font)
+    private static SubtitlePanel BuildSubtitlePanel(SceneObject root, FontAsset? font, DialogueViewLook look)
     {
         var panel = new SceneObject("Subtitle Panel", root, isInterface: true);
         BottomBand(panel.RectTransform!, PanelHeight);
         var background = panel.AddComponent<Image>();
-        background.Color = PanelColor;
+        background.Color = look.Panel;
         var button = panel.AddComponent<Button>();
         button.TargetGraphic = background;
-        button.Colors = TapFeedback;
+        button.Colors = look.TapFeedback;
 
-        Accent(panel);
+        Accent(panel, look);
 
-        var name = AddText(panel, "Speaker Name", font, 46f, SpeakerColor, TextAnchor.UpperLeft);
+        var name = AddText(panel, "Speaker Name", font, 46f, look.Speaker, TextAnchor.UpperLeft);
         var nameRect = name.RectTransform;
         nameRect.AnchorMin = new Vector2(0f, 1f);
         nameRect.AnchorMax = new Vector2(1f, 1f);
@@ -101,7 +86,7 @@ public static class DialogueViewBuilder
         nameRect.AnchoredPosition = new Vector2(0f, -34f);
         nameRect.SizeDelta = new Vector2(-2f * Margin - 16f, 64f);
 
-        var body = AddText(panel, "Subtitle Text", font, 44f, BodyColor, TextAnchor.UpperLeft);
+        var body = AddText(panel, "Subtitle Text", font, 44f, look.Body, TextAnchor.UpperLeft);
         body.LineSpacing = 1.15f;
         var bodyRect = body.RectTransform;
         bodyRect.AnchorMin = Vector2.Zero;
@@ -117,7 +102,7 @@ public static class DialogueViewBuilder
         indicatorRect.SizeDelta = new Vector2(22f, 22f);
         indicatorRect.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         var mark = indicator.AddComponent<Image>();
-        mark.Color = AccentColor;
+        mark.Color = look.Accent;
         mark.RaycastTarget = false;
 
         var subtitle = panel.AddComponent<SubtitlePanel>();
@@ -129,7 +114,7 @@ public static class DialogueViewBuilder
         return subtitle;
     }
 
-    private static TMenu BuildResponseMenu<TMenu, TButton>(SceneObject root, FontAsset? font)
+    private static TMenu BuildResponseMenu<TMenu, TButton>(SceneObject root, FontAsset? font, DialogueViewLook look)
         where TMenu : ResponseMenu, new()
         where TButton : ResponseButton, new()
     {
@@ -152,18 +137,18 @@ public static class DialogueViewBuilder
         element.PreferredHeight = ButtonHeight;
         element.MinHeight = ButtonHeight;
         var background = template.AddComponent<Image>();
-        background.Color = ButtonColor;
+        background.Color = look.Button;
         var button = template.AddComponent<Button>();
         button.TargetGraphic = background;
-        button.Colors = TapFeedback;
-        Accent(template);
-        var label = AddText(template, "Label", font, 44f, BodyColor, TextAnchor.MiddleCenter);
+        button.Colors = look.TapFeedback;
+        Accent(template, look);
+        var label = AddText(template, "Label", font, 44f, look.Body, TextAnchor.MiddleCenter);
         label.RectTransform.StretchToParent();
         label.RectTransform.SizeDelta = new Vector2(-60f, 0f);
         var responseButton = template.AddComponent<TButton>();
         responseButton.button = button;
         responseButton.label = label;
-        responseButton.defaultColor = ButtonColor;
+        responseButton.defaultColor = background.Color;
         template.SetActive(false);
 
         var menu = panel.AddComponent<TMenu>();
@@ -184,7 +169,7 @@ public static class DialogueViewBuilder
     }
 
     // A thin lantern-coloured rule along the top edge.
-    private static void Accent(SceneObject parent)
+    private static void Accent(SceneObject parent, DialogueViewLook look)
     {
         var line = new SceneObject("Accent", parent, isInterface: true);
         var rect = line.RectTransform!;
@@ -193,7 +178,7 @@ public static class DialogueViewBuilder
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(0f, 4f);
         var image = line.AddComponent<Image>();
-        image.Color = AccentColor;
+        image.Color = look.Accent;
         image.RaycastTarget = false;
     }
 

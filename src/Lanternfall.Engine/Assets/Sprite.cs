@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Engine.Imaging;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Statics;
@@ -116,7 +117,7 @@ public sealed class Sprite
             throw new FileNotFoundException($"Sprite texture \"{texturePath}\" was not found under the content folder", full);
         }
 
-        var (width, height) = PngInfo.ReadSize(full);
+        var (width, height) = PngReader.ReadSize(full);
         return Create(texturePath, width, height, null, pixelsPerUnit, border, pivot);
     }
 

@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Imaging;
 using Lanternfall.Engine.Logging;
 
 namespace Lanternfall.Engine.Video;
@@ -96,7 +97,7 @@ public sealed class VideoClip
         Array.Sort(files, StringComparer.Ordinal);
         try
         {
-            var (width, height) = PngInfo.ReadSize(files[0], Path.GetFileName(files[0]));
+            var (width, height) = PngReader.ReadSize(files[0], Path.GetFileName(files[0]));
             return new VideoClip(Path.GetFileName(full.TrimEnd(Path.DirectorySeparatorChar)), width, height, frameRate, files.Length, files, null);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)

@@ -31,16 +31,16 @@ public static class HintsInterfaceBuilder
 
         var confirm = InterfaceParts.FadingOverlay(root, "Hint Confirmation", new Vector2(820f, 520f), OverlaySortOrder, out var confirmPanel);
         InterfaceParts.Fill(InterfaceParts.Box(confirmPanel, "Icon", new Vector2(0f, 150f), new Vector2(110f, 110f)), Lanternfall.Engine.Mathematics.Color.White).Sprite = icon;
-        var question = InterfaceParts.Label(confirmPanel, "Question", string.Empty, null, 50f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, 10f), new Vector2(740f, 130f));
-        var show = TextButton(confirmPanel, "Show Hint", "SHOW", new Vector2(190f, -160f), InterfacePalette.PrimaryButton);
-        var cancel = TextButton(confirmPanel, "Cancel Hint", "CLOSE", new Vector2(-190f, -160f), InterfacePalette.Button);
+        var question = InterfaceParts.Label(confirmPanel, "Question", string.Empty, null, 50f, Palette.Body, TextAnchor.MiddleCenter, new Vector2(0f, 10f), new Vector2(740f, 130f));
+        var show = TextButton(confirmPanel, "Show Hint", "SHOW", new Vector2(190f, -160f), Palette.PrimaryButton);
+        var cancel = TextButton(confirmPanel, "Cancel Hint", "CLOSE", new Vector2(-190f, -160f), Palette.Button);
         confirm.cancelButton = cancel;
 
         var hint = InterfaceParts.FadingOverlay(root, "Hint", new Vector2(880f, 620f), OverlaySortOrder + 1, out var hintPanel);
-        Label(hintPanel, "Title", "HINT_TITLE", 58f, InterfacePalette.Title, new Vector2(0f, 220f), new Vector2(780f, 90f));
-        var content = InterfaceParts.Label(hintPanel, "Hint Text", string.Empty, null, 46f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, 20f), new Vector2(780f, 260f));
+        Label(hintPanel, "Title", "HINT_TITLE", 58f, Palette.Title, new Vector2(0f, 220f), new Vector2(780f, 90f));
+        var content = InterfaceParts.Label(hintPanel, "Hint Text", string.Empty, null, 46f, Palette.Body, TextAnchor.MiddleCenter, new Vector2(0f, 20f), new Vector2(780f, 260f));
         content.LineSpacing = 1.15f;
-        hint.exitButton = TextButton(hintPanel, "Close Hint", "CLOSE", new Vector2(0f, -210f), InterfacePalette.Button);
+        hint.exitButton = TextButton(hintPanel, "Close Hint", "CLOSE", new Vector2(0f, -210f), Palette.Button);
 
         var controller = root.AddComponent<HintsController>();
         var view = root.AddComponent<HintsView>();
@@ -70,7 +70,7 @@ public static class HintsInterfaceBuilder
         image.Sprite = icon;
         var button = buttonObject.AddComponent<AdvancedButton>();
         button.TargetGraphic = image;
-        button.Colors = InterfacePalette.TapFeedback;
+        button.Colors = Palette.TrueColourTapFeedback;
         buttonObject.AddComponent<UIButtonClickEffect>();
         buttonObject.SetActive(false);
 

@@ -58,7 +58,7 @@ public static class JadeInterfaceBuilder
     // A "+" beside the counter opens the draw from any screen that shows the jade.
     private static void AddDrawShortcut(SceneObject counter, PlayerConsumableView notEnough)
     {
-        var more = InterfaceParts.TextButton(counter, "More Jade", "+", null, new Vector2(-180f, 0f), new Vector2(84f, 84f), InterfacePalette.PrimaryButton);
+        var more = InterfaceParts.TextButton(counter, "More Jade", "+", null, new Vector2(-180f, 0f), new Vector2(84f, 84f), Palette.PrimaryButton);
         more.SceneObject.GetComponentInChildren<Text>()!.FontSize = 60f;
         more.onClick.AddCall(notEnough, nameof(PlayerConsumableView.OnOpenLuckyDrawButtonClicked));
     }
@@ -70,17 +70,17 @@ public static class JadeInterfaceBuilder
         rect.AnchorMin = Vector2.One;
         rect.AnchorMax = Vector2.One;
         rect.Pivot = Vector2.One;
-        InterfaceParts.Fill(pill, InterfacePalette.Panel);
+        InterfaceParts.Fill(pill, Palette.Panel);
         InterfaceParts.JadeIcon(pill, new Vector2(-80f, 0f), 44f);
-        var amount = InterfaceParts.Label(pill, "Amount", "0", font, 48f, InterfacePalette.Body, TextAnchor.MiddleLeft, new Vector2(50f, 0f), new Vector2(160f, 80f));
+        var amount = InterfaceParts.Label(pill, "Amount", "0", font, 48f, Palette.Body, TextAnchor.MiddleLeft, new Vector2(50f, 0f), new Vector2(160f, 80f));
 
         var notices = InterfaceParts.Box(pill, "Notices", new Vector2(0f, -90f), new Vector2(260f, 80f));
         var template = InterfaceParts.Box(notices, "Notice", Vector2.Zero, new Vector2(240f, 70f));
-        var noticeText = InterfaceParts.Label(template, "Quantity", string.Empty, font, 44f, InterfacePalette.JadeLight, TextAnchor.MiddleRight);
+        var noticeText = InterfaceParts.Label(template, "Quantity", string.Empty, font, 44f, Palette.JadeLight, TextAnchor.MiddleRight);
         noticeText.RectTransform.StretchToParent();
         var notice = template.AddComponent<ConsumableUINoticeBehaviour>();
         notice.quantityText = noticeText;
-        notice.defaultColor = InterfacePalette.JadeLight;
+        notice.defaultColor = Palette.JadeLight;
         notice.translateEndValue = 70f;
         notice.translateDuration = 1.2f;
         notice.alphaTweenDuration = 1.6f;
@@ -98,12 +98,12 @@ public static class JadeInterfaceBuilder
         SceneObject root, FontAsset? font, JadeInterfaceTexts texts)
     {
         var overlay = InterfaceParts.FadingOverlay(root, "Jade Confirmation", new Vector2(820f, 560f), SortOrder + 1, out var panel);
-        InterfaceParts.Label(panel, "Title", texts.ConfirmTitle, font, 58f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 180f), new Vector2(740f, 90f));
+        InterfaceParts.Label(panel, "Title", texts.ConfirmTitle, font, 58f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 180f), new Vector2(740f, 90f));
         InterfaceParts.JadeIcon(panel, new Vector2(-80f, 40f), 70f);
-        var quantity = InterfaceParts.Label(panel, "Price", "x 0", font, 64f, InterfacePalette.Body, TextAnchor.MiddleLeft, new Vector2(120f, 40f), new Vector2(260f, 100f));
+        var quantity = InterfaceParts.Label(panel, "Price", "x 0", font, 64f, Palette.Body, TextAnchor.MiddleLeft, new Vector2(120f, 40f), new Vector2(260f, 100f));
 
-        var confirm = InterfaceParts.TextButton(panel, "Confirm", texts.ConfirmButton, font, new Vector2(190f, -170f), new Vector2(340f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
-        var cancel = InterfaceParts.TextButton(panel, "Cancel", texts.CancelButton, font, new Vector2(-190f, -170f), new Vector2(340f, InterfaceParts.ButtonHeight), InterfacePalette.Button);
+        var confirm = InterfaceParts.TextButton(panel, "Confirm", texts.ConfirmButton, font, new Vector2(190f, -170f), new Vector2(340f, InterfaceParts.ButtonHeight), Palette.PrimaryButton);
+        var cancel = InterfaceParts.TextButton(panel, "Cancel", texts.CancelButton, font, new Vector2(-190f, -170f), new Vector2(340f, InterfaceParts.ButtonHeight), Palette.Button);
         var buttons = panel.AddComponent<ConfirmPanelBehaviour>();
         buttons.confirmButton = confirm;
         buttons.cancelButton = cancel;
@@ -115,13 +115,13 @@ public static class JadeInterfaceBuilder
         SceneObject root, FontAsset? font, JadeInterfaceTexts texts)
     {
         var overlay = InterfaceParts.FadingOverlay(root, "Not Enough Jade", new Vector2(820f, 600f), SortOrder + 2, out var panel);
-        InterfaceParts.Label(panel, "Title", texts.NotEnoughTitle, font, 58f, InterfacePalette.Loss, TextAnchor.MiddleCenter, new Vector2(0f, 200f), new Vector2(740f, 90f));
+        InterfaceParts.Label(panel, "Title", texts.NotEnoughTitle, font, 58f, Palette.Loss, TextAnchor.MiddleCenter, new Vector2(0f, 200f), new Vector2(740f, 90f));
         InterfaceParts.JadeIcon(panel, new Vector2(0f, 90f), 60f);
-        var body = InterfaceParts.Label(panel, "Body", texts.NotEnoughBody, font, 42f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -20f), new Vector2(720f, 130f));
+        var body = InterfaceParts.Label(panel, "Body", texts.NotEnoughBody, font, 42f, Palette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -20f), new Vector2(720f, 130f));
         body.LineSpacing = 1.1f;
 
-        var draw = InterfaceParts.TextButton(panel, "Lucky Draw", texts.LuckyDrawButton, font, new Vector2(190f, -190f), new Vector2(340f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
-        var close = InterfaceParts.TextButton(panel, "Close", texts.CloseButton, font, new Vector2(-190f, -190f), new Vector2(340f, InterfaceParts.ButtonHeight), InterfacePalette.Button);
+        var draw = InterfaceParts.TextButton(panel, "Lucky Draw", texts.LuckyDrawButton, font, new Vector2(190f, -190f), new Vector2(340f, InterfaceParts.ButtonHeight), Palette.PrimaryButton);
+        var close = InterfaceParts.TextButton(panel, "Close", texts.CloseButton, font, new Vector2(-190f, -190f), new Vector2(340f, InterfaceParts.ButtonHeight), Palette.Button);
         overlay.exitButton = close;
         var popUp = panel.AddComponent<PlayerConsumablePopUpBehaviour>();
         popUp.popUpUIOverlay = overlay;

@@ -23,22 +23,22 @@ public static class LuckyDrawInterfaceBuilder
     {
         var strings = TextTableLibrary.Get(Table);
         var overlay = InterfaceParts.FadingOverlay(root, "Lucky Draw", new Vector2(940f, 1420f), sortOrder, out var panel);
-        Label(panel, "Title", "LUCKY_DRAW_TITLE", 64f, InterfacePalette.Title, new Vector2(0f, 620f), new Vector2(760f, 100f));
+        Label(panel, "Title", "LUCKY_DRAW_TITLE", 64f, Palette.Title, new Vector2(0f, 620f), new Vector2(760f, 100f));
         var close = IconButton(panel, "Close Lucky Draw", art.CloseIcon, new Vector2(400f, 640f), 96f);
         overlay.exitButton = close;
 
         var machine = InterfaceParts.Box(panel, "Prize Machine", new Vector2(0f, 200f), new Vector2(560f, 640f));
         var (ball, animator) = BuildMachine(machine, art);
 
-        var quota = InterfaceParts.Label(panel, "Quota", string.Empty, null, 46f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -250f), new Vector2(820f, 70f));
-        var draw = InterfaceParts.TextButton(panel, "Draw", string.Empty, null, new Vector2(0f, -390f), new Vector2(640f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
+        var quota = InterfaceParts.Label(panel, "Quota", string.Empty, null, 46f, Palette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -250f), new Vector2(820f, 70f));
+        var draw = InterfaceParts.TextButton(panel, "Draw", string.Empty, null, new Vector2(0f, -390f), new Vector2(640f, InterfaceParts.ButtonHeight), Palette.PrimaryButton);
         var drawLabel = draw.SceneObject.GetComponentInChildren<Text>()!;
         drawLabel.RectTransform.AnchoredPosition = new Vector2(40f, 0f);
         var video = InterfaceParts.Box(draw.SceneObject, "Video Icon", new Vector2(-250f, 0f), new Vector2(80f, 80f)).AddComponent<Image>();
         video.Sprite = art.VideoIcon;
         video.RaycastTarget = false;
         draw.Interactable = false;
-        Label(panel, "Note", "DRAW_NOTE", 36f, InterfacePalette.Muted, new Vector2(0f, -510f), new Vector2(820f, 60f));
+        Label(panel, "Note", "DRAW_NOTE", 36f, Palette.Muted, new Vector2(0f, -510f), new Vector2(820f, 60f));
         var skipped = BuildNotice(panel);
 
         var (result, resultQuantity, zoom, collect) = BuildResult(overlay.SceneObject, machine);
@@ -102,13 +102,13 @@ public static class LuckyDrawInterfaceBuilder
     private static UnlockHintsBehaviour BuildNotice(SceneObject panel)
     {
         var notice = InterfaceParts.Box(panel, "Skipped Notice", new Vector2(0f, -620f), new Vector2(820f, 90f));
-        var background = InterfaceParts.Fill(notice, InterfacePalette.Backdrop);
-        var text = Label(notice, "Text", "ADS_SKIPPED", 38f, InterfacePalette.Loss, Vector2.Zero, new Vector2(800f, 80f));
+        var background = InterfaceParts.Fill(notice, Palette.Backdrop);
+        var text = Label(notice, "Text", "ADS_SKIPPED", 38f, Palette.Loss, Vector2.Zero, new Vector2(800f, 80f));
         var hints = notice.AddComponent<UnlockHintsBehaviour>();
         hints.bgImage = background;
         hints.hintsText = text;
-        hints.hintsDefaultColor = InterfacePalette.Loss;
-        hints.bgDefaultColor = InterfacePalette.Backdrop;
+        hints.hintsDefaultColor = Palette.Loss;
+        hints.bgDefaultColor = Palette.Backdrop;
         hints.fadeDuration = 2.4f;
         return hints;
     }
@@ -119,7 +119,7 @@ public static class LuckyDrawInterfaceBuilder
         var panel = InterfaceParts.Stretch(overlayRoot, "Prize");
         var fade = InterfaceParts.Fill(InterfaceParts.Stretch(panel, "Dim"), new Color(0f, 0f, 0f, 1f), catchesTaps: true);
         var area = InterfaceParts.Panel(panel, "Prize Card", new Vector2(0f, 60f), new Vector2(720f, 820f));
-        Label(area, "Won", "PRIZE_WON", 56f, InterfacePalette.Title, new Vector2(0f, 320f), new Vector2(640f, 90f));
+        Label(area, "Won", "PRIZE_WON", 56f, Palette.Title, new Vector2(0f, 320f), new Vector2(640f, 90f));
         var zoom = InterfaceParts.Box(area, "Ball", new Vector2(0f, 70f), new Vector2(360f, 360f)).AddComponent<Image>();
         zoom.Color = new Color(1f, 1f, 1f, 0.25f);
         zoom.PreserveAspect = true;
@@ -127,8 +127,8 @@ public static class LuckyDrawInterfaceBuilder
         var icon = InterfaceParts.Box(area, "Prize Icon", new Vector2(0f, 70f), new Vector2(220f, 220f)).AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var quantity = InterfaceParts.Label(area, "Amount", string.Empty, null, 72f, InterfacePalette.JadeLight, TextAnchor.MiddleCenter, new Vector2(0f, -170f), new Vector2(600f, 100f));
-        var collect = LocalisedParts.TextButton(area, "Collect", Table, "COLLECT", new Vector2(0f, -310f), new Vector2(440f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
+        var quantity = InterfaceParts.Label(area, "Amount", string.Empty, null, 72f, Palette.JadeLight, TextAnchor.MiddleCenter, new Vector2(0f, -170f), new Vector2(600f, 100f));
+        var collect = LocalisedParts.TextButton(area, "Collect", Table, "COLLECT", new Vector2(0f, -310f), new Vector2(440f, InterfaceParts.ButtonHeight), Palette.PrimaryButton);
         collect.onClick.AddCall(panel, nameof(SceneObject.SetActive), false);
 
         var result = machine.AddComponent<LuckyDrawResultBehaviour>();
@@ -147,7 +147,7 @@ public static class LuckyDrawInterfaceBuilder
         image.Sprite = sprite;
         var button = o.AddComponent<AdvancedButton>();
         button.TargetGraphic = image;
-        button.Colors = InterfacePalette.TapFeedback;
+        button.Colors = Palette.TrueColourTapFeedback;
         o.AddComponent<UIButtonClickEffect>();
         return button;
     }

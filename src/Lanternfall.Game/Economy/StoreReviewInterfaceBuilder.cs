@@ -43,11 +43,11 @@ public static class StoreReviewInterfaceBuilder
         var face = faceObject.AddComponent<Image>();
         face.PreserveAspect = true;
         face.RaycastTarget = false;
-        var ask = LocalisedParts.Label(panel, "Ask", Table, askKey, 44f, InterfacePalette.Body, new Vector2(0f, -100f), new Vector2(800f, 160f));
+        var ask = LocalisedParts.Label(panel, "Ask", Table, askKey, 44f, Palette.Body, new Vector2(0f, -100f), new Vector2(800f, 160f));
         ask.LineSpacing = 1.1f;
-        var rate = Button(panel, "Rate", "RATE", new Vector2(0f, -260f), InterfacePalette.PrimaryButton);
+        var rate = Button(panel, "Rate", "RATE", new Vector2(0f, -260f), Palette.PrimaryButton);
         rate.onClick.AddCall(review, nameof(StoreReviewBehaviour.ShowRate));
-        overlay.cancelButton = Button(panel, name + " Leave", leaveKey, new Vector2(0f, -400f), InterfacePalette.Button);
+        overlay.cancelButton = Button(panel, name + " Leave", leaveKey, new Vector2(0f, -400f), Palette.Button);
         return (overlay, face);
     }
 

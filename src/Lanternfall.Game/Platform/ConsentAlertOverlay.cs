@@ -16,12 +16,12 @@ public class ConsentAlertOverlay : Component
         using var batch = World.Current.Lifecycle.BeginConstruction();
         var root = InterfaceParts.Canvas(ObjectName, null, ConsentDialogOverlay.SortOrder + 1);
         var backdrop = InterfaceParts.Stretch(root, "Backdrop");
-        InterfaceParts.Fill(backdrop, InterfacePalette.Backdrop, catchesTaps: true);
+        InterfaceParts.Fill(backdrop, Palette.Backdrop, catchesTaps: true);
         var panel = InterfaceParts.Panel(root, "Panel", Vector2.Zero, new Vector2(820f, 520f));
         var font = ConsentDialogOverlay.Font;
-        InterfaceParts.Label(panel, "Title", title, font, 52f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 170f), new Vector2(740f, 90f));
-        InterfaceParts.Label(panel, "Message", message, font, 38f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, 20f), new Vector2(740f, 180f));
-        var ok = InterfaceParts.TextButton(panel, "OK", "OK", font, new Vector2(0f, -170f), new Vector2(320f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
+        InterfaceParts.Label(panel, "Title", title, font, 52f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 170f), new Vector2(740f, 90f));
+        InterfaceParts.Label(panel, "Message", message, font, 38f, Palette.Body, TextAnchor.MiddleCenter, new Vector2(0f, 20f), new Vector2(740f, 180f));
+        var ok = InterfaceParts.TextButton(panel, "OK", "OK", font, new Vector2(0f, -170f), new Vector2(320f, InterfaceParts.ButtonHeight), Palette.PrimaryButton);
         var alert = root.AddComponent<ConsentAlertOverlay>();
         ok.onClick.AddListener(() => Destroy(root));
         return alert;

@@ -42,7 +42,7 @@ public class ConsentDialogOverlay : Component
         using var batch = world.Lifecycle.BeginConstruction();
         var root = InterfaceParts.Canvas(ObjectName, null, SortOrder);
         var backdrop = InterfaceParts.Stretch(root, "Backdrop");
-        InterfaceParts.Fill(backdrop, InterfacePalette.Backdrop, catchesTaps: true);
+        InterfaceParts.Fill(backdrop, Palette.Backdrop, catchesTaps: true);
         var overlay = root.AddComponent<ConsentDialogOverlay>();
         overlay.dialog = dialog;
         if (dialog.IsDismissible)
@@ -53,8 +53,8 @@ public class ConsentDialogOverlay : Component
         }
 
         var panel = InterfaceParts.Panel(root, "Panel", Vector2.Zero, new Vector2(PanelWidth, 1640f));
-        InterfaceParts.Label(panel, "Title", dialog.Title, Font, 58f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 740f), new Vector2(880f, 100f));
-        var content = InterfaceParts.Label(panel, "Content", dialog.Content, Font, 32f, InterfacePalette.Body, TextAnchor.UpperLeft, new Vector2(0f, 480f), new Vector2(880f, 380f));
+        InterfaceParts.Label(panel, "Title", dialog.Title, Font, 58f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 740f), new Vector2(880f, 100f));
+        var content = InterfaceParts.Label(panel, "Content", dialog.Content, Font, 32f, Palette.Body, TextAnchor.UpperLeft, new Vector2(0f, 480f), new Vector2(880f, 380f));
         content.LineSpacing = 1.1f;
         var y = 200f;
         foreach (var toggle in dialog.Toggles)
@@ -74,7 +74,7 @@ public class ConsentDialogOverlay : Component
 
         if (dialog.IsDismissible)
         {
-            var close = InterfaceParts.TextButton(panel, "Close", "×", Font, new Vector2((PanelWidth / 2f) - 70f, 740f), new Vector2(100f, 100f), InterfacePalette.Button);
+            var close = InterfaceParts.TextButton(panel, "Close", "×", Font, new Vector2((PanelWidth / 2f) - 70f, 740f), new Vector2(100f, 100f), Palette.Button);
             close.onClick.AddListener(dialog.Dismiss);
         }
 
@@ -118,14 +118,14 @@ public class ConsentDialogOverlay : Component
     {
         var row = InterfaceParts.Box(panel, "Toggle " + toggle.Id, new Vector2(0f, y), new Vector2(880f, 230f));
         InterfaceParts.Fill(row, new Color(1f, 1f, 1f, 0.04f));
-        InterfaceParts.Label(row, "Title", toggle.Title, Font, 40f, InterfacePalette.Body, TextAnchor.MiddleLeft, new Vector2(-90f, 70f), new Vector2(660f, 70f));
-        var description = InterfaceParts.Label(row, "Description", toggle.Description, Font, 28f, InterfacePalette.Muted, TextAnchor.UpperLeft, new Vector2(-60f, -40f), new Vector2(720f, 130f));
+        InterfaceParts.Label(row, "Title", toggle.Title, Font, 40f, Palette.Body, TextAnchor.MiddleLeft, new Vector2(-90f, 70f), new Vector2(660f, 70f));
+        var description = InterfaceParts.Label(row, "Description", toggle.Description, Font, 28f, Palette.Muted, TextAnchor.UpperLeft, new Vector2(-60f, -40f), new Vector2(720f, 130f));
         description.LineSpacing = 1.05f;
 
         var track = InterfaceParts.Box(row, "Switch", new Vector2(360f, 60f), new Vector2(130f, 64f));
         var trackImage = InterfaceParts.Fill(track, SwitchOff, catchesTaps: true);
         var knob = InterfaceParts.Box(track, "Knob", Vector2.Zero, new Vector2(52f, 52f));
-        InterfaceParts.Fill(knob, InterfacePalette.Body);
+        InterfaceParts.Fill(knob, Palette.Body);
         var button = track.AddComponent<Button>();
         button.TargetGraphic = trackImage;
         button.Interactable = toggle.Interactable;

@@ -19,11 +19,11 @@ public class PlaceholderAdBanner : Component
         rect.AnchorMin = new Vector2(0.5f, 0f);
         rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
-        InterfaceParts.Fill(box, InterfacePalette.Panel, catchesTaps: true);
-        InterfaceParts.Label(box, "Label", LocalisedText.Get(PlaceholderAdPlayer.Table, "AD_BANNER"), null, 40f, InterfacePalette.Title,
+        InterfaceParts.Fill(box, Palette.Panel, catchesTaps: true);
+        InterfaceParts.Label(box, "Label", LocalisedText.Get(PlaceholderAdPlayer.Table, "AD_BANNER"), null, 40f, Palette.Title,
             TextAnchor.MiddleCenter, new Vector2(0f, 40f), new Vector2(560f, 120f));
         InterfaceParts.Label(box, "Consent", LocalisedText.Get(PlaceholderAdPlayer.Table, personalised ? "AD_PERSONALISED" : "AD_NOT_PERSONALISED"),
-            null, 32f, InterfacePalette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, -80f), new Vector2(560f, 80f));
+            null, 32f, Palette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, -80f), new Vector2(560f, 80f));
         return root.AddComponent<PlaceholderAdBanner>();
     }
 

@@ -45,7 +45,7 @@ public class PlaceholderAdPlayer : Component
     {
         using var batch = World.Current.Lifecycle.BeginConstruction();
         var root = InterfaceParts.Canvas("Placeholder Advertisement", null, SortOrder);
-        InterfaceParts.Fill(InterfaceParts.Stretch(root, "Screen"), new Color(0.03f, 0.03f, 0.05f, 1f), catchesTaps: true);
+        InterfaceParts.Fill(InterfaceParts.Stretch(root, "Screen"), Palette.Ink, catchesTaps: true);
 
         var badge = InterfaceParts.Box(root, "Badge", new Vector2(0f, 760f), new Vector2(900f, 110f));
         InterfaceParts.Fill(badge, new Color(0.85f, 0.7f, 0.2f, 1f));
@@ -53,26 +53,26 @@ public class PlaceholderAdPlayer : Component
             .RectTransform.StretchToParent();
 
         var glow = InterfaceParts.Box(root, "Glow", new Vector2(0f, 200f), new Vector2(520f, 520f));
-        InterfaceParts.Fill(glow, InterfacePalette.PanelEdge.WithAlpha(0.18f));
+        InterfaceParts.Fill(glow, Palette.PanelEdge.WithAlpha(0.18f));
         var lanternBody = InterfaceParts.Box(root, "Lantern", new Vector2(0f, 200f), new Vector2(220f, 300f));
         InterfaceParts.Fill(lanternBody, new Color(0.75f, 0.18f, 0.12f, 1f));
-        InterfaceParts.Fill(InterfaceParts.Box(lanternBody, "Flame", Vector2.Zero, new Vector2(80f, 120f)), InterfacePalette.Title);
+        InterfaceParts.Fill(InterfaceParts.Box(lanternBody, "Flame", Vector2.Zero, new Vector2(80f, 120f)), Palette.Title);
         InterfaceParts.Fill(InterfaceParts.Box(lanternBody, "Cap", new Vector2(0f, 165f), new Vector2(140f, 30f)), new Color(0.2f, 0.12f, 0.08f, 1f));
 
-        var body = InterfaceParts.Label(root, "Body", Text("AD_BODY"), null, 44f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -200f), new Vector2(900f, 200f));
+        var body = InterfaceParts.Label(root, "Body", Text("AD_BODY"), null, 44f, Palette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -200f), new Vector2(900f, 200f));
         body.LineSpacing = 1.1f;
-        InterfaceParts.Label(root, "Consent", Text(personalised ? "AD_PERSONALISED" : "AD_NOT_PERSONALISED"), null, 36f, InterfacePalette.Muted,
+        InterfaceParts.Label(root, "Consent", Text(personalised ? "AD_PERSONALISED" : "AD_NOT_PERSONALISED"), null, 36f, Palette.Muted,
             TextAnchor.MiddleCenter, new Vector2(0f, -330f), new Vector2(900f, 60f));
 
         var track = InterfaceParts.Box(root, "Progress", new Vector2(0f, -450f), new Vector2(900f, 16f));
-        InterfaceParts.Fill(track, InterfacePalette.Button);
+        InterfaceParts.Fill(track, Palette.Button);
         var bar = InterfaceParts.Stretch(track, "Bar");
-        InterfaceParts.Fill(bar, InterfacePalette.Title);
-        var countdown = InterfaceParts.Label(root, "Countdown", string.Empty, null, 44f, InterfacePalette.Title, TextAnchor.MiddleCenter,
+        InterfaceParts.Fill(bar, Palette.Title);
+        var countdown = InterfaceParts.Label(root, "Countdown", string.Empty, null, 44f, Palette.Title, TextAnchor.MiddleCenter,
             new Vector2(0f, -530f), new Vector2(900f, 70f));
 
         var skip = InterfaceParts.TextButton(root, "Skip Advertisement", Text(kind == Kind.Rewarded ? "AD_SKIP" : "AD_CLOSE"), null,
-            new Vector2(0f, -700f), new Vector2(600f, InterfaceParts.ButtonHeight), InterfacePalette.Button);
+            new Vector2(0f, -700f), new Vector2(600f, InterfaceParts.ButtonHeight), Palette.Button);
 
         var player = root.AddComponent<PlaceholderAdPlayer>();
         player.kind = kind;

@@ -32,20 +32,20 @@ public sealed class StandInStoreReview : IStoreReview
 
         using var batch = World.Current.Lifecycle.BeginConstruction();
         var root = InterfaceParts.Canvas("Store Review", null, SortOrder);
-        InterfaceParts.Fill(InterfaceParts.Stretch(root, "Backdrop"), InterfacePalette.Backdrop, catchesTaps: true);
+        InterfaceParts.Fill(InterfaceParts.Stretch(root, "Backdrop"), Palette.Backdrop, catchesTaps: true);
         var panel = InterfaceParts.Panel(root, "Panel", Vector2.Zero, new Vector2(860f, 560f));
-        InterfaceParts.Label(panel, "Title", LocalisedText.Get(Table, "STORE_TITLE"), null, 56f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 190f), new Vector2(780f, 90f));
-        InterfaceParts.Label(panel, "Body", LocalisedText.Get(Table, "STORE_BODY"), null, 38f, InterfacePalette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, 100f), new Vector2(780f, 70f));
+        InterfaceParts.Label(panel, "Title", LocalisedText.Get(Table, "STORE_TITLE"), null, 56f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 190f), new Vector2(780f, 90f));
+        InterfaceParts.Label(panel, "Body", LocalisedText.Get(Table, "STORE_BODY"), null, 38f, Palette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, 100f), new Vector2(780f, 70f));
         for (var i = 1; i <= 5; i++)
         {
             var rating = i;
             var lantern = InterfaceParts.TextButton(panel, "Rating " + i.ToString(CultureInfo.InvariantCulture), i.ToString(CultureInfo.InvariantCulture), null,
-                new Vector2(-320f + (160f * (i - 1)), -20f), new Vector2(130f, 130f), InterfacePalette.PrimaryButton);
+                new Vector2(-320f + (160f * (i - 1)), -20f), new Vector2(130f, 130f), Palette.PrimaryButton);
             lantern.onClick.AddListener(() => Rate(rating));
         }
 
         var later = InterfaceParts.TextButton(panel, "Not Now", LocalisedText.Get(Table, "STORE_CANCEL"), null, new Vector2(0f, -190f),
-            new Vector2(400f, InterfaceParts.ButtonHeight), InterfacePalette.Button);
+            new Vector2(400f, InterfaceParts.ButtonHeight), Palette.Button);
         later.onClick.AddListener(Close);
         Dialog = root;
     }

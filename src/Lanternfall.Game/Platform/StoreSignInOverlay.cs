@@ -41,14 +41,14 @@ public class StoreSignInOverlay : Component
         using var batch = World.Current.Lifecycle.BeginConstruction();
         var root = InterfaceParts.Canvas("Store Sign-In", null, SortOrder);
         var backdrop = InterfaceParts.Stretch(root, "Backdrop");
-        InterfaceParts.Fill(backdrop, InterfacePalette.Backdrop, catchesTaps: true);
+        InterfaceParts.Fill(backdrop, Palette.Backdrop, catchesTaps: true);
         var panel = InterfaceParts.Panel(root, "Panel", Vector2.Zero, new Vector2(860f, 620f));
-        InterfaceParts.Label(panel, "Title", Text("SIGN_IN_TITLE", "Sign in"), font, 60f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 210f), new Vector2(780f, 90f));
-        var body = InterfaceParts.Label(panel, "Body", Text("SIGN_IN_BODY", "Sign in with your store account to continue."), font, 42f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, 50f), new Vector2(760f, 160f));
+        InterfaceParts.Label(panel, "Title", Text("SIGN_IN_TITLE", "Sign in"), font, 60f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 210f), new Vector2(780f, 90f));
+        var body = InterfaceParts.Label(panel, "Body", Text("SIGN_IN_BODY", "Sign in with your store account to continue."), font, 42f, Palette.Body, TextAnchor.MiddleCenter, new Vector2(0f, 50f), new Vector2(760f, 160f));
         body.LineSpacing = 1.1f;
         var overlay = root.AddComponent<StoreSignInOverlay>();
-        overlay.signInButton = InterfaceParts.TextButton(panel, "Sign In", Text("SIGN_IN", "Sign in"), font, new Vector2(200f, -200f), new Vector2(360f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
-        overlay.cancelButton = InterfaceParts.TextButton(panel, "Cancel", Text("SIGN_IN_CANCEL", "Cancel"), font, new Vector2(-200f, -200f), new Vector2(360f, InterfaceParts.ButtonHeight), InterfacePalette.Button);
+        overlay.signInButton = InterfaceParts.TextButton(panel, "Sign In", Text("SIGN_IN", "Sign in"), font, new Vector2(200f, -200f), new Vector2(360f, InterfaceParts.ButtonHeight), Palette.PrimaryButton);
+        overlay.cancelButton = InterfaceParts.TextButton(panel, "Cancel", Text("SIGN_IN_CANCEL", "Cancel"), font, new Vector2(-200f, -200f), new Vector2(360f, InterfaceParts.ButtonHeight), Palette.Button);
         // A plain overlay: the prompt itself goes away once answered.
         overlay.view = root.AddComponent<UIOverlay>();
         overlay.view.Show(true);

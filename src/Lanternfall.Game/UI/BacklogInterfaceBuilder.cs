@@ -22,7 +22,7 @@ public static class BacklogInterfaceBuilder
         Label(panel, "Title", "BACKLOG_TITLE", 60f, new Vector2(0f, 720f), new Vector2(800f, 100f));
 
         var viewport = InterfaceParts.Box(panel, "Viewport", new Vector2(0f, 20f), new Vector2(900f, ViewportHeight));
-        InterfaceParts.Fill(viewport, InterfacePalette.Backdrop.WithAlpha(0.35f), catchesTaps: true);
+        InterfaceParts.Fill(viewport, Palette.Backdrop.WithAlpha(0.35f), catchesTaps: true);
         viewport.AddComponent<RectMask2D>();
         var content = InterfaceParts.Box(viewport, "Content", Vector2.Zero, new Vector2(860f, ViewportHeight));
         var contentRect = content.RectTransform!;
@@ -34,7 +34,7 @@ public static class BacklogInterfaceBuilder
         scroll.Horizontal = false;
         scroll.MovementType = ScrollMovementType.Clamped;
 
-        var template = InterfaceParts.Label(content, "Line", string.Empty, null, 40f, InterfacePalette.Body, TextAnchor.UpperLeft);
+        var template = InterfaceParts.Label(content, "Line", string.Empty, null, 40f, Palette.Body, TextAnchor.UpperLeft);
         template.LineSpacing = 1.1f;
         var templateRect = template.RectTransform;
         templateRect.AnchorMin = new Vector2(0.5f, 1f);
@@ -43,9 +43,9 @@ public static class BacklogInterfaceBuilder
         templateRect.SizeDelta = new Vector2(860f, 50f);
         template.SceneObject.SetActive(false);
         var empty = Label(panel, "Empty", "BACKLOG_EMPTY", 42f, new Vector2(0f, 20f), new Vector2(800f, 80f));
-        empty.Color = InterfacePalette.Muted;
+        empty.Color = Palette.Muted;
 
-        var close = LocalisedParts.TextButton(panel, "Close Backlog", SettingsPanelBuilder.Table, "CLOSE", new Vector2(0f, -700f), new Vector2(440f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
+        var close = LocalisedParts.TextButton(panel, "Close Backlog", SettingsPanelBuilder.Table, "CLOSE", new Vector2(0f, -700f), new Vector2(440f, InterfaceParts.ButtonHeight), Palette.PrimaryButton);
         overlay.exitButton = close;
 
         var view = root.AddComponent<BacklogView>();
@@ -61,11 +61,11 @@ public static class BacklogInterfaceBuilder
     /// <summary>A button that opens the backlog, labelled in the current language.</summary>
     public static AdvancedButton OpenButton(SceneObject parent, BacklogView backlog, Vector2 position, Vector2 size)
     {
-        var button = LocalisedParts.TextButton(parent, "Backlog", SettingsPanelBuilder.Table, "BACKLOG", position, size, InterfacePalette.Button);
+        var button = LocalisedParts.TextButton(parent, "Backlog", SettingsPanelBuilder.Table, "BACKLOG", position, size, Palette.Button);
         button.onClick.AddCall(backlog.backlogUIOverlay!, nameof(UIView.Show), true);
         return button;
     }
 
     private static Text Label(SceneObject parent, string name, string key, float size, Vector2 position, Vector2 box) =>
-        LocalisedParts.Label(parent, name, SettingsPanelBuilder.Table, key, size, InterfacePalette.Title, position, box);
+        LocalisedParts.Label(parent, name, SettingsPanelBuilder.Table, key, size, Palette.Title, position, box);
 }

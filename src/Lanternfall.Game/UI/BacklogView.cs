@@ -58,7 +58,7 @@ public class BacklogView : Component
             row.Value = isChoice
                 ? choice + " " + entry.Entry.GetMenuText(language)
                 : speaker.Length > 0 ? speaker + SpeakerMark(language) + entry.Entry.GetText(language) : entry.Entry.GetText(language);
-            row.Color = isChoice ? InterfacePalette.JadeLight : InterfacePalette.Body;
+            row.Color = isChoice ? Palette.JadeLight : Palette.Body;
             var height = row.GetPreferredHeight(width);
             row.RectTransform.SizeDelta = new Vector2(width, height);
             row.RectTransform.AnchoredPosition = new Vector2(0f, -y);

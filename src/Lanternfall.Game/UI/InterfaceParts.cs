@@ -52,14 +52,14 @@ public static class InterfaceParts
     public static SceneObject Panel(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         var panel = Box(parent, name, position, size);
-        Fill(panel, InterfacePalette.Panel, catchesTaps: true);
+        Fill(panel, Palette.Panel, catchesTaps: true);
         var edge = new SceneObject("Edge", panel, isInterface: true);
         var rect = edge.RectTransform!;
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = Vector2.One;
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(0f, 5f);
-        Fill(edge, InterfacePalette.PanelEdge);
+        Fill(edge, Palette.PanelEdge);
         return panel;
     }
 
@@ -93,9 +93,9 @@ public static class InterfaceParts
         var background = Fill(o, color, catchesTaps: true);
         var button = o.AddComponent<AdvancedButton>();
         button.TargetGraphic = background;
-        button.Colors = InterfacePalette.TapFeedback;
+        button.Colors = Palette.TrueColourTapFeedback;
         o.AddComponent<UIButtonClickEffect>().category = category;
-        var label = Label(o, "Label", caption, font, 46f, InterfacePalette.Body, TextAnchor.MiddleCenter);
+        var label = Label(o, "Label", caption, font, 46f, Palette.Body, TextAnchor.MiddleCenter);
         label.RectTransform.StretchToParent();
         return button;
     }
@@ -105,9 +105,9 @@ public static class InterfaceParts
     {
         var icon = Box(parent, "Jade Icon", position, new Vector2(size, size));
         icon.RectTransform!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        Fill(icon, InterfacePalette.Jade);
+        Fill(icon, Palette.JadeStone);
         var core = Box(icon, "Core", Vector2.Zero, new Vector2(size * 0.45f, size * 0.45f));
-        Fill(core, InterfacePalette.JadeLight);
+        Fill(core, Palette.JadeLight);
         return icon;
     }
 
@@ -120,7 +120,7 @@ public static class InterfaceParts
         canvas.Enabled = false;
         var group = root.AddComponent<CanvasGroup>();
         var backdrop = Stretch(root, "Backdrop");
-        Fill(backdrop, InterfacePalette.Backdrop, catchesTaps: true);
+        Fill(backdrop, Palette.Backdrop, catchesTaps: true);
         var backdropButton = backdrop.AddComponent<Button>();
         backdropButton.Transition = SelectableTransition.None;
         panel = Panel(root, "Panel", Vector2.Zero, panelSize);

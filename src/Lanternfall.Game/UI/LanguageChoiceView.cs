@@ -14,8 +14,8 @@ public class LanguageChoiceView : Component
 
     public List<Button> languageButtons = new();
     public List<string> languageCodes = new();
-    public Color currentColor = InterfacePalette.PrimaryButton;
-    public Color otherColor = InterfacePalette.Button;
+    public Color currentColor = Palette.PrimaryButton;
+    public Color otherColor = Palette.Button;
 
     private readonly List<Action> handlers = new();
     private Action? refresh;

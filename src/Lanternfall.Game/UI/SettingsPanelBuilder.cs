@@ -34,10 +34,10 @@ public static class SettingsPanelBuilder
         using var batch = World.Current.Lifecycle.BeginConstruction();
         var root = InterfaceParts.Canvas("Settings", null, SortOrder);
         var overlay = InterfaceParts.FadingOverlay(root, "Settings Panel", new Vector2(960f, 1660f), SortOrder, out var panel);
-        Label(panel, "Title", "SETTINGS_TITLE", 64f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 740f), new Vector2(800f, 100f));
+        Label(panel, "Title", "SETTINGS_TITLE", 64f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 740f), new Vector2(800f, 100f));
         var controls = BuildInto(panel, art, 640f);
         var privacy = InterfaceParts.Box(panel, "Privacy Slot", new Vector2(0f, -510f), new Vector2(600f, InterfaceParts.ButtonHeight));
-        overlay.exitButton = TextButton(panel, "Close Settings", "CLOSE", new Vector2(0f, -690f), new Vector2(440f, InterfaceParts.ButtonHeight), InterfacePalette.PrimaryButton);
+        overlay.exitButton = TextButton(panel, "Close Settings", "CLOSE", new Vector2(0f, -690f), new Vector2(440f, InterfaceParts.ButtonHeight), Palette.PrimaryButton);
         return new SettingsPanel(overlay, controls.Audio, controls.EffectToggle, controls.Reading, controls.Languages, privacy);
     }
 
@@ -52,7 +52,7 @@ public static class SettingsPanelBuilder
 
         // A dark backing keeps the rows readable over a moving background.
         const float height = (4 * HeaderStep) + (8 * RowStep);
-        InterfaceParts.Fill(InterfaceParts.Box(panel, "Settings Backing", new Vector2(0f, top + 50f - (height / 2f)), new Vector2(980f, height)), InterfacePalette.Panel.WithAlpha(0.82f));
+        InterfaceParts.Fill(InterfaceParts.Box(panel, "Settings Backing", new Vector2(0f, top + 50f - (height / 2f)), new Vector2(980f, height)), Palette.Panel.WithAlpha(0.82f));
 
         var y = top;
         Header(panel, "SOUND", Next(ref y, HeaderStep));
@@ -88,7 +88,7 @@ public static class SettingsPanelBuilder
         var row = Next(ref y, RowStep);
         for (var i = 0; i < Languages.Length; i++)
         {
-            var button = TextButton(panel, "Language " + Languages[i], LanguageKeys[i], new Vector2(-300f + (300f * i), row), new Vector2(280f, 100f), InterfacePalette.Button);
+            var button = TextButton(panel, "Language " + Languages[i], LanguageKeys[i], new Vector2(-300f + (300f * i), row), new Vector2(280f, 100f), Palette.Button);
             languages.languageButtons.Add(button);
             languages.languageCodes.Add(Languages[i]);
         }
@@ -99,7 +99,7 @@ public static class SettingsPanelBuilder
     /// <summary>A button that opens the panel, labelled in the current language (it follows language changes too).</summary>
     public static AdvancedButton OpenButton(SceneObject parent, SettingsPanel settings, Vector2 position, Vector2 size)
     {
-        var button = TextButton(parent, "Settings", "SETTINGS", position, size, InterfacePalette.Button);
+        var button = TextButton(parent, "Settings", "SETTINGS", position, size, Palette.Button);
         button.onClick.AddCall(settings.Overlay, nameof(UIView.Show), true);
         return button;
     }
@@ -115,22 +115,22 @@ public static class SettingsPanelBuilder
     private static void Hook(Slider slider, AudioSettingController mixer, string setter) => slider.onValueChanged.AddCall(mixer, setter);
 
     private static void Header(SceneObject panel, string key, float y) =>
-        Label(panel, key, key, 40f, InterfacePalette.Title, TextAnchor.MiddleLeft, new Vector2(-40f, y), new Vector2(800f, 60f));
+        Label(panel, key, key, 40f, Palette.Title, TextAnchor.MiddleLeft, new Vector2(-40f, y), new Vector2(800f, 60f));
 
     private static Slider SliderRow(SceneObject panel, string name, string key, float y)
     {
-        Label(panel, name + " Label", key, 42f, InterfacePalette.Body, TextAnchor.MiddleLeft, new Vector2(LabelX, y), new Vector2(340f, 80f));
+        Label(panel, name + " Label", key, 42f, Palette.Body, TextAnchor.MiddleLeft, new Vector2(LabelX, y), new Vector2(340f, 80f));
         var track = InterfaceParts.Box(panel, name, new Vector2(ControlX, y), new Vector2(500f, 44f));
-        InterfaceParts.Fill(track, InterfacePalette.Button, catchesTaps: true);
+        InterfaceParts.Fill(track, Palette.Button, catchesTaps: true);
         var fillArea = InterfaceParts.Stretch(track, "Fill Area");
         var fill = InterfaceParts.Stretch(fillArea, "Fill");
-        InterfaceParts.Fill(fill, InterfacePalette.PrimaryButton);
+        InterfaceParts.Fill(fill, Palette.PrimaryButton);
         var handleArea = InterfaceParts.Stretch(track, "Handle Slide Area");
         handleArea.RectTransform!.SizeDelta = new Vector2(-40f, 0f);
         var handle = InterfaceParts.Box(handleArea, "Handle", Vector2.Zero, new Vector2(40f, 16f));
         handle.RectTransform!.AnchorMin = Vector2.Zero;
         handle.RectTransform.AnchorMax = new Vector2(0f, 1f);
-        var knob = InterfaceParts.Fill(handle, InterfacePalette.Title);
+        var knob = InterfaceParts.Fill(handle, Palette.Title);
         var slider = track.AddComponent<Slider>();
         slider.TargetGraphic = knob;
         slider.FillRect = fill.RectTransform;
@@ -142,7 +142,7 @@ public static class SettingsPanelBuilder
     {
         var row = InterfaceParts.Box(panel, name, new Vector2(0f, y), new Vector2(860f, 90f));
         var hit = InterfaceParts.Fill(row, Color.Clear, catchesTaps: true);
-        Label(row, "Label", key, 42f, InterfacePalette.Body, TextAnchor.MiddleLeft, new Vector2(LabelX, 0f), new Vector2(340f, 80f));
+        Label(row, "Label", key, 42f, Palette.Body, TextAnchor.MiddleLeft, new Vector2(LabelX, 0f), new Vector2(340f, 80f));
         var mark = InterfaceParts.Box(row, "Switch", new Vector2(370f, 0f), new Vector2(84f, 84f)).AddComponent<Image>();
         mark.Sprite = art.SwitchOff;
         mark.RaycastTarget = false;

@@ -35,15 +35,15 @@ public static class TutorialOverlayBuilder
         for (var i = 0; i < pages.Count; i++)
         {
             var page = InterfaceParts.Stretch(strip, "Page " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Label(page, "Title", pages[i].Title, 58f, InterfacePalette.Title, new Vector2(0f, 340f), new Vector2(800f, 100f));
-            var body = Label(page, "Body", pages[i].Body, 44f, InterfacePalette.Body, new Vector2(0f, 60f), new Vector2(780f, 380f));
+            Label(page, "Title", pages[i].Title, 58f, Palette.Title, new Vector2(0f, 340f), new Vector2(800f, 100f));
+            var body = Label(page, "Body", pages[i].Body, 44f, Palette.Body, new Vector2(0f, 60f), new Vector2(780f, 380f));
             body.LineSpacing = 1.2f;
             view.collectionList.Add(page.RectTransform!);
         }
 
-        view.previousButton = Button(panel, name + " Previous", "PREVIOUS", new Vector2(-260f, -380f), new Vector2(280f, 110f), InterfacePalette.Button);
-        view.nextButton = Button(panel, name + " Next", "NEXT", new Vector2(260f, -380f), new Vector2(280f, 110f), InterfacePalette.Button);
-        overlay.exitButton = Button(panel, "Close Tutorial", "GOT_IT", new Vector2(0f, -380f), new Vector2(200f, 110f), InterfacePalette.PrimaryButton);
+        view.previousButton = Button(panel, name + " Previous", "PREVIOUS", new Vector2(-260f, -380f), new Vector2(280f, 110f), Palette.Button);
+        view.nextButton = Button(panel, name + " Next", "NEXT", new Vector2(260f, -380f), new Vector2(280f, 110f), Palette.Button);
+        overlay.exitButton = Button(panel, "Close Tutorial", "GOT_IT", new Vector2(0f, -380f), new Vector2(200f, 110f), Palette.PrimaryButton);
 
         var controller = root.AddComponent<TutorialHelperController>();
         controller.tutorialHelperView = view;

@@ -90,7 +90,7 @@ public sealed class LuckyDrawPlaythroughTests : TestBase
         host.RunFrames(3);
         Assert.Null(Advertising.Playing);
         Assert.Equal(new PlayerDataWallet(0, 10), Wallet);
-        var notice = host.World.FindComponent<UnlockHintsBehaviour>()!;
+        var notice = host.World.FindComponent<LuckyDrawView>()!.adsSkippedNoticeBehaviour!;
         Assert.True(notice.hintsText!.Color.A > 0.5f, "the skipped notice does not show");
         Assert.Contains("Rewarded ads skipped...", Logs.TextsAt(LogLevel.Information));
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lanternfall.ArtGen.Catalog;
 using Lanternfall.Content.Tests.Fonts;
+using Lanternfall.Engine.Imaging;
 
 namespace Lanternfall.Content.Tests.Media;
 
@@ -28,7 +29,7 @@ public class ArtFilesTests : TestBase
 
             try
             {
-                var (w, h) = PngFile.Read(File.ReadAllBytes(file));
+                var (w, h) = WholeRgba(File.ReadAllBytes(file));
                 if ($"{w}x{h}" != size)
                 {
                     faults.Add($"{path}: {w}x{h}, listed as {size}");
@@ -109,6 +110,18 @@ public class ArtFilesTests : TestBase
         var second = entry.Render();
 
         Assert.Equal(first, second);
-        Assert.Equal((entry.Width, entry.Height), PngFile.Read(first));
+        Assert.Equal((entry.Width, entry.Height), WholeRgba(first));
+    }
+
+    // The reader checks every chunk's checksum and the picture data's length; the art is always 8-bit RGBA.
+    private static (int Width, int Height) WholeRgba(byte[] file)
+    {
+        var image = PngReader.Read(file);
+        if (image.StoredChannels != 4)
+        {
+            throw new InvalidDataException($"{image.StoredChannels} channels, expected 8-bit RGBA");
+        }
+
+        return (image.Width, image.Height);
     }
 }

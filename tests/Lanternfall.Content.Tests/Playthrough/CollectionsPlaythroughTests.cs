@@ -80,12 +80,10 @@ public sealed class CollectionsPlaythroughTests : TestBase
         player.StartUpToMainMenu();
         Assert.False(player.AnswerConsent(), "the stored consent is not asked for again");
         player.Tap("Collections");
-        host.RunFrames(20);
-        Assert.Equal($"3 / {CollectionsContent.Pictures.Length}", host.World.FindObject("Gallery Card")!.GetComponentInChildren<CollectionCountLabel>()!.label!.Value);
+        host.RunFrames(60);
+        Assert.Equal($"3 / {CollectionsContent.Pictures.Length}", CountOn("Gallery Panel"));
 
         // The gallery: the corridor's first picture is uncovered and zooms when tapped.
-        player.Tap("Gallery Card");
-        host.RunFrames(30);
         var gallery = host.World.FindComponent<UIGalleryView>()!;
         Assert.True(gallery.galleryCanvas!.Enabled);
         var first = gallery.galleryItemsList[0];
@@ -98,12 +96,11 @@ public sealed class CollectionsPlaythroughTests : TestBase
         host.PressBack();
         host.RunFrames(5);
         Assert.Null(UIManager.PeekOverlay());
-        player.Tap("Gallery Back");
-        host.RunFrames(30);
+        player.Tap("To Characters");
+        host.RunFrames(60);
 
         // The characters: Lin's card opens with her two looks, both found.
-        player.Tap("Characters Card");
-        host.RunFrames(30);
+        Assert.Equal("2 / 3", CountOn("Characters Panel"));
         var profiles = host.World.FindComponent<UICharacterProfileView>()!;
         Assert.True(profiles.characterProfileCanvas!.Enabled);
         Assert.True(profiles.characterInfoSelectionItems[1]!.lockLayer!.ActiveSelf, "Wei is met in chapter 2");
@@ -115,12 +112,10 @@ public sealed class CollectionsPlaythroughTests : TestBase
         Assert.All(card.activeOutlookAchievementPool, look => Assert.False(look.lockCover!.ActiveSelf));
         host.PressBack();
         host.RunFrames(5);
-        player.Tap("Characters Back");
-        host.RunFrames(30);
 
         // The achievements: the two earned show their names, the others are hidden.
-        player.Tap("Achievements Card");
-        host.RunFrames(30);
+        player.Tap("To Achievements");
+        host.RunFrames(60);
         Assert.Equal("Out of the Corridor", NameOf("Achievement ACH_CORRIDOR"));
         Assert.Equal("The Back Stairs", NameOf("Achievement ACH_STAIRWELL"));
         Assert.Equal(AchievementButtonBehaviour.LockedName, NameOf("Achievement ACH_FACELESS"));
@@ -170,6 +165,9 @@ public sealed class CollectionsPlaythroughTests : TestBase
         Assert.Single(Directory.GetFiles(DataFolder, GameDataController.GalleryRecordFile + ".corrupt-*"));
         Assert.Contains(Logs.TextsAt(LogLevel.Error), l => l.Contains(GameDataController.GalleryRecordFile + " cannot be read", StringComparison.Ordinal));
     }
+
+    private string CountOn(string panel) =>
+        host.World.FindObject(panel)!.FindChild(CollectionPanels.CountName)!.GetComponent<Text>()!.Value;
 
     private string NameOf(string entry) => host.World.FindObject(entry)!.GetComponent<AchievementButtonBehaviour>()!.nameText!.Value;
 

@@ -73,8 +73,9 @@ public sealed class FourthFloorPlaythroughTests : TestBase
         Assert.True(GameData.ChapterRecord.data.isChapterFinish(Round1.FourthFloor.Id));
         Assert.Equal(jade - LookPrice + TrialRewardJadeOnStageClear.RewardJadeQuantity, GameData.Player.playerData.JadeQuantity);
 
-        // Chapter 3 is the last one written: the result screen offers only the main menu.
-        Assert.False(player.HasButton("Next Stage"));
+        // The dark's stage clear makes chapter 4 available: the result screen leads on to it.
+        Assert.True(GameData.ChapterRecord.data.isChapterAvailable(Round1Chapter4.Definition.Id));
+        Assert.True(player.HasButton("Next Stage"));
         Assert.True(player.HasButton("Main Menu"));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));

@@ -3,23 +3,21 @@ using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
-using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
 
 public sealed class ContinueTests : TestBase
 {
-    // Every written chapter available, unlocked and finished, with all its endings: the story so far played through.
-    private static string WrittenChaptersFinished()
-    {
-        static string Id(ChapterID id) => $"{{\"round\":{id.Round},\"chapter\":{id.Chapter}}}";
-        var record = ChapterTable.CreateChapterRecord();
-        var chapters = record.ChapterRecordModels.Select(m => $"{{\"chapterID\":{Id(m.ChapterID)},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}");
-        var ends = record.ChapterEndRecordModels.Select(m => $"{{\"chapterID\":{Id(m.ChapterID)},\"id\":{m.Id},\"isUnlock\":true}}");
-        var deaths = record.ChapterDeathEndRecordModels.Select(m => $"{{\"chapterID\":{Id(m.ChapterID)},\"id\":{m.Id},\"isUnlock\":true}}");
-        return $"{{\"chapterRecordModels\":[{string.Join(',', chapters)}],\"chapterEndRecordModel\":[{string.Join(',', ends)}],\"chapterDeathEndRecordModel\":[{string.Join(',', deaths)}]}}";
-    }
+    // Every written chapter finished, whatever the table holds by now.
+    private static string WrittenChaptersFinished() =>
+        "{\"chapterRecordModels\":[" + string.Join(",", ChapterTable.Written.Select(c =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"isAvailable\":true,\"isUnlock\":true,\"isFinish\":true}}"))
+        + "],\"chapterEndRecordModel\":[" + Endings(c => c.EndingNumbers) + "],\"chapterDeathEndRecordModel\":[" + Endings(c => c.DeathEndingNumbers) + "]}";
+
+    private static string Endings(Func<Data.Chapters.ChapterDefinition, IEnumerable<int>> numbers) =>
+        string.Join(",", ChapterTable.Written.SelectMany(c => numbers(c).Select(n =>
+            $"{{\"chapterID\":{{\"round\":{c.Id.Round},\"chapter\":{c.Id.Chapter}}},\"id\":{n},\"isUnlock\":true}}")));
 
     // After the base class has reset the statics, so the folder stays the data folder.
 

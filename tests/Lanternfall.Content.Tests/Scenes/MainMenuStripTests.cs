@@ -1,9 +1,13 @@
+using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Collections;
 using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Content.Tests.Playthrough;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
+using Lanternfall.Game.Core;
+using Lanternfall.Game.Data;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Tests.Scenes;
@@ -26,16 +30,18 @@ public sealed class MainMenuStripTests : TestBase
 
     private MainMenuUIController Strip => host.World.FindComponent<MainMenuUIController>()!;
 
+    private StateMachine Background => host.World.FindObject("Background States")!.GetComponent<StateMachine>()!;
+
     [Fact]
     public void The_side_panels_slide_in_from_their_edges_and_the_back_key_slides_home()
     {
         Assert.Equal(MainMenuUIController.HomePanelIndex, Strip.currentPanelIndex);
         player.Tap("Collections");
         host.RunFrames(60);
-        Assert.Equal(MainMenuPanels.CollectionsIndex, Strip.currentPanelIndex);
+        Assert.Equal(MainMenuPanels.GalleryIndex, Strip.currentPanelIndex);
         Assert.False(Strip.uIPanelBehaviours[1]!.uiCanvas!.Enabled, "home switched off once it slid away");
         Assert.Equal(-Strip.screenWidth, Strip.uIPanelBehaviours[1]!.uiRect!.AnchoredPosition.X, 1);
-        Assert.IsType<UIMenu_SlideInMenu>(UIManager.PeekMenu());
+        Assert.IsType<StripPanelMenu>(UIManager.PeekMenu());
 
         host.PressBack();
         host.RunFrames(60);
@@ -45,11 +51,46 @@ public sealed class MainMenuStripTests : TestBase
         player.Tap("Settings");
         host.RunFrames(60);
         Assert.Equal(MainMenuPanels.SettingsIndex, Strip.currentPanelIndex);
+        Assert.IsType<UIMenu_SlideInMenu>(UIManager.PeekMenu());
         Assert.True(player.HasButton(PrivacyConsent.ButtonName), "everybody is in the consent region");
         player.Tap("Settings Back");
         host.RunFrames(60);
         Assert.Equal(MainMenuUIController.HomePanelIndex, Strip.currentPanelIndex);
         Assert.Single(UIManager.MenuStack);
+        Assert.Empty(Logs.TextsAt(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_collection_panels_are_walked_one_neighbour_at_a_time_and_the_back_key_walks_home_again()
+    {
+        player.Tap("Collections");
+        host.RunFrames(60);
+        string[] onward = ["To Characters", "To Achievements", "To Extras"];
+        for (var i = 0; i < onward.Length; i++)
+        {
+            player.Tap(onward[i]);
+            host.RunFrames(60);
+            Assert.Equal(MainMenuPanels.GalleryIndex + i + 1, Strip.currentPanelIndex);
+            Assert.Equal(MainMenuPanels.CollectionPanels[i + 1].State, Background.currentState);
+        }
+
+        Assert.False(player.HasButton("To Gallery"), "the last panel leads nowhere further");
+        Assert.Equal(5, UIManager.MenuStack.Count);
+        for (var index = MainMenuPanels.ExtrasIndex - 1; index >= MainMenuUIController.HomePanelIndex; index--)
+        {
+            host.PressBack();
+            host.RunFrames(60);
+            Assert.Equal(index, Strip.currentPanelIndex);
+        }
+
+        Assert.Equal(MainMenuBackground.StartState, Background.currentState);
+        Assert.Single(UIManager.MenuStack);
+        Assert.True(Strip.uIPanelBehaviours[1]!.uiCanvas!.Enabled);
+        for (var i = 2; i < Strip.uIPanelBehaviours.Count; i++)
+        {
+            Assert.False(Strip.uIPanelBehaviours[i]!.uiCanvas!.Enabled, $"panel {i} is switched off off-screen");
+        }
+
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }
 
@@ -61,32 +102,71 @@ public sealed class MainMenuStripTests : TestBase
         host.RunFrames(240);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        // The tap that starts a slide makes its tweens; the frames of the slide itself make nothing.
+        // The tap that starts a slide makes its tweens, and the background's change of state re-creates
+        // that state's components; every other frame of the slide and the flare makes nothing.
         player.Tap("Collections");
         host.RunFrames(2);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(Strip.uIPanelBehaviours[2]!.animationTween!.IsAlive, "still sliding");
+        var background = Background;
+        var slide = Strip.uIPanelBehaviours[2]!;
+        var frames = 0;
+        while (slide.animationTween is { IsAlive: true })
+        {
+            var state = background.currentState;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(1);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+            if (background.currentState == state)
+            {
+                Assert.Equal(0, made);
+            }
+        }
+
+        Assert.True(frames > 20, $"the slide lasted {frames} frames");
+        Assert.Equal(MainMenuBackground.GalleryState, Background.currentState);
     }
 
     [Fact]
-    public void A_collection_screen_opens_once_the_background_has_flared_into_its_colour_and_closes_back_to_it()
+    public void A_collection_panel_slides_in_while_the_background_flares_into_its_colour_and_flares_back_when_it_closes()
     {
         player.Tap("Collections");
-        host.RunFrames(60);
-        player.Tap("Gallery Card");
         host.RunFrames(2);
-        var gallery = host.World.FindObject("Gallery")!.GetComponent<Canvas>()!;
-        Assert.False(gallery.Enabled, "the flare plays first");
+        Assert.Equal("StartToGallery", Background.currentState);
+        Assert.True(Strip.uIPanelBehaviours[2]!.uiCanvas!.Enabled, "the gallery slides in with the flare");
+        Assert.True(UIManager.PeekMenu()!.IsTransiting, "menu moves wait for the flare");
         host.RunFrames(60);
-        Assert.True(gallery.Enabled);
-        Assert.Contains("Dynamic Background state: ToGallery", Logs.TextsAt(LogLevel.Information));
+        Assert.Equal(MainMenuBackground.GalleryState, Background.currentState);
+        Assert.False(UIManager.PeekMenu()!.IsTransiting);
+        Assert.Contains("Dynamic Background state: StartToGallery", Logs.TextsAt(LogLevel.Information));
 
         host.PressBack();
         host.RunFrames(2);
-        Assert.False(gallery.Enabled);
+        Assert.Equal("GalleryToStart", Background.currentState);
         host.RunFrames(60);
-        Assert.IsType<UIMenu_SlideInMenu>(UIManager.PeekMenu());
+        Assert.Equal(MainMenuBackground.StartState, Background.currentState);
+        Assert.IsType<UIMenu_MainMenu>(UIManager.PeekMenu());
+    }
+
+    [Fact]
+    public void The_extras_count_the_endings_reached_and_play_the_intro_again_which_leads_back_to_the_start()
+    {
+        GameData.ChapterRecord.data.UnlockChapterDeathEnd(Round1.Laundry.Id, 0);
+        host.World.FindComponent<GameDataController>()!.SaveGameData();
+        host.LoadScene("MainMenuScene");
+        host.RunFrames(3);
+        player.Tap("Collections");
+        host.RunFrames(60);
+        foreach (var step in new[] { "To Characters", "To Achievements", "To Extras" })
+        {
+            player.Tap(step);
+            host.RunFrames(60);
+        }
+
+        var deadEnds = host.World.FindObject("Dead Ends Card")!.GetComponent<CollectionCountLabel>()!.label!.Value;
+        Assert.StartsWith("1 / ", deadEnds, StringComparison.Ordinal);
+        player.Tap(ExtrasScreen.IntroCardName);
+        player.WaitForScene(StartUpScenes.AppIntroScene);
+        player.Tap("Skip");
+        player.WaitForScene(StartUpScenes.StartScreenScene);
     }
 }

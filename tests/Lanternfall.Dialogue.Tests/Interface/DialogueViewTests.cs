@@ -4,6 +4,7 @@ using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Dialogue.Tests.Runner;
 using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 
 namespace Lanternfall.Dialogue.Tests.Interface;
@@ -12,8 +13,11 @@ public sealed class DialogueViewTests : RunnerTestBase
 {
     private static DialogueView ui = null!;
 
+    // The game gives its palette; any look will do here.
+    private static readonly DialogueViewLook Look = new(Color.Black, Color.Black, Color.Black, Color.White, Color.White, Color.White, ColorBlock.Default);
+
     public DialogueViewTests()
-        : base(engine => ui = DialogueViewBuilder.Build(engine, null))
+        : base(engine => ui = DialogueViewBuilder.Build(engine, null, Look))
     {
     }
 

@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
 using System.Numerics;
 using Lanternfall.Engine.Assets;
+using Lanternfall.Engine.Imaging;
 using Lanternfall.Engine.Mathematics;
 
 namespace Lanternfall.Engine.Tests.Assets;
@@ -17,14 +17,8 @@ public sealed class SpriteTests : TestBase
     }
 
 
-    private void WritePng(string relative, int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        File.WriteAllBytes(Path.Combine(root, relative), bytes);
-    }
+    private void WritePng(string relative, int width, int height) =>
+        PngWriter.Write(Path.Combine(root, relative), width, height, new byte[width * height * 4], System.IO.Compression.CompressionLevel.Fastest);
 
     [Fact]
     public void A_content_picture_knows_its_size_from_the_file()

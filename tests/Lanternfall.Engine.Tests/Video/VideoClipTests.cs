@@ -1,5 +1,6 @@
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Imaging;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Scenes;
@@ -20,21 +21,15 @@ public class VideoClipTests : TestBase
     }
 
 
-    private static byte[] PngHeaderOf(int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
-    }
+    private static byte[] PngOf(int width, int height) =>
+        PngWriter.Encode(width, height, new byte[width * height * 4], PngRowFilter.None, System.IO.Compression.CompressionLevel.Fastest);
 
     [Fact]
     public void A_frame_folder_is_a_sequence_in_name_order()
     {
         foreach (var name in new[] { "frame_002.png", "frame_000.png", "frame_001.png", "notes.txt" })
         {
-            File.WriteAllBytes(Path.Combine(folder, "clips", "tunnel", name), PngHeaderOf(320, 180));
+            File.WriteAllBytes(Path.Combine(folder, "clips", "tunnel", name), PngOf(320, 180));
         }
 
         var clip = VideoClip.FromFrameFolder("clips/tunnel", 24)!;
@@ -49,7 +44,7 @@ public class VideoClipTests : TestBase
     {
         for (var i = 0; i < 4; i++)
         {
-            File.WriteAllBytes(Path.Combine(folder, "clips", "tunnel", $"f{i}.png"), PngHeaderOf(2, 2));
+            File.WriteAllBytes(Path.Combine(folder, "clips", "tunnel", $"f{i}.png"), PngOf(2, 2));
         }
 
         var host = new HeadlessHost(new SceneCatalog().Register("A", _ => { }), fixedStep: 0.5f);

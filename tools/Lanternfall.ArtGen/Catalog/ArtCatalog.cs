@@ -11,7 +11,7 @@ namespace Lanternfall.ArtGen.Catalog;
 /// <summary>Every picture the game ships, in the order ART.md lists them.</summary>
 public static class ArtCatalog
 {
-    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(), .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. ItemPictures.All(), .. Chapter8Art.Entries()];
+    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(), .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. CensoredArt.Entries(), .. ItemPictures.All(), .. Chapter8Art.Entries()];
 
     public static ArtEntry Find(string relativePath) =>
         All().FirstOrDefault(e => e.RelativePath == relativePath) ?? throw new KeyNotFoundException(relativePath);
@@ -38,6 +38,8 @@ public static class ArtCatalog
         yield return Screen("stages/stage_r1cp02_shrine.png", "R1_CP02: the small rooftop shrine at night: red shrine with a curved tiled roof and glowing lattice doors sealed by a talisman, an altar with a smoking incense burner and an offering plate of oranges, lanterns strung to the water tank, the stair hut door, the city beyond the parapet, a moon.", ShrineStage.Paint) with { Hotspots = ShrineStage.Hotspots() };
         yield return Screen("stages/stage_r1cp03_lift_lobby.png", "Later chapter: the ground-floor lift lobby: two brushed-steel lifts, the right one jammed half open under a red light with a pale hand reaching out, its indicator stuck on 4, a lit call button, a wall of mailboxes with a letter sticking out.", ElevatorStage.Paint) with { Hotspots = ElevatorStage.Hotspots() };
         yield return Screen("stages/stage_r1cp03_bedroom.png", "Later chapter: Wei's bedroom: a striped bed, a desk with a green lamp and an open diary, a rainy window, the family photo, a wardrobe left ajar with an eye in the gap.", BedroomStage.Paint) with { Hotspots = BedroomStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp04_qiao_flat.png", "R1_CP04: Aunt Qiao's flat: an altar of little name lanterns with incense on the left wall, a tea table with an abacus, a thermos and cold tea, a bamboo clothes rack with a towel, a hanging birdcage with a paper bird, a red biscuit tin on the sideboard, an old photo and a calendar on the back wall, the front door behind its iron gate.", QiaoFlatStage.Paint) with { Hotspots = QiaoFlatStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp04_stair_door.png", "R1_CP04: the ground-floor back corridor: the green smoke-proof door to the stairs at the end, smoke seeping round it, small palms on its wired glass, a paper lantern on its handle; the floor sign G/F overpainted with a red 4, the lift stuck at 4, a fire hose reel, Aunt Qiao's gate.", StairDoorStage.Paint) with { Hotspots = StairDoorStage.Hotspots() };
     }
 
     private static IEnumerable<ArtEntry> Portraits()

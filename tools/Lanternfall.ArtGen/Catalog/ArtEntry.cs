@@ -1,4 +1,5 @@
 using Lanternfall.ArtGen.Imaging;
+using Lanternfall.Engine.Imaging;
 
 namespace Lanternfall.ArtGen.Catalog;
 
@@ -35,7 +36,7 @@ public sealed record ArtEntry(
     public byte[] Render()
     {
         var canvas = Paint();
-        var seed = Imaging.PngEncoder.Crc32(System.Text.Encoding.UTF8.GetBytes(RelativePath));
-        return PngEncoder.Encode(Width, Height, canvas.ToRgba8(Supersample, Dither, seed));
+        var seed = PngWriter.Crc32(System.Text.Encoding.UTF8.GetBytes(RelativePath));
+        return PngWriter.Encode(Width, Height, canvas.ToRgba8(Supersample, Dither, seed));
     }
 }

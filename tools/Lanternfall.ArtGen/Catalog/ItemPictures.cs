@@ -26,6 +26,9 @@ public static class ItemPictures
         yield return ("matchbox", "Item: a red matchbox with one match out.", ItemIcons.Matchbox);
         yield return ("talisman", "Item: a blank yellow paper talisman.", ItemIcons.Talisman);
         yield return ("talisman_burning", "Item: the talisman burning with a cold green flame.", BurningTalisman);
+        yield return ("towel", "Item: Aunt Qiao's thin cotton towel, folded, with blue stripes.", Chapter4ItemIcons.Towel);
+        yield return ("thermos", "Item: a flowered thermos with a red cap, full of cold tea.", Chapter4ItemIcons.Thermos);
+        yield return ("towel_wet", "Item: the towel soaked brown with cold tea, dripping.", Chapter4ItemIcons.WetTowel);
     }
 
     // The talisman alight at its top corner: a green tongue of flame with a pale core.

@@ -23,7 +23,7 @@ internal static class RunnerBench
         {
             var engine = new SceneObject("Conversation Engine");
             runner = engine.AddComponent<ConversationRunner>();
-            DialogueViewBuilder.Build(engine, null);
+            DialogueViewBuilder.Build(engine, null, Lanternfall.Game.UI.Palette.Dialogue);
         }));
         ConversationEngine.SetDatabase(Database());
         host.LoadScene("Bench Conversation");

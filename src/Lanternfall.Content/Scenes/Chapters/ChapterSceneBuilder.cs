@@ -65,7 +65,7 @@ public static class ChapterSceneBuilder
         var responses = data.AddComponent<DialogueResponseRecordController>();
         responses.dialogueResponseDataReference = GameData.DialogueResponses;
         data.AddComponent<IAPDialogueResponseController>().iAPDialogueResponseDataReference = GameData.IAPDialogueResponses;
-        var dialogue = DialogueViewBuilder.Build<IAPUIMenuPanel, IAPUIResponseButton>(engine, new FontAsset(Ui.FontPath));
+        var dialogue = DialogueViewBuilder.Build<IAPUIMenuPanel, IAPUIResponseButton>(engine, new FontAsset(Ui.FontPath), Palette.Dialogue);
         var responseButton = dialogue.responseMenu!.buttonTemplate!.GetComponent<IAPUIResponseButton>()!;
         responseButton.visitedColor = VisitedResponseColor;
         responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96);
@@ -174,7 +174,7 @@ public static class ChapterSceneBuilder
         veil.Color = Palette.Veil;
         var button = card.AddComponent<Button>();
         button.TargetGraphic = veil;
-        button.Colors = new ColorBlock(Color.White, Color.White, new Color(1f, 0.9f, 0.75f), Color.White, 1f, 0.08f);
+        button.Colors = Palette.TrueColourTapFeedback;
 
         // The shown copy steps aside once tapped; a later tap would restart the opening.
         button.onClick.AddCall(card, nameof(SceneObject.SetActive), false);

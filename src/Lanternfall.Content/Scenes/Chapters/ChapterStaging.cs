@@ -8,6 +8,7 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
+using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Effects;
 
 namespace Lanternfall.Content.Scenes.Chapters;
@@ -26,7 +27,11 @@ public static class ChapterStaging
     /// <summary>Under the conversation's texts, so a closing line can still be read as the picture goes dark.</summary>
     public const int CurtainSortOrder = 49;
 
-    private const string Glow = "art/ui/fx_lantern_glow.png";
+    /// <summary>The line at which the torch finds the face at the top of the stairs.</summary>
+    public const string FacelessConversation = "R1_CP01_End_GameOver";
+    public const int FacelessLine = 1;
+
+    internal const string Glow = "art/ui/fx_lantern_glow.png";
     private static readonly Sprite Quad = Sprite.Solid("Staging Quad", 100, 100);
 
     /// <summary>What every chapter has: the curtain, the (hidden) screen fog, and the 3D camera's shake.</summary>
@@ -82,18 +87,45 @@ public static class ChapterStaging
         Block(shrine, "Shrine Dark", Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.01f, 0.01f, 0.03f, 0f), 6);
     }
 
-    // The eyeless face at the top of the stairs; its mouth keeps opening.
+    // The eyeless face at the top of the stairs; its mouth keeps opening. It fades up out of the dark as
+    // the torch finds it. The game shows its censored variant: hair over the eyes, no bleeding, a slower mouth.
     private static void Faceless(SceneObject stairwell)
     {
         var holder = new SceneObject("Faceless", stairwell);
-        Lit(holder, "Face", "art/stages/fx_faceless.png", 320, 400, new Vector2(73f, 0f), new Vector2(120f, 150f), Color.White, 6);
-        var mouth = Lit(holder, "Mouth", "art/stages/fx_faceless_mouth.png", 128, 128, new Vector2(73f, -28f), new Vector2(26f, 26f), Color.White, 7);
-        var gape = new AnimationClip("Gape", loop: true);
-        gape.SetCurve(string.Empty, AnimatedProperty.LocalScaleY, Curve((0f, 0.4f), (0.45f, 1.5f), (0.9f, 0.4f)));
-        var controller = new AnimatorController("Faceless Mouth");
-        controller.AddState("Gape", gape);
-        mouth.SceneObject.AddComponent<Animator>().Controller = controller;
+        var face = Lit(holder, "Face", "art/stages/fx_faceless.png", 320, 400, new Vector2(73f, 0f), new Vector2(120f, 150f), Color.White.WithAlpha(0f), 6);
+        var mouth = Lit(holder, "Mouth", "art/stages/fx_faceless_mouth.png", 128, 128, new Vector2(73f, -28f), new Vector2(26f, 26f), Color.White.WithAlpha(0f), 7);
+        var mouthAnimator = mouth.SceneObject.AddComponent<Animator>();
+        mouthAnimator.Controller = Gape("Faceless Mouth", 0.4f, 1.5f, 0.9f);
+        var tears = Lit(holder, "Bleeding Eyes", "art/minigames/blood_1.png", 256, 256, new Vector2(73f, 2f), new Vector2(40f, 34f), new Color(0.6f, 0.05f, 0.05f, 0.8f), 7);
+
+        var censoredFace = face.SceneObject.AddComponent<CensoredSpriteBehaviour>();
+        censoredFace.spriteRenderer = face;
+        censoredFace.censoredSprite = Sprite.Create("art/stages/fx_faceless_censored.png", 320, 400, pixelsPerUnit: face.Sprite!.PixelsPerUnit);
+        var censoredMouth = mouth.SceneObject.AddComponent<CensoredAnimationController>();
+        censoredMouth.animator = mouthAnimator;
+        censoredMouth.animatorController = Gape("Faceless Mouth (censored)", 0.5f, 1.1f, 1.6f);
+        tears.SceneObject.AddComponent<CensoredObject>().isActiveOnCensored = false;
+
+        var fade = holder.AddComponent<SpriteTweenObject>();
+        fade.sources = [face, mouth];
+        fade.alphaEndValue = 1f;
+        fade.duration = 0.45f;
+        fade.ease = Lanternfall.Engine.Tweening.Ease.OutQuad;
+        // The cue listens from outside the face, which is hidden until that very line shows it.
+        var appears = new SceneObject("Faceless Cue", stairwell).AddComponent<ConversationLineTrigger>();
+        appears.conversation = FacelessConversation;
+        appears.entryID = FacelessLine;
+        appears.OnLine.AddCall(fade, nameof(SpriteTweenObject.Fade));
         holder.SetActive(false);
+    }
+
+    private static AnimatorController Gape(string name, float shut, float open, float period)
+    {
+        var gape = new AnimationClip(name, loop: true);
+        gape.SetCurve(string.Empty, AnimatedProperty.LocalScaleY, Curve((0f, shut), (period / 2f, open), (period, shut)));
+        var controller = new AnimatorController(name);
+        controller.AddState("Gape", gape);
+        return controller;
     }
 
     // Looking down into the drum: black water, and in it a reflection holding a lantern.
@@ -106,11 +138,12 @@ public static class ChapterStaging
         view.SetActive(false);
     }
 
-    private static SceneObject Picture(ChapterScene scene, string stage) =>
+    /// <summary>The picture object of a chapter's stage, which its lights and overlays hang under.</summary>
+    internal static SceneObject Picture(ChapterScene scene, string stage) =>
         scene.Stage(stage).FindChild("Picture") ?? throw new InvalidOperationException($"Chapter {scene.Chapter.SceneName}: stage \"{stage}\" has no picture");
 
     // A picture of the content stretched over an area of the stage picture.
-    private static SpriteRenderer Lit(SceneObject parent, string name, string art, int artWidth, int artHeight, Vector2 centre, Vector2 size, Color color, int order)
+    internal static SpriteRenderer Lit(SceneObject parent, string name, string art, int artWidth, int artHeight, Vector2 centre, Vector2 size, Color color, int order)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(centre / ExplorationBuilder.PixelsPerUnit, -0.01f * order);
@@ -135,7 +168,7 @@ public static class ChapterStaging
     }
 
     // A light that breathes between two strengths; its own period keeps lights from pulsing together.
-    private static void Flicker(SpriteRenderer light, float low, float high, float period)
+    internal static void Flicker(SpriteRenderer light, float low, float high, float period)
     {
         var clip = new AnimationClip(light.SceneObject.Name + " Flicker", loop: true);
         clip.SetCurve(string.Empty, AnimatedProperty.Alpha, Curve((0f, high), (period * 0.3f, low), (period * 0.42f, high * 0.9f), (period * 0.7f, low * 1.2f), (period, high)));

@@ -17,12 +17,13 @@ public static class AchievementsScreen
     public const string Name = "Achievements";
     public static readonly Vector2 EntrySize = new(920f, 150f);
 
-    public static UIMenu_DynamicBackgroundMenu Build(StateMachine background)
+    /// <summary>Fills the achievements' panel of the menu strip.</summary>
+    public static void Build(StripPanelMenu menu)
     {
-        var (screen, menu, surface) = CollectionScreen.Build(Name, "ACHIEVEMENTS", "ACHIEVEMENTS_NOTE", background, MainMenuBackground.AchievementsState);
-        var list = Ui.Box(screen, "List", new Vector2(0f, -10f), new Vector2(EntrySize.X, 1400f));
+        var screen = menu.SceneObject;
+        var list = CollectionScreen.ScrollList(screen, "List", 670f, -830f, EntrySize.X + 40f);
         CollectionScreen.Lay<VerticalLayoutGroup>(list, 20f, TextAnchor.UpperCenter);
-        var hints = CollectionScreen.Hints(screen, -810f);
+        var hints = CollectionScreen.Hints(screen, -760f);
 
         var view = screen.AddComponent<AchievementListView>();
         view.achievementRecordDataReference = GameData.Achievements;
@@ -31,9 +32,6 @@ public static class AchievementsScreen
         view.achievementListParent = list;
         view.achievementButtonTemplate = EntryTemplate(list);
         view.unlockHintsBehaviour = hints;
-        menu.OnOpen += () => surface.Enabled = true;
-        menu.OnBack += () => surface.Enabled = false;
-        return menu;
     }
 
     private static AchievementButtonBehaviour EntryTemplate(SceneObject list)

@@ -12,6 +12,8 @@ public sealed class CollectionCountLabel : Component
         Gallery = 0,
         Characters = 1,
         Achievements = 2,
+        Endings = 3,
+        DeadEnds = 4,
     }
 
     public Text? label;
@@ -23,7 +25,9 @@ public sealed class CollectionCountLabel : Component
         {
             Collection.Gallery => Count(GameData.Gallery.galleryRecord.GalleryRecordModels, static m => m.IsUnlock),
             Collection.Characters => Count(GameData.CharacterProfiles.characterProfileRecord.CharacterProfileRecordModels, static m => m.IsUnlock),
-            _ => Count(GameData.Achievements.achievementRecord.AchievementRecordModels, static m => m.IsUnlock),
+            Collection.Achievements => Count(GameData.Achievements.achievementRecord.AchievementRecordModels, static m => m.IsUnlock),
+            Collection.Endings => Count(GameData.ChapterRecord.data.ChapterEndRecordModels, static m => m.IsUnlock),
+            _ => Count(GameData.ChapterRecord.data.ChapterDeathEndRecordModels, static m => m.IsUnlock),
         };
         if (label is not null)
         {

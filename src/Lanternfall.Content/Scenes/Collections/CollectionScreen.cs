@@ -11,29 +11,11 @@ using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Collections;
 
-/// <summary>
-/// What the gallery, the profiles and the achievements share: a full-screen surface over the
-/// menu that opens once the background has flared into its colour, a back icon, a title and the
-/// fading hint notice.
-/// </summary>
+/// <summary>What the collection panels share: the fading hint notice, layout rows and the locked cover.</summary>
 public static class CollectionScreen
 {
-    // Above the jade counter (80): the collections have nothing to buy.
+    /// <summary>The pop-ups over the collection panels (the zoomed picture, a character's card): above the jade counter (80).</summary>
     public const int SortOrder = 82;
-
-    public static (SceneObject Screen, UIMenu_DynamicBackgroundMenu Menu, Canvas Surface) Build(string name, string titleKey, string noteKey, StateMachine background, string backgroundState)
-    {
-        var screen = Ui.Canvas(name, SortOrder);
-        var surface = screen.GetComponent<Canvas>()!;
-        surface.Enabled = false;
-        Ui.Shade(screen, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.94f)).RaycastTarget = true;
-        Ui.Label(screen, "Title", ContentTexts.Key(CollectionsContent.MenuStrings, titleKey), new Vector2(0f, 850f), new Vector2(700f, 110f), 76f, Palette.Amber);
-        Ui.Label(screen, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, noteKey), new Vector2(0f, 765f), new Vector2(900f, 60f), 36f, Palette.Mist);
-        var menu = screen.AddComponent<UIMenu_DynamicBackgroundMenu>();
-        menu.backButton = MainMenuPanels.BackIcon(screen, name + " Back");
-        MainMenuBackground.LinkScreen(menu, background, backgroundState);
-        return (screen, menu, surface);
-    }
 
     /// <summary>The short notice near the bottom that tells how a locked entry is unlocked.</summary>
     public static UnlockHintsBehaviour Hints(SceneObject screen, float y)
@@ -52,6 +34,31 @@ public static class CollectionScreen
         hints.bgDefaultColor = Color.White.WithAlpha(0f);
         hints.fadeDuration = 2.4f;
         return hints;
+    }
+
+    /// <summary>
+    /// A clipped area between <paramref name="top"/> and <paramref name="bottom"/> whose content, hung
+    /// from its top and as tall as its children, is dragged up and down: the list grows with the
+    /// chapters. Returns the content to put the children in.
+    /// </summary>
+    public static SceneObject ScrollList(SceneObject screen, string name, float top, float bottom, float width)
+    {
+        var viewport = Ui.Box(screen, name, new Vector2(0f, (top + bottom) / 2f), new Vector2(width, top - bottom));
+        var dragArea = viewport.AddComponent<Image>();
+        dragArea.Color = new Color(0f, 0f, 0f, 0f);
+        viewport.AddComponent<RectMask2D>();
+        var content = Ui.Box(viewport, "Content", Vector2.Zero, new Vector2(width, top - bottom));
+        var rect = content.RectTransform!;
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = Vector2.Zero;
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = rect;
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        return content;
     }
 
     /// <summary>A row or column that places its children at their own sizes, centred, spaced apart.</summary>
@@ -73,7 +80,7 @@ public static class CollectionScreen
     {
         var cover = Ui.Fill(parent, "Locked");
         var shade = cover.AddComponent<Image>();
-        shade.Color = new Color(0.03f, 0.03f, 0.05f, 0.96f);
+        shade.Color = Palette.Ink.WithAlpha(0.96f);
         shade.RaycastTarget = false;
         var padlock = Ui.Block(cover, "Padlock", Vector2.Zero, new Vector2(iconSize, iconSize), Color.White.WithAlpha(0.85f));
         padlock.Sprite = Ui.Art("art/ui/icon_lock.png", 128, 128);

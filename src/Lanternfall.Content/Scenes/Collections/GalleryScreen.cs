@@ -23,9 +23,11 @@ public static class GalleryScreen
 
     private static readonly Vector2[] SlotCentres = [new(-235f, 345f), new(235f, 345f), new(-235f, -330f), new(235f, -330f)];
 
-    public static UIMenu_DynamicBackgroundMenu Build(StateMachine background)
+    /// <summary>Fills the gallery's panel of the menu strip.</summary>
+    public static void Build(StripPanelMenu menu, CanvasScaler? scaler)
     {
-        var (screen, menu, surface) = CollectionScreen.Build(Name, "GALLERY", "GALLERY_NOTE", background, MainMenuBackground.GalleryState);
+        var screen = menu.SceneObject;
+        var surface = screen.GetComponent<Canvas>();
         var viewport = Ui.Fill(screen, "Pages Viewport");
         viewport.AddComponent<RectMask2D>();
         var pages = Ui.Fill(viewport, "Pages");
@@ -35,7 +37,7 @@ public static class GalleryScreen
 
         var view = screen.AddComponent<UIGalleryView>();
         view.galleryCanvas = surface;
-        view.canvasScaler = screen.GetComponent<CanvasScaler>();
+        view.canvasScaler = scaler;
         view.galleryItemCollectionsTemplate = template;
         view.collectionParent = pages;
         view.galleryStrings = ContentTexts.Table(CollectionsContent.GalleryStrings);
@@ -45,14 +47,13 @@ public static class GalleryScreen
         view.zoomCGBehaviour = zoom;
         view.zoomUIoverlay = zoomOverlay;
         view.unlockHintsBehaviour = hints;
-        menu.OnOpen += view.ShowView;
-        menu.OnBack += view.HideView;
+        // Back on the first page once the player has left the gallery for home.
+        menu.OnClose += view.ResetView;
 
         var controller = screen.AddComponent<UIGalleryController>();
         controller.galleryView = view;
         controller.galleryRecordDataReference = GameData.Gallery;
         controller.galleryItemDatas = CollectionsContent.GalleryItems();
-        return menu;
     }
 
     private static SceneObject PageTemplate(SceneObject pages)

@@ -19,12 +19,24 @@ public static class ProfilesScreen
 {
     public const string Name = "Characters";
     public static readonly Vector2 ItemSize = new(300f, 450f);
-    public const float ItemSpacing = 330f;
+    public const int Columns = 3;
+    public const float ItemSpacing = 30f;
 
-    public static UIMenu_DynamicBackgroundMenu Build(StateMachine background)
+    /// <summary>Fills the characters' panel of the menu strip.</summary>
+    public static void Build(StripPanelMenu menu)
     {
-        var (screen, menu, surface) = CollectionScreen.Build(Name, "PROFILES", "PROFILES_NOTE", background, MainMenuBackground.ProfilesState);
-        var hints = CollectionScreen.Hints(screen, -460f);
+        var screen = menu.SceneObject;
+        var surface = screen.GetComponent<Canvas>();
+        var hints = CollectionScreen.Hints(screen, -760f);
+
+        // Three to a row, as many rows as there are people; the rows scroll once they outgrow the panel.
+        var grid = CollectionScreen.ScrollList(screen, "People", 650f, -820f, 1000f);
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.CellSize = ItemSize;
+        layout.Spacing = new Vector2(ItemSpacing, ItemSpacing);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = Columns;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
         var strings = ContentTexts.Table(CollectionsContent.CharacterProfileStrings);
         var view = screen.AddComponent<UICharacterProfileView>();
         view.characterProfileCanvas = surface;
@@ -33,26 +45,22 @@ public static class ProfilesScreen
         var characters = CollectionsContent.Characters();
         for (var i = 0; i < characters.Count; i++)
         {
-            view.characterInfoSelectionItems.Add(SelectionItem(screen, i, characters.Count));
+            view.characterInfoSelectionItems.Add(SelectionItem(grid, i));
         }
 
         var (overlay, info) = InfoCard(strings);
         view.characterInfoViewBehaviour = info;
         view.characterInfoUIOverlay = overlay;
-        menu.OnOpen += view.ShowView;
-        menu.OnBack += view.HideView;
 
         var controller = screen.AddComponent<UICharacterProfileController>();
         controller.characterProfileView = view;
         controller.characterProfileRecordDataReference = GameData.CharacterProfiles;
         controller.characterInfoDatas = characters;
-        return menu;
     }
 
-    private static CharacterProfileSelectionItemBehaviour SelectionItem(SceneObject screen, int index, int count)
+    private static CharacterProfileSelectionItemBehaviour SelectionItem(SceneObject grid, int index)
     {
-        var x = (index - ((count - 1) / 2f)) * ItemSpacing;
-        var item = Ui.Box(screen, "Character " + (index + 1), new Vector2(x, 230f), ItemSize);
+        var item = Ui.Box(grid, "Character " + (index + 1), Vector2.Zero, ItemSize);
         var frame = item.AddComponent<Image>();
         frame.Sprite = Ui.Art("art/ui/gallery_frame.png", 256, 320);
         frame.Type = ImageType.Sliced;
@@ -99,7 +107,7 @@ public static class ProfilesScreen
         description.LineSpacing = 1.1f;
         var row = Ui.Box(panel, "Looks", new Vector2(0f, -560f), new Vector2(880f, 170f));
         CollectionScreen.Lay<HorizontalLayoutGroup>(row, 30f, TextAnchor.MiddleCenter);
-        var close = InterfaceParts.TextButton(panel, "Close Card", "×", null, new Vector2(420f, 810f), new Vector2(100f, 100f), InterfacePalette.Button);
+        var close = InterfaceParts.TextButton(panel, "Close Card", "×", null, new Vector2(420f, 810f), new Vector2(100f, 100f), Palette.Button);
         overlay.exitButton = close;
 
         var info = panel.AddComponent<CharacterInfoViewBehaviour>();

@@ -46,7 +46,7 @@ public static class ExplorationSampleScene
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
         engine.AddComponent<ChapterConversationEvent>();
-        DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath));
+        DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath), Palette.Dialogue);
 
         // The sample opens with the bar and the way on already out.
         inventory.SceneObject.AddComponent<SampleOpener>();

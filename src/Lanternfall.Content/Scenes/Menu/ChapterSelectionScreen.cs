@@ -37,7 +37,7 @@ public static class ChapterSelectionScreen
     {
         var screen = Ui.Canvas("Chapter Selection", 40);
         Ui.Backdrop(screen, "Backdrop", "art/backgrounds/bg_main_menu.png", Palette.Night, new Color(0.45f, 0.42f, 0.5f));
-        Ui.Shade(screen, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.6f));
+        Ui.Shade(screen, "Dim", Palette.Veil.WithAlpha(0.6f));
         Ui.Label(screen, "Title", ContentTexts.Key(ContentTexts.MenuStrings, "CHAPTERS"), new Vector2(0f, 840f), new Vector2(900f, 110f), 76f, Palette.Amber);
 
         var mainGraph = BuildGraph(screen, "Main Story Graph");

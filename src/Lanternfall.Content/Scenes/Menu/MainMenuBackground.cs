@@ -11,8 +11,8 @@ namespace Lanternfall.Content.Scenes.Menu;
 
 /// <summary>
 /// The main menu's animated background: a state machine whose states are films drawn into one
-/// picture behind the panels. Each collection screen has its own colour; opening one plays a
-/// flare into it and then its loop, closing it a flare back to the home screen's loop.
+/// picture behind the panels. Home and each collection panel have a colour of their own, in strip
+/// order; sliding to a neighbour plays a flare from one colour into the other and then its loop.
 /// </summary>
 public static class MainMenuBackground
 {
@@ -20,11 +20,16 @@ public static class MainMenuBackground
     public const string GalleryState = "Gallery";
     public const string ProfilesState = "CharacterProfile";
     public const string AchievementsState = "Achievement";
+    public const string ExtrasState = "ExtraContent";
 
     public static readonly Color StartTint = new(1f, 0.62f, 0.28f);
     public static readonly Color GalleryTint = new(1f, 0.85f, 0.55f);
     public static readonly Color ProfilesTint = new(0.4f, 0.95f, 0.72f);
     public static readonly Color AchievementsTint = new(1f, 0.35f, 0.3f);
+    public static readonly Color ExtrasTint = new(0.55f, 0.6f, 1f);
+
+    /// <summary>The loops in the strip's order from home outwards; each flares into the next.</summary>
+    public static readonly string[] Chain = [StartState, GalleryState, ProfilesState, AchievementsState, ExtrasState];
 
     public static StateMachine Build()
     {
@@ -40,16 +45,24 @@ public static class MainMenuBackground
         gate.Sprite = Ui.Art("art/backgrounds/bg_main_menu.png", 540, 960);
         gate.Color = new Color(1f, 1f, 1f, 0.35f);
         gate.RaycastTarget = false;
-        Ui.Shade(canvas, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.3f));
+        Ui.Shade(canvas, "Dim", Palette.Veil.WithAlpha(0.3f));
 
         var films = new SceneObject("Films");
         var machineObject = new SceneObject("Background States");
         var machine = machineObject.AddComponent<StateMachine>();
         var states = new List<StateMachine.StateConfig>();
         var start = Loop<MainMenuDynamicBackgroundStartBehaviour>(states, machineObject, machine, films, texture, StartState, StartTint);
-        Screen<MainMenuDynamicBackgroundGalleryBehaviour>(states, machineObject, machine, films, texture, GalleryState, GalleryTint);
-        Screen<MainMenuDynamicBackgroundCharacterProfileBehaviour>(states, machineObject, machine, films, texture, ProfilesState, ProfilesTint);
-        Screen<MainMenuDynamicBackgroundAchievementBehaviour>(states, machineObject, machine, films, texture, AchievementsState, AchievementsTint);
+        Loop<MainMenuDynamicBackgroundGalleryBehaviour>(states, machineObject, machine, films, texture, GalleryState, GalleryTint);
+        Loop<MainMenuDynamicBackgroundCharacterProfileBehaviour>(states, machineObject, machine, films, texture, ProfilesState, ProfilesTint);
+        Loop<MainMenuDynamicBackgroundAchievementBehaviour>(states, machineObject, machine, films, texture, AchievementsState, AchievementsTint);
+        Loop<MainMenuDynamicBackgroundExtraContentBehaviour>(states, machineObject, machine, films, texture, ExtrasState, ExtrasTint);
+        Color[] tints = [StartTint, GalleryTint, ProfilesTint, AchievementsTint, ExtrasTint];
+        for (var i = 1; i < Chain.Length; i++)
+        {
+            Flare(states, machineObject, machine, films, texture, Chain[i - 1], Chain[i], tints[i - 1], tints[i]);
+            Flare(states, machineObject, machine, films, texture, Chain[i], Chain[i - 1], tints[i], tints[i - 1]);
+        }
+
         machine.states = [.. states];
         machine.firstState = StartState;
 
@@ -64,22 +77,25 @@ public static class MainMenuBackground
         return machine;
     }
 
-    /// <summary>The links a collection screen's menu follows: a flare in from the home loop, a flare back out of its own.</summary>
-    public static void LinkScreen(UIMenu_DynamicBackgroundMenu menu, StateMachine machine, string state)
+    /// <summary>The name of the flare from one loop into another.</summary>
+    public static string FlareState(string from, string to) => from + "To" + to;
+
+    /// <summary>
+    /// The links of a panel whose loop is <paramref name="state"/> and which is reached from the panel
+    /// whose loop is <paramref name="from"/>: a flare in when it opens, a flare back when it closes.
+    /// </summary>
+    public static void LinkPanel(UIMenu_DynamicBackgroundMenu menu, StateMachine machine, string from, string state)
     {
         menu.dynamicBackgroundStateMachine = machine;
-        menu.stateLinks.Add(new UIMenu_DynamicBackgroundMenu.StateLink(StartState, "To" + state, state));
-        menu.stateLinks.Add(new UIMenu_DynamicBackgroundMenu.StateLink(state, "From" + state, StartState));
+        menu.stateLinks.Add(new UIMenu_DynamicBackgroundMenu.StateLink(from, FlareState(from, state), state));
+        menu.stateLinks.Add(new UIMenu_DynamicBackgroundMenu.StateLink(state, FlareState(state, from), from));
     }
 
-    private static void Screen<T>(List<StateMachine.StateConfig> states, SceneObject host, StateMachine machine, SceneObject films, RenderTexture texture, string state, Color tint)
-        where T : MainMenuDynamicBackgroundStateBehaviour, new()
+    private static void Flare(List<StateMachine.StateConfig> states, SceneObject host, StateMachine machine, SceneObject films, RenderTexture texture, string from, string to, Color fromTint, Color toTint)
     {
-        Loop<T>(states, host, machine, films, texture, state, tint);
-        var into = Film(host, machine, films, texture, MenuFilms.Transition("menu_to_" + state, StartTint, tint), loop: false, exitTo: state);
-        states.Add(new StateMachine.StateConfig("To" + state, into));
-        var back = Film(host, machine, films, texture, MenuFilms.Transition("menu_from_" + state, tint, StartTint), loop: false, exitTo: StartState);
-        states.Add(new StateMachine.StateConfig("From" + state, back));
+        var name = FlareState(from, to);
+        var flare = Film(host, machine, films, texture, MenuFilms.Transition("menu_" + name, fromTint, toTint), loop: false, exitTo: to);
+        states.Add(new StateMachine.StateConfig(name, flare));
     }
 
     private static VideoPlayer Loop<T>(List<StateMachine.StateConfig> states, SceneObject host, StateMachine machine, SceneObject films, RenderTexture texture, string state, Color tint)

@@ -4,21 +4,38 @@ using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Tweening;
+using Lanternfall.Game.Core;
 using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Menu;
 
 /// <summary>
-/// The main menu's strip of full-screen panels: settings on the left, home in the middle (index 1),
-/// the collections on the right. Each side panel is a slide-in menu of the stack, so its back
-/// button and the back key slide home again.
+/// The main menu's strip of full-screen panels: settings on the left, home at index 1, then the
+/// gallery, the characters, the achievements and the extras to the right. Only a neighbour can be
+/// reached: home's right edge leads to the gallery, each collection panel's corner to the next, and
+/// its back icon (or the back key) one panel back towards home. Settings is a slide-in menu of the
+/// stack; each collection panel also turns the background film to its colour.
 /// </summary>
 public sealed class MainMenuPanels
 {
     public const int SettingsIndex = 0;
-    public const int CollectionsIndex = 2;
+    public const int GalleryIndex = 2;
+    public const int CharactersIndex = 3;
+    public const int AchievementsIndex = 4;
+    public const int ExtrasIndex = 5;
+    public const float SlideSeconds = 0.5f;
 
-    private MainMenuPanels(MainMenuUIController strip, SceneObject home, UIMenu_SlideInMenu settings, UIMenu_SlideInMenu collections, Button settingsEntry)
+    /// <summary>The collection panels in strip order: object name, title, note, background loop.</summary>
+    public static readonly (string Name, string TitleKey, string NoteKey, string State)[] CollectionPanels =
+    [
+        ("Gallery", "GALLERY", "GALLERY_NOTE", MainMenuBackground.GalleryState),
+        ("Characters", "PROFILES", "PROFILES_NOTE", MainMenuBackground.ProfilesState),
+        ("Achievements", "ACHIEVEMENTS", "ACHIEVEMENTS_NOTE", MainMenuBackground.AchievementsState),
+        ("Extras", "EXTRAS", "EXTRAS_NOTE", MainMenuBackground.ExtrasState),
+    ];
+
+    private MainMenuPanels(MainMenuUIController strip, SceneObject home, UIMenu_SlideInMenu settings, IReadOnlyList<StripPanelMenu> collections, Button settingsEntry)
     {
         SettingsEntry = settingsEntry;
         Strip = strip;
@@ -35,34 +52,56 @@ public sealed class MainMenuPanels
     /// <summary>The settings panel's menu; its panel object holds the settings' controls.</summary>
     public UIMenu_SlideInMenu Settings { get; }
 
-    public UIMenu_SlideInMenu Collections { get; }
+    /// <summary>The gallery's, characters', achievements' and extras' menus, in strip order.</summary>
+    public IReadOnlyList<StripPanelMenu> Collections { get; }
 
     public SceneObject SettingsPanel => Settings.SceneObject;
 
     /// <summary>Home's way to the settings: the cog at its left edge.</summary>
     public Button SettingsEntry { get; }
 
-    public SceneObject CollectionsPanel => Collections.SceneObject;
+    public SceneObject Gallery => Collections[0].SceneObject;
 
-    public static MainMenuPanels Build(SceneObject canvas)
+    public SceneObject Characters => Collections[1].SceneObject;
+
+    public SceneObject Achievements => Collections[2].SceneObject;
+
+    public SceneObject Extras => Collections[3].SceneObject;
+
+    public static MainMenuPanels Build(SceneObject canvas, StateMachine background)
     {
         var strip = canvas.AddComponent<MainMenuUIController>();
         strip.canvasScaler = canvas.GetComponent<CanvasScaler>();
         var settingsPanel = Panel(canvas, "Settings Panel", MainMenuUIPanelBehaviour.Direction.LEFT);
         var homePanel = Panel(canvas, "Home Panel", MainMenuUIPanelBehaviour.Direction.CENTER);
-        var collectionsPanel = Panel(canvas, "Collections Panel", MainMenuUIPanelBehaviour.Direction.RIGHT);
-        strip.uIPanelBehaviours = [settingsPanel, homePanel, collectionsPanel];
+        strip.uIPanelBehaviours = [settingsPanel, homePanel];
 
         var settings = SlideIn(strip, settingsPanel, "SETTINGS");
-        var collections = SlideIn(strip, collectionsPanel, "COLLECTIONS");
         Ui.Label(settingsPanel.SceneObject, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, "SETTINGS_NOTE"),
             new Vector2(0f, 640f), new Vector2(900f, 80f), 40f, Palette.Mist);
+
+        var collections = new List<StripPanelMenu>();
+        var from = MainMenuBackground.StartState;
+        foreach (var (name, titleKey, noteKey, state) in CollectionPanels)
+        {
+            var panel = Panel(canvas, name + " Panel", MainMenuUIPanelBehaviour.Direction.RIGHT);
+            strip.uIPanelBehaviours.Add(panel);
+            collections.Add(CollectionMenu(strip, panel, name, titleKey, noteKey, background, from, state));
+            from = state;
+        }
+
+        // Each collection panel's bottom corner leads on to the next one.
+        for (var i = 0; i + 1 < collections.Count; i++)
+        {
+            var next = NextPanelButton(collections[i].SceneObject, CollectionPanels[i + 1].Name, CollectionPanels[i + 1].TitleKey);
+            next.onClick.AddCall(collections[i + 1], nameof(UIView.Show), true);
+        }
 
         // The two ways out of home sit at the screen's edges, on the side their panels come from.
         var toSettings = Entry(homePanel.SceneObject, "Settings", "art/ui/icon_settings.png", ContentTexts.Key(CollectionsContent.MenuStrings, "SETTINGS"), new Vector2(-410f, 110f));
         toSettings.onClick.AddCall(settings, nameof(UIView.Show), true);
         var toCollections = Entry(homePanel.SceneObject, "Collections", "art/ui/icon_gallery.png", ContentTexts.Key(CollectionsContent.MenuStrings, "COLLECTIONS"), new Vector2(410f, 110f));
-        toCollections.onClick.AddCall(collections, nameof(UIView.Show), true);
+        toCollections.onClick.AddCall(collections[0], nameof(UIView.Show), true);
         return new MainMenuPanels(strip, homePanel.SceneObject, settings, collections, toSettings);
     }
 
@@ -108,6 +147,10 @@ public sealed class MainMenuPanels
         surface.Enabled = start == MainMenuUIPanelBehaviour.Direction.CENTER;
         var behaviour = panel.AddComponent<MainMenuUIPanelBehaviour>();
         behaviour.panelStartDirection = start;
+
+        // Eased at both ends, the old panel is still on its way out when the new one follows it in.
+        behaviour.moveDuration = SlideSeconds;
+        behaviour.moveEase = Ease.InOutQuad;
         return behaviour;
     }
 
@@ -121,5 +164,36 @@ public sealed class MainMenuPanels
         menu.mainMenuUIPanelBehaviour = panel;
         menu.backButton = BackIcon(panel.SceneObject, panel.SceneObject.Name.Replace(" Panel", " Back", StringComparison.Ordinal));
         return menu;
+    }
+
+    private static StripPanelMenu CollectionMenu(MainMenuUIController strip, MainMenuUIPanelBehaviour panel, string name, string titleKey, string noteKey, StateMachine background, string from, string state)
+    {
+        // A panel over the film: a veil keeps its pictures and words readable while the colours flare.
+        Ui.Shade(panel.SceneObject, "Veil", Palette.Veil.WithAlpha(0.5f));
+        Ui.Label(panel.SceneObject, "Title", ContentTexts.Key(CollectionsContent.MenuStrings, titleKey), new Vector2(0f, 805f), new Vector2(700f, 110f), 76f, Palette.Amber);
+        Ui.Label(panel.SceneObject, "Note", ContentTexts.Key(CollectionsContent.MenuStrings, noteKey), new Vector2(0f, 715f), new Vector2(900f, 60f), 36f, Palette.Mist);
+        var menu = panel.SceneObject.AddComponent<StripPanelMenu>();
+        menu.mainMenuUIController = strip;
+        menu.mainMenuUIPanelBehaviour = panel;
+        menu.backButton = BackIcon(panel.SceneObject, name + " Back");
+        MainMenuBackground.LinkPanel(menu, background, from, state);
+        return menu;
+    }
+
+    // The way on to the next panel: its name and an arrow, in the bottom-right corner.
+    private static Button NextPanelButton(SceneObject panel, string nextName, string nextTitleKey)
+    {
+        var holder = Ui.Box(panel, "To " + nextName, new Vector2(300f, -885f), new Vector2(420f, 100f));
+        var plate = holder.AddComponent<Image>();
+        plate.Color = Palette.Night.WithAlpha(0.01f);
+        Ui.Label(holder, "Caption", ContentTexts.Key(CollectionsContent.MenuStrings, nextTitleKey), new Vector2(-50f, 0f), new Vector2(300f, 90f), 44f, Palette.Bone, TextAnchor.MiddleRight);
+        var arrow = Ui.Block(holder, "Arrow", new Vector2(160f, 0f), new Vector2(84f, 84f), Color.White);
+        arrow.Sprite = Ui.Art("art/ui/arrow_right.png", 128, 128);
+        arrow.PreserveAspect = true;
+        var button = holder.AddComponent<Button>();
+        button.TargetGraphic = arrow;
+        button.Colors = Palette.TapFeedback;
+        holder.AddComponent<UIButtonClickEffect>();
+        return button;
     }
 }

@@ -6,6 +6,7 @@ using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Collections;
+using Lanternfall.Game.Services;
 
 namespace Lanternfall.Content.Scenes.Menu;
 
@@ -13,6 +14,9 @@ namespace Lanternfall.Content.Scenes.Menu;
 public sealed class MainMenuPreviewOpener : Component
 {
     public const int FramesBetweenSteps = 45;
+
+    /// <summary>A step that answers the first start's privacy consent when it asks, and does nothing otherwise.</summary>
+    public const string AnswerConsent = "answer consent";
 
     public List<string> path = new();
 
@@ -63,6 +67,11 @@ public sealed class MainMenuPreviewOpener : Component
             case "first unlocked character":
                 Click(FirstWhere<CharacterProfileSelectionItemBehaviour>(static c => c.lockLayer is { ActiveSelf: false })?.selectionButton);
                 break;
+            case AnswerConsent:
+                // The dialog's accept, then the alert that confirms it.
+                Click(World.FindObject(ConsentDialogueDisplayer.AcceptButton)?.GetComponent<Button>(), optional: true);
+                Click(World.FindObject("OK")?.GetComponent<Button>(), optional: true);
+                break;
             case "first chapter":
                 ChapterSceneLoader.LoadChapter(0, 0);
                 break;
@@ -90,11 +99,15 @@ public sealed class MainMenuPreviewOpener : Component
         return all.Find(c => test(c));
     }
 
-    private static void Click(Button? button)
+    private static void Click(Button? button, bool optional = false)
     {
         if (button is null)
         {
-            Log.Warning("Main Menu Preview: nothing to press");
+            if (!optional)
+            {
+                Log.Warning("Main Menu Preview: nothing to press");
+            }
+
             return;
         }
 

@@ -1,4 +1,3 @@
-using Lanternfall.Content.Scenes.Collections;
 using Lanternfall.Engine.Scenes;
 
 namespace Lanternfall.Content.Scenes.Menu;
@@ -8,21 +7,24 @@ public static class MainMenuPreviewScenes
 {
     public const string Prefix = "MainMenuPreview_";
 
+    // A fresh data folder asks for the privacy consent first; the previews answer it (Privacy shows it).
+    private const string Consent = MainMenuPreviewOpener.AnswerConsent;
+
     /// <summary>The screens, each a path of taps the preview makes once the menu has started.</summary>
     public static readonly (string Name, string[] Path)[] Previews =
     [
-        ("Settings", ["Settings"]),
-        ("Collections", ["Collections"]),
-        ("Gallery", ["Collections", "Gallery Card"]),
-        ("Zoom", ["Collections", "Gallery Card", "first unlocked picture"]),
-        ("Characters", ["Collections", "Characters Card"]),
-        ("Character", ["Collections", "Characters Card", "first unlocked character"]),
-        ("Achievements", ["Collections", "Achievements Card"]),
-        ("Notice", ["achievement notice"]),
+        ("Settings", [Consent, "Settings"]),
+        ("Gallery", [Consent, "Collections"]),
+        ("Zoom", [Consent, "Collections", "first unlocked picture"]),
+        ("Characters", [Consent, "Collections", "To Characters"]),
+        ("Character", [Consent, "Collections", "To Characters", "first unlocked character"]),
+        ("Achievements", [Consent, "Collections", "To Characters", "To Achievements"]),
+        ("Extras", [Consent, "Collections", "To Characters", "To Achievements", "To Extras"]),
+        ("Notice", [Consent, "achievement notice"]),
         ("Privacy", ["Settings", PrivacyConsent.ButtonName]),
     ];
 
-    /// <summary>The strip sliding to the collections and back for as long as it runs (measured by --bench).</summary>
+    /// <summary>The strip sliding to the gallery and back for as long as it runs (measured by --bench).</summary>
     public const string Sliding = Prefix + "Sliding";
 
     /// <summary>Chapter 1 just past its title card: its first line and the story picture it shows.</summary>
@@ -42,7 +44,7 @@ public static class MainMenuPreviewScenes
         catalog.Register(Sliding, scene =>
         {
             MainMenuScene.Compose(scene);
-            MainMenuPreviewOpener.Place(["Collections", "Collections Back"]).repeat = true;
+            MainMenuPreviewOpener.Place([Consent, "Collections", "Gallery Back"]).repeat = true;
         });
         catalog.Register(ChapterPicture, _ =>
         {

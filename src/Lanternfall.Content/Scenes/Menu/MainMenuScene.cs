@@ -17,10 +17,10 @@ using Lanternfall.Game.UI;
 namespace Lanternfall.Content.Scenes.Menu;
 
 /// <summary>
-/// The main menu: a strip of panels over the lantern film (settings, home, collections). Home
-/// holds the title, new game or continue (bound to the chapter selection), the chapters, the jade
-/// counter and an exit prompt; the collections open the gallery, the characters and the
-/// achievements; the privacy consent is asked here at the first start.
+/// The main menu: a strip of panels over the lantern film (settings, home, then the gallery, the
+/// characters, the achievements and the extras). Home holds the title, new game or continue (bound
+/// to the chapter selection), the chapters, the jade counter and an exit prompt; the privacy
+/// consent is asked here at the first start.
 /// </summary>
 public static class MainMenuScene
 {
@@ -42,7 +42,7 @@ public static class MainMenuScene
         SceneCurtains.Open(SceneCurtains.ScreenSortOrder, 0.5f);
         var background = MainMenuBackground.Build();
         var canvas = Ui.Canvas("Main Menu", 0);
-        var panels = MainMenuPanels.Build(canvas);
+        var panels = MainMenuPanels.Build(canvas, background);
         var home = panels.Home;
         Ui.Block(home, "Title Glow", new Vector2(0f, 560f), new Vector2(1100f, 700f), Palette.Amber.WithAlpha(0.3f)).Sprite =
             Ui.Art("art/ui/fx_lantern_glow.png", 256, 256);
@@ -83,7 +83,7 @@ public static class MainMenuScene
         buttons.newGameButton = newGame.SceneObject;
         buttons.continueButton = resume.SceneObject;
 
-        CollectionsHub.Build(panels.CollectionsPanel, background);
+        CollectionPanels.Build(panels, canvas.GetComponent<Lanternfall.Engine.Interface.CanvasScaler>());
         SettingsPanelBuilder.BuildInto(panels.SettingsPanel, SettingsContent.Art(), SettingsPanelBuilder.MenuPanelTop);
         PrivacyConsent.Build(panels.SettingsPanel);
     }

@@ -29,6 +29,9 @@ public static class ChapterMinigames
     /// <summary>Above the conversation's panel and the chapter's buttons, below the title card and the blink.</summary>
     public const int GameSortOrder = 60;
 
+    /// <summary>How far a game's title band sits below the top, clear of the chapter's pause button and jade counter.</summary>
+    public const float ChapterBarHeight = 140f;
+
     /// <summary>Chapter 1: the ghost sight is open in the corridor, showing who waits on the stairs; hiding under them is the hold-breath game.</summary>
     public static void Corridor(ChapterScene scene)
     {
@@ -59,7 +62,7 @@ public static class ChapterMinigames
     {
         var canvas = Ui.Canvas(name, GameSortOrder);
         Ui.Backdrop(canvas, "Stage", stageArt, Palette.Night, new Color(0.5f, 0.5f, 0.55f));
-        MinigameScreen.TitleBand(canvas, titleKey, hintKey);
+        MinigameScreen.TitleBand(canvas, titleKey, hintKey, ChapterBarHeight);
         canvas.SetActive(false);
         return canvas;
     }

@@ -49,7 +49,7 @@ public static class GhostEyeBuilder
         picture.FillOrigin = 2;
         var button = buttonObject.AddComponent<Button>();
         button.TargetGraphic = picture;
-        button.Colors = new ColorBlock(Color.White, Color.White, new Color(0.8f, 1f, 0.95f), new Color(0.85f, 0.85f, 0.85f), 1f, 0.06f);
+        button.Colors = Palette.CooldownTapFeedback;
 
         var view = root.AddComponent<GhostEyeModeView>();
         view.button = button;

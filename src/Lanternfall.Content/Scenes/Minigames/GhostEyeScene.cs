@@ -35,7 +35,7 @@ public static class GhostEyeScene
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
         engine.AddComponent<ChapterConversationEvent>();
-        Lanternfall.Dialogue.Interface.DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath));
+        Lanternfall.Dialogue.Interface.DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath), Palette.Dialogue);
         var trigger = engine.AddComponent<ConversationTrigger>();
         trigger.conversation = IntroConversation;
         trigger.fireOnStart = true;

@@ -48,12 +48,15 @@ public static class MinigameScreen
         return canvas;
     }
 
-    /// <summary>The game's title and hint in a dark band at the top of a canvas.</summary>
-    public static void TitleBand(SceneObject canvas, string titleKey, string hintKey)
+    /// <summary>
+    /// The game's title and hint in a dark band at the top of a canvas, lowered by <paramref name="drop"/>
+    /// reference units where something stays above it (a chapter's pause button and jade counter).
+    /// </summary>
+    public static void TitleBand(SceneObject canvas, string titleKey, string hintKey, float drop = 0f)
     {
-        Ui.Block(canvas, "Title Band", new Vector2(0f, 840f), new Vector2(1080f, 240f), new Color(0f, 0f, 0f, 0.55f));
-        Ui.Label(canvas, "Title", Text(titleKey), new Vector2(0f, 880f), new Vector2(900f, 90f), 64f, Palette.Amber);
-        Ui.Label(canvas, "Hint", Text(hintKey), new Vector2(0f, 775f), new Vector2(960f, 120f), 38f, Palette.Bone);
+        Ui.Block(canvas, "Title Band", new Vector2(0f, 840f - drop), new Vector2(1080f, 240f), new Color(0f, 0f, 0f, 0.55f));
+        Ui.Label(canvas, "Title", Text(titleKey), new Vector2(0f, 880f - drop), new Vector2(900f, 90f), 64f, Palette.Amber);
+        Ui.Label(canvas, "Hint", Text(hintKey), new Vector2(0f, 775f - drop), new Vector2(960f, 120f), 38f, Palette.Bone);
     }
 
     /// <summary>A covering panel with a Start button; the tap hides it and calls <paramref name="method"/> on <paramref name="game"/>.</summary>

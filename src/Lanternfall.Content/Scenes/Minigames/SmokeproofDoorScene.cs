@@ -78,7 +78,7 @@ public static class SmokeproofDoorScene
         picture.Sprite = Ui.Art("art/minigames/ghost_hand.png", 256, 160);
         var button = o.AddComponent<Button>();
         button.TargetGraphic = picture;
-        button.Colors = new ColorBlock(Color.White, Color.White, new Color(1f, 0.55f, 0.55f), Color.White, 1f, 0.05f);
+        button.Colors = Palette.TrueColourTapFeedback;
         var hand = o.AddComponent<SmokeproofDoorGameHandBehaviour>();
         hand.maxHealth = health;
         hand.damagePerHit = 1f;

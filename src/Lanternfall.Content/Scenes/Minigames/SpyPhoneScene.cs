@@ -26,7 +26,7 @@ public static class SpyPhoneScene
         var spy = Build(canvas, Name);
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
-        DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath));
+        DialogueViewBuilder.Build(engine, new FontAsset(Ui.FontPath), Palette.Dialogue);
         MinigameScreen.StartPanel(canvas, spy, nameof(SpyPhoneController.StartSpyPhoneFlow));
     }
 

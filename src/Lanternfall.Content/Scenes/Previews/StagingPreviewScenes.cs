@@ -30,7 +30,8 @@ public static class StagingPreviewScenes
 
     public static void ComposeWardrobe(Scene scene) => Open("R1_CP03", "Stage_Bedroom", "R1_CP03_Wardrobe", 7);
 
-    private static void Open(string chapter, string? stage, string conversation, int entry = -1) =>
+    /// <summary>The chapter opened past its title card, at a stage, with a conversation started at an entry (-1: its start).</summary>
+    internal static PreviewScript Open(string chapter, string? stage, string conversation, int entry = -1) =>
         PreviewScript.Opening(chapter)
             .At(4, () => World.Current.FindObject("Title Card")?.SetActive(false))
             .At(5, () =>

@@ -36,7 +36,7 @@ public static class PromotionScene
         promotion.pvClips =
         [
             Films.Lanterns("promotion_zh-TW", Color.FromHex("#F2A34D")),
-            Films.Lanterns("promotion_en", Color.FromHex("#F2C46D")),
+            Films.Lanterns("promotion_en", Palette.Amber),
             Films.Lanterns("promotion_zh-CN", Color.FromHex("#E8894A")),
         ];
         Ui.Label(canvas, "Title", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_TITLE"), new Vector2(0f, -620f), new Vector2(900f, 140f), 96f, Palette.Bone);

@@ -27,7 +27,7 @@ internal static class ResultScreen
         SceneCurtains.Open(SceneCurtains.ScreenSortOrder, 0.8f);
         var canvas = Ui.Canvas(canvasName, 0);
         var backdrop = Ui.Backdrop(canvas, "Backdrop", artPath, Palette.Night, new Color(0.5f, 0.46f, 0.55f));
-        Ui.Shade(backdrop, "Dim", new Color(0.02f, 0.02f, 0.04f, 0.78f));
+        Ui.Shade(backdrop, "Dim", Palette.Veil.WithAlpha(0.78f));
         Ui.Block(canvas, "Glow", new Vector2(0f, 330f), new Vector2(1100f, 1100f), glow).Sprite = Ui.Art(GlowArt, 256, 256);
         return canvas;
     }

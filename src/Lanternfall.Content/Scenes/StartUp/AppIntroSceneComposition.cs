@@ -23,7 +23,7 @@ public static class AppIntroSceneComposition
         var canvas = StartUpLook.Screen("Intro Canvas");
         var area = InterfaceParts.Box(canvas, "Animation Area", new Vector2(0f, -120f), new Vector2(960f, 240f));
         var moving = InterfaceParts.Box(area, "Intro Text", Vector2.Zero, new Vector2(940f, 220f));
-        var text = InterfaceParts.Label(moving, "Text", string.Empty, font, 54f, InterfacePalette.Body, TextAnchor.MiddleCenter);
+        var text = InterfaceParts.Label(moving, "Text", string.Empty, font, 54f, Palette.Body, TextAnchor.MiddleCenter);
         text.RectTransform.StretchToParent();
         text.LineSpacing = 1.2f;
 
@@ -36,7 +36,7 @@ public static class AppIntroSceneComposition
         intro.introLists.AddRange(Pages);
         intro.duration = 6f;
 
-        var skip = StartUpLook.TextButton(canvas, "Skip", "SKIP", new Vector2(380f, -860f), new Vector2(220f, 96f), InterfacePalette.Button);
+        var skip = StartUpLook.TextButton(canvas, "Skip", "SKIP", new Vector2(380f, -860f), new Vector2(220f, 96f), Palette.Button);
         skip.onClick.AddCall(intro, nameof(AppIntroController.OnFinished));
     }
 }

@@ -23,10 +23,10 @@ public static class InitialiseSceneComposition
         GameData.AssignTo(new SceneObject("Game Data").AddComponent<GameDataController>());
 
         var bar = InterfaceParts.Box(canvas, "Loading Bar", new Vector2(0f, -520f), new Vector2(760f, 18f));
-        InterfaceParts.Fill(bar, InterfacePalette.Button);
+        InterfaceParts.Fill(bar, Palette.Button);
         var fillArea = InterfaceParts.Stretch(bar, "Fill Area");
         var fill = InterfaceParts.Stretch(fillArea, "Fill");
-        InterfaceParts.Fill(fill, InterfacePalette.PanelEdge);
+        InterfaceParts.Fill(fill, Palette.PanelEdge);
         var slider = bar.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;
@@ -34,9 +34,9 @@ public static class InitialiseSceneComposition
 
         var controller = canvas.AddComponent<FirstInitialiseSceneController>();
         controller.loadingProgressSlider = slider;
-        controller.loadingPercentageText = InterfaceParts.Label(canvas, "Percentage", "0%", font, 44f, InterfacePalette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -590f), new Vector2(400f, 70f));
-        controller.loadingText = ContentTexts.Bind(InterfaceParts.Label(canvas, "Loading", string.Empty, font, 40f, InterfacePalette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)), StartUpLook.Text("LOADING")).SceneObject;
-        controller.loadingCompleteText = ContentTexts.Bind(InterfaceParts.Label(canvas, "Complete", string.Empty, font, 40f, InterfacePalette.Title, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)), StartUpLook.Text("READY")).SceneObject;
+        controller.loadingPercentageText = InterfaceParts.Label(canvas, "Percentage", "0%", font, 44f, Palette.Body, TextAnchor.MiddleCenter, new Vector2(0f, -590f), new Vector2(400f, 70f));
+        controller.loadingText = ContentTexts.Bind(InterfaceParts.Label(canvas, "Loading", string.Empty, font, 40f, Palette.Muted, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)), StartUpLook.Text("LOADING")).SceneObject;
+        controller.loadingCompleteText = ContentTexts.Bind(InterfaceParts.Label(canvas, "Complete", string.Empty, font, 40f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, -450f), new Vector2(600f, 70f)), StartUpLook.Text("READY")).SceneObject;
         controller.loadingCompleteText.SetActive(false);
     }
 }

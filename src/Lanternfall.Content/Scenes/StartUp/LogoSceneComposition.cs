@@ -21,7 +21,7 @@ public static class LogoSceneComposition
         var logo = canvas.AddComponent<LogoSceneBehaviour>();
         logo.studioLogoImage = Picture(canvas, "Studio Logo", lantern, new Vector2(0f, 260f), 520f, Color.White);
         logo.platformLogoImage1 = Picture(canvas, "Platform Logo 1", ring, new Vector2(-200f, -360f), 220f, Color.FromHex("#8FD4B8"));
-        logo.platformLogoImage2 = Picture(canvas, "Platform Logo 2", ring, new Vector2(200f, -360f), 220f, Color.FromHex("#F2C46D"));
+        logo.platformLogoImage2 = Picture(canvas, "Platform Logo 2", ring, new Vector2(200f, -360f), 220f, Palette.Amber);
         var black = InterfaceParts.Stretch(canvas, "Black Fade");
         logo.blackFade = InterfaceParts.Fill(black, Color.Black);
         logo.blackFadeTime = 0.8f;

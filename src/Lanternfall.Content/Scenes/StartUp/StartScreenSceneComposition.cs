@@ -46,10 +46,10 @@ public static class StartScreenSceneComposition
         }
 
         var login = canvas.AddComponent<AccountLoginBehaviour>();
-        var start = StartUpLook.TextButton(canvas, "Start", "START", new Vector2(0f, -480f), new Vector2(560f, 140f), InterfacePalette.PrimaryButton, UIButtonCategory.MainMenu_coreButton);
+        var start = StartUpLook.TextButton(canvas, "Start", "START", new Vector2(0f, -480f), new Vector2(560f, 140f), Palette.PrimaryButton, UIButtonCategory.MainMenu_coreButton);
         start.onClick.AddCall(login, nameof(AccountLoginBehaviour.Login));
 
         var version = canvas.AddComponent<VersionNumberBehaviour>();
-        version.versionText = InterfaceParts.Label(canvas, "Version", string.Empty, font, 30f, InterfacePalette.Muted, TextAnchor.MiddleRight, new Vector2(300f, -900f), new Vector2(400f, 50f));
+        version.versionText = InterfaceParts.Label(canvas, "Version", string.Empty, font, 30f, Palette.Muted, TextAnchor.MiddleRight, new Vector2(300f, -900f), new Vector2(400f, 50f));
     }
 }

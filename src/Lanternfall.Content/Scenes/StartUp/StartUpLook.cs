@@ -17,8 +17,6 @@ internal static class StartUpLook
 
     public const string TextTable = "StartUpStrings";
 
-    public static readonly Color Night = Color.FromHex("#07060B");
-
     public static FontAsset Font => new(FontPath);
 
     /// <summary>A start-up text, shown in the current language and again after a language change.</summary>
@@ -39,11 +37,11 @@ internal static class StartUpLook
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var view = camera.AddComponent<Camera>();
         view.Orthographic = true;
-        view.ClearColor = Night;
+        view.ClearColor = Palette.Night;
 
         var canvas = InterfaceParts.Canvas(name, null, 10);
         canvas.AddComponent<LocalizeUICanvas>();
-        InterfaceParts.Fill(InterfaceParts.Stretch(canvas, "Background"), Night);
+        InterfaceParts.Fill(InterfaceParts.Stretch(canvas, "Background"), Palette.Night);
         return canvas;
     }
 }

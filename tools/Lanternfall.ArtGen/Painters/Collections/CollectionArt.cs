@@ -64,7 +64,7 @@ public static class CollectionArt
         Finish(c, 0.9f, 12);
     }
 
-    private static void Drawing(Canvas c)
+    internal static void Drawing(Canvas c)
     {
         ZoomInto(c, StairwellStage.Paint, CentreOf(StairwellStage.Hotspots(), "child_drawing"), 1.6f);
         c.Shade((_, _, p) => new Rgba(p.R * 0.45f, p.G * 0.5f, p.B * 0.45f, p.A));

@@ -20,7 +20,7 @@ public static class ScareArt
         { Dither = 1.2f };
     }
 
-    private static void Face(Canvas c)
+    internal static void Face(Canvas c)
     {
         // Hair behind the face, falling past the chin.
         var hair = new VectorPath().MoveTo(60, 40).CubicTo(100, -10, 220, -10, 260, 40).CubicTo(300, 150, 300, 330, 285, 400)

@@ -1,21 +1,49 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Text;
 
-namespace Lanternfall.Desktop.Screenshots;
+namespace Lanternfall.Engine.Imaging;
 
 /// <summary>
-/// Decodes the PNG files the window writes: 8-bit greyscale, grey+alpha, RGB or RGBA, not interlaced.
-/// Enough to check a screenshot without an image library.
+/// The one PNG reader: a file's size from its header alone, or the whole picture decoded (8-bit grey,
+/// grey+alpha, RGB or RGBA, not interlaced) with every chunk's checksum and the picture data's length checked.
 /// </summary>
 public static class PngReader
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
-
     /// <summary>Files above this size are refused unread (a device such as /dev/zero never ends).</summary>
     public const int MaximumFileBytes = 64 << 20;
 
     /// <summary>Pictures with more pixels than this are refused before their data is unpacked.</summary>
     public const long MaximumPixels = 64L << 20;
+
+    /// <summary>The pixel size from the header, without decoding.</summary>
+    /// <param name="shownName">How errors name the file (the full path unless given).</param>
+    public static (int Width, int Height) ReadSize(string fullPath, string? shownName = null)
+    {
+        var shown = shownName ?? fullPath;
+        Span<byte> header = stackalloc byte[24];
+        using (var stream = File.OpenRead(fullPath))
+        {
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            {
+                throw new InvalidDataException($"\"{shown}\" is too short to be a PNG picture");
+            }
+        }
+
+        if (!PngFormat.IsHeaderChunk(header))
+        {
+            throw new InvalidDataException($"\"{shown}\" is not a PNG picture");
+        }
+
+        var width = BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
+        var height = BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
+        if (width <= 0 || height <= 0)
+        {
+            throw new InvalidDataException($"\"{shown}\" has an invalid size {width}x{height}");
+        }
+
+        return (width, height);
+    }
 
     public static PngImage Read(string path)
     {
@@ -27,7 +55,7 @@ public static class PngReader
         {
             if (bytes.Length + n > MaximumFileBytes)
             {
-                throw new InvalidDataException($"larger than {MaximumFileBytes >> 20} MiB, not a screenshot");
+                throw new InvalidDataException($"larger than {MaximumFileBytes >> 20} MiB, more than any picture of the game");
             }
 
             bytes.Write(chunk, 0, n);
@@ -38,22 +66,29 @@ public static class PngReader
 
     public static PngImage Read(ReadOnlySpan<byte> file)
     {
-        if (file.Length < Signature.Length || !file[..Signature.Length].SequenceEqual(Signature))
+        var signature = PngFormat.Signature;
+        if (file.Length < signature.Length || !file[..signature.Length].SequenceEqual(signature))
         {
             throw new InvalidDataException("not a PNG file");
         }
 
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
-        var at = Signature.Length;
+        var at = signature.Length;
         var sawHeader = false;
-        while (at + 8 <= file.Length)
+        var sawEnd = false;
+        while (!sawEnd && at + 12 <= file.Length)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(file[at..]);
-            var type = System.Text.Encoding.ASCII.GetString(file.Slice(at + 4, 4));
+            var type = Encoding.ASCII.GetString(file.Slice(at + 4, 4));
             if (length < 0 || at + 12 + length > file.Length)
             {
                 throw new InvalidDataException($"PNG chunk {type} runs past the end of the file");
+            }
+
+            if (PngFormat.ChunkCrc(file.Slice(at + 4, length + 4)) != BinaryPrimitives.ReadUInt32BigEndian(file[(at + 8 + length)..]))
+            {
+                throw new InvalidDataException($"PNG chunk {type} has a bad checksum");
             }
 
             var data = file.Slice(at + 8, length);
@@ -69,8 +104,8 @@ public static class PngReader
                     compressed.Write(data);
                     break;
                 case "IEND":
-                    at = file.Length;
-                    continue;
+                    sawEnd = true;
+                    break;
             }
 
             at += 12 + length;
@@ -81,9 +116,14 @@ public static class PngReader
             throw new InvalidDataException("PNG header missing or empty picture");
         }
 
+        if (!sawEnd)
+        {
+            throw new InvalidDataException("PNG file ends before its end chunk");
+        }
+
         if ((long)width * height > MaximumPixels)
         {
-            throw new InvalidDataException($"PNG of {width}x{height} pixels is larger than any screenshot");
+            throw new InvalidDataException($"PNG of {width}x{height} pixels is larger than any picture of the game");
         }
 
         var stride = width * channels;
@@ -102,9 +142,15 @@ public static class PngReader
 
                 read += n;
             }
+
+            Span<byte> more = stackalloc byte[1];
+            if (inflater.Read(more) > 0)
+            {
+                throw new InvalidDataException("PNG picture data is longer than its size");
+            }
         }
 
-        return new PngImage(width, height, ToRgba(Unfilter(raw, stride, height, channels), width, height, channels));
+        return new PngImage(width, height, ToRgba(Unfilter(raw, stride, height, channels), width, height, channels), channels);
     }
 
     private static int ChannelsOf(byte bitDepth, byte colourType, byte interlace)
@@ -145,22 +191,13 @@ public static class PngReader
                     1 => (byte)(value + a),
                     2 => (byte)(value + b),
                     3 => (byte)(value + ((a + b) >> 1)),
-                    4 => (byte)(value + Paeth(a, b, c)),
+                    4 => (byte)(value + PngFormat.Paeth(a, b, c)),
                     _ => throw new InvalidDataException($"PNG row {y} has unknown filter {filter}"),
                 };
             }
         }
 
         return pixels;
-    }
-
-    private static int Paeth(int a, int b, int c)
-    {
-        var p = a + b - c;
-        var pa = Math.Abs(p - a);
-        var pb = Math.Abs(p - b);
-        var pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
     private static byte[] ToRgba(byte[] pixels, int width, int height, int channels)

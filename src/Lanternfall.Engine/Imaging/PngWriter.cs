@@ -1,66 +1,77 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Lanternfall.ArtGen.Imaging;
+namespace Lanternfall.Engine.Imaging;
 
-/// <summary>Writes 8-bit RGBA PNG files: one IDAT, per-row adaptive filters, maximal zlib compression.</summary>
-public static class PngEncoder
+/// <summary>
+/// The one PNG writer: 8-bit RGBA, one picture-data chunk. By default each row takes the filter that
+/// predicts it best and the data is compressed as small as zlib can, so the same pixels give the same bytes.
+/// </summary>
+public static class PngWriter
 {
-    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-    private static readonly uint[] CrcTable = BuildCrcTable();
-
-    public static byte[] Encode(int width, int height, byte[] rgba)
+    public static byte[] Encode(int width, int height, byte[] rgba, PngRowFilter filter = PngRowFilter.Adaptive,
+        CompressionLevel compression = CompressionLevel.SmallestSize)
     {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentException($"a picture of {width}x{height} pixels has nothing to write");
+        }
+
         if (rgba.Length != width * height * 4)
         {
             throw new ArgumentException($"expected {width * height * 4} bytes of RGBA, got {rgba.Length}", nameof(rgba));
         }
 
         using var png = new MemoryStream();
-        png.Write(Signature);
+        png.Write(PngFormat.Signature);
 
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bit depth
         header[9] = 6; // colour type RGBA
-        WriteChunk(png, "IHDR", header);
+        WriteChunk(png, "IHDR"u8, header);
 
         using (var compressed = new MemoryStream())
         {
-            using (var z = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
+            using (var z = new ZLibStream(compressed, compression, leaveOpen: true))
             {
-                z.Write(Filter(width, height, rgba));
+                z.Write(Filter(width, height, rgba, filter));
             }
 
-            WriteChunk(png, "IDAT", compressed.ToArray());
+            WriteChunk(png, "IDAT"u8, compressed.ToArray());
         }
 
-        WriteChunk(png, "IEND", []);
+        WriteChunk(png, "IEND"u8, []);
         return png.ToArray();
     }
 
-    public static uint Crc32(ReadOnlySpan<byte> data, uint crc = 0xFFFFFFFFu)
+    /// <summary>Writes the picture to <paramref name="path"/> through a file beside it, so a reader never sees half a file.</summary>
+    public static void Write(string path, int width, int height, byte[] rgba, CompressionLevel compression = CompressionLevel.SmallestSize)
     {
-        foreach (var b in data)
-        {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        }
-
-        return crc;
+        var bytes = Encode(width, height, rgba, PngRowFilter.Adaptive, compression);
+        var temporary = path + ".part";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
     }
 
-    private static byte[] Filter(int width, int height, byte[] rgba)
+    /// <summary>The zlib checksum of <paramref name="data"/> before its final inversion, for callers that seed from it.</summary>
+    public static uint Crc32(ReadOnlySpan<byte> data) => PngFormat.Crc32(data);
+
+    private static byte[] Filter(int width, int height, byte[] rgba, PngRowFilter filter)
     {
         var stride = width * 4;
         var output = new byte[(stride + 1) * height];
         var candidate = new byte[stride];
         var best = new byte[stride];
+        ReadOnlySpan<byte> adaptive = [0, 1, 2, 3, 4];
+        Span<byte> fixedType = [(byte)filter];
+        var types = filter == PngRowFilter.Adaptive ? adaptive : fixedType;
         for (var y = 0; y < height; y++)
         {
             var bestScore = long.MaxValue;
             byte bestType = 0;
-            for (byte type = 0; type <= 4; type++)
+            foreach (var type in types)
             {
                 long score = 0;
                 for (var i = 0; i < stride; i++)
@@ -74,7 +85,7 @@ public static class PngEncoder
                         1 => x - a,
                         2 => x - b,
                         3 => x - ((a + b) >> 1),
-                        4 => x - Paeth(a, b, c),
+                        4 => x - PngFormat.Paeth(a, b, c),
                         _ => x,
                     });
                     candidate[i] = v;
@@ -96,42 +107,15 @@ public static class PngEncoder
         return output;
     }
 
-    private static int Paeth(int a, int b, int c)
-    {
-        var p = a + b - c;
-        var pa = Math.Abs(p - a);
-        var pb = Math.Abs(p - b);
-        var pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
-    }
-
-    private static void WriteChunk(Stream s, string type, byte[] data)
+    private static void WriteChunk(Stream s, ReadOnlySpan<byte> type, byte[] data)
     {
         Span<byte> word = stackalloc byte[4];
         BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
         s.Write(word);
-        var typeBytes = System.Text.Encoding.ASCII.GetBytes(type);
-        s.Write(typeBytes);
+        s.Write(type);
         s.Write(data);
-        var crc = Crc32(data, Crc32(typeBytes)) ^ 0xFFFFFFFFu;
+        var crc = PngFormat.Crc32(data, PngFormat.Crc32(type)) ^ 0xFFFFFFFFu;
         BinaryPrimitives.WriteUInt32BigEndian(word, crc);
         s.Write(word);
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-
-            table[n] = c;
-        }
-
-        return table;
     }
 }
