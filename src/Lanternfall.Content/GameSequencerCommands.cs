@@ -1,3 +1,4 @@
+using Lanternfall.Dialogue.Sequencing;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Effects;
 using Lanternfall.Game.Exploration;
@@ -11,11 +12,25 @@ namespace Lanternfall.Content;
 /// </summary>
 public static class GameSequencerCommands
 {
+    private static readonly Lock Gate = new();
+
+    /// <summary>
+    /// Safe to call again and from several threads (start-up, the content worker and the catalog all
+    /// call it): the commands are registered once, before any thread reads them.
+    /// </summary>
     public static void RegisterAll()
     {
-        SequencerCommandAudioFade.Register();
-        EffectSequencerCommands.Register();
-        SequencerCommandCameraMode.Register();
-        MinigameSequencerCommands.Register();
+        lock (Gate)
+        {
+            if (SequencerCommands.IsRegistered(MinigameSequencerCommands.GhostEyeMode))
+            {
+                return;
+            }
+
+            SequencerCommandAudioFade.Register();
+            EffectSequencerCommands.Register();
+            SequencerCommandCameraMode.Register();
+            MinigameSequencerCommands.Register();
+        }
     }
 }

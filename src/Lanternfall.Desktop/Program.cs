@@ -11,4 +11,5 @@ LintCommand.Register(GameContentLint.WriteFindings);
 // --story-check explores every chapter as a player could.
 StoryCheckCommand.Register(StoryChecker.WriteFindings);
 
-return GameLauncher.Run(args, Console.Out, Console.Error, Environment.GetEnvironmentVariable);
+// The console opens at its first write, after the first frame in a normal run.
+return GameLauncher.Run(args, new DeferredConsoleWriter(() => Console.Out), new DeferredConsoleWriter(() => Console.Error), Environment.GetEnvironmentVariable);

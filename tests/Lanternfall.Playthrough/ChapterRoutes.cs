@@ -161,7 +161,7 @@ public static class ChapterRoutes
         player.MoveTo(Round1Chapter8Stages.ToShrine);
         player.TapStageObject("ink_stone");
         player.ReadOn();
-        player.TapSlotOf(Round1Chapter8Stages.NameBrush);
+        player.TapSlotOf(Round1Chapter8Stages.QiaoBrush);
         player.Tap(InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Chapter8Stages.InkStone);
 
@@ -200,6 +200,14 @@ public static class ChapterRoutes
     public static List<string> WriteOnTheLastLantern(Player player)
     {
         player.TapStageObject("last_lantern");
+        return player.ReadOn();
+    }
+
+    /// <summary>Writes the name the ghost eye showed: on the blank lantern from Temple Street when Lin carries it, else over Wei's; reads on to the pull.</summary>
+    public static List<string> WriteTheTrueName(Player player)
+    {
+        var blank = Lanternfall.Dialogue.Runner.ConversationEngine.Variables.GetItemQuantity("BlankLantern") > 0;
+        player.ChooseEntry(1912, blank ? 14 : 6);
         return player.ReadOn();
     }
 }

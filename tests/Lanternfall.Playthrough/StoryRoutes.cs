@@ -2,6 +2,7 @@ using Lanternfall.Content;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Selection;
 
@@ -142,8 +143,8 @@ public static class StoryRoutes
     });
 
     /// <summary>
-    /// Chapter 8 after the round so far: the abacus read and the Keeper asked about her daughter (both bought), the true
-    /// names read with the ghost eye, Siu Yuet written on the last lantern and Wei held on to: the final ending.
+    /// Chapter 8 after the round so far: the abacus read and the Keeper asked about her son (both bought), the true
+    /// names read with the ghost eye, Ah Lok's name written and Wei held on to: the final ending.
     /// </summary>
     public static readonly StoryRoute EveryoneHomeFinalEnding = new("everyone-home-final-ending", player =>
     {
@@ -158,8 +159,7 @@ public static class StoryRoutes
         ChapterRoutes.WriteOnTheLastLantern(player);
         Buy(player, 1912, 7);
         player.ReadOn();
-        player.ChooseEntry(1912, 6);
-        player.ReadOn();
+        ChapterRoutes.WriteTheTrueName(player);
         ChapterRoutes.StruggleFree(player);
         player.WaitForScene("FinalEndingScene");
         player.WaitForScene("MainMenuScene");
@@ -182,7 +182,39 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
-    /// <summary>Chapter 8: the true names read and Siu Yuet written, but Wei let go in the lanterns' pull: game over.</summary>
+    /// <summary>Chapter 6: the maid, the vase and the strongbox (the right code at once), the lantern and the brush made and taken to Lantern Court.</summary>
+    public static readonly StoryRoute PaperShopStageClear = new("paper-shop-stage-clear", player =>
+    {
+        PaperShopRoutes.OpenFromMainMenu(player);
+        ClearChapter6(player);
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 6: three wrong codes on the strongbox, and the paper figures keep Lin (game over).</summary>
+    public static readonly StoryRoute PaperShopGameOver = new("paper-shop-game-over", player =>
+    {
+        PaperShopRoutes.OpenFromMainMenu(player);
+        PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 6));
+        PaperShopRoutes.TryTheStrongbox(player, "1507", "7150", "0000");
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 6: a wrong code, then the right one; Wei's name written on the lantern, the death ending.</summary>
+    public static readonly StoryRoute PaperShopDeathEnding = new("paper-shop-death-ending", player =>
+    {
+        PaperShopRoutes.OpenFromMainMenu(player);
+        PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 5));
+        PaperShopRoutes.TryTheStrongbox(player, "1507", Chapter6Minigames.Code);
+        PaperShopRoutes.IntoTheBackRoom(player);
+        PaperShopRoutes.MakeTheLanternAndTheBrush(player);
+        player.ChooseEntry(1710, 33);
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 8: the true names read and Ah Lok's name written, but Wei let go in the lanterns' pull: game over.</summary>
     public static readonly StoryRoute LetGoGameOver = new("let-go-game-over", player =>
     {
         PlayToTheLedger(player);
@@ -190,8 +222,7 @@ public static class StoryRoutes
         ChapterRoutes.RoofToInkedBrush(player);
         ChapterRoutes.ReadTheTrueNames(player);
         ChapterRoutes.WriteOnTheLastLantern(player);
-        player.ChooseEntry(1912, 6);
-        player.ReadOn();
+        ChapterRoutes.WriteTheTrueName(player);
         ChapterRoutes.StruggleFree(player, giveIn: true);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
@@ -199,7 +230,7 @@ public static class StoryRoutes
 
     public static readonly IReadOnlyList<StoryRoute> All =
         [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
-            EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver];
+         PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding, EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver];
 
     /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
     public static void PlayToChapter4(Player player)
@@ -248,6 +279,7 @@ public static class StoryRoutes
     private static readonly Dictionary<string, Action<Player>> ClearRoutes = new(StringComparer.Ordinal)
     {
         ["R1_CP04"] = ClearChapter4,
+        ["R1_CP06"] = ClearChapter6,
     };
 
     /// <summary>From chapter 3's title card to its stage clear: the look through the gap bought, the lamp switched off.</summary>
@@ -271,6 +303,18 @@ public static class StoryRoutes
         Chapter4Routes.SoakTheTowelAndGoOut(player);
         Chapter4Routes.HoldTheDoor(player);
         Chapter4Routes.ClimbTheStairs(player);
+        player.WaitForScene("StageClearScene");
+    }
+
+    /// <summary>From chapter 6's title card to its stage clear: the maid, the vase and the strongbox, the lantern and the brush made and taken along.</summary>
+    public static void ClearChapter6(Player player)
+    {
+        PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 5));
+        PaperShopRoutes.TryTheStrongbox(player, Chapter6Minigames.Code);
+        PaperShopRoutes.IntoTheBackRoom(player);
+        PaperShopRoutes.MakeTheLanternAndTheBrush(player);
+        player.ChooseEntry(1710, 32);
+        player.ReadOn();
         player.WaitForScene("StageClearScene");
     }
 

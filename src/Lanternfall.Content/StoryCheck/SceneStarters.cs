@@ -17,6 +17,10 @@ public static class SceneStarters
         SceneStarter.WhenGained("R1_CP04", Round1Chapter4Stages.WetTowel, Round1Chapter4Stages.WetTowelConversation),
         SceneStarter.WhenShown("R1_CP04", Chapter4Minigames.SmokeDoorGame, Chapter4Minigames.DoorHeldConversation, Chapter4Minigames.HandsEnding),
         SceneStarter.WhenShown("R1_CP04", Chapter4Minigames.StairClimbGame, Chapter4Minigames.HomeEnding, Chapter4Minigames.SmokeEnding),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.MaidGame, Chapter6Minigames.MaidAwake),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.VaseGame, Chapter6Minigames.VaseBroken),
+        SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.LockGame, Chapter6Minigames.LockOpen, Chapter6Minigames.LockEnding),
+        SceneStarter.WhenGained("R1_CP06", Round1Chapter6Stages.BlankLantern, "R1_CP06_埸景描述_BlankLantern"),
         SceneStarter.WhenShown("R1_CP08", Chapter8Minigames.SkyPullGame, Chapter8Minigames.FinalEnding, Chapter8Minigames.PulledEnding),
         SceneStarter.WhenGained("R1_CP08", Round1Chapter8Stages.InkedBrush, Lanternfall.Content.Data.Round1Chapter8.InkedConversation),
     ];

@@ -83,6 +83,21 @@ public sealed class FrameBench
         }
     }
 
+    /// <summary>Milliseconds since start, for a phase timed on another thread and marked later with <see cref="MarkStartupAt"/>.</summary>
+    public double StartupElapsedMs() => clock.ElapsedMs();
+
+    public double MainEntryMs() => clock.MainEntryMs();
+
+    /// <summary>Notes a phase that ended at <paramref name="ms"/> (from <see cref="StartupElapsedMs"/>), in time order.</summary>
+    public void MarkStartupAt(string phase, double ms)
+    {
+        if (double.IsNaN(StartToFirstFrameMs))
+        {
+            var at = startup.FindIndex(p => p.Ms > ms);
+            startup.Insert(at < 0 ? startup.Count : at, (phase, ms));
+        }
+    }
+
     /// <summary>Call when the first frame is on screen.</summary>
     public void MarkFirstFrame()
     {

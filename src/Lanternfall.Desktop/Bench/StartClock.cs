@@ -45,4 +45,7 @@ public sealed class StartClock
     }
 
     public double ElapsedMs() => Stopwatch.GetElapsedTime(origin).TotalMilliseconds;
+
+    /// <summary>When <c>Main</c> was entered, on this clock (0 when it counts from there).</summary>
+    public double MainEntryMs() => Stopwatch.GetElapsedTime(origin, mainEntry).TotalMilliseconds;
 }

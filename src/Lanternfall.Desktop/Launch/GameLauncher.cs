@@ -56,18 +56,20 @@ public static class GameLauncher
         }
 
         var bench = options.Bench ? new FrameBench() : null;
+        bench?.MarkStartupAt("main entry", bench.MainEntryMs());
         bench?.MarkStartup("options");
         if (!options.Headless)
         {
             StartupWarmup.Begin();
         }
 
-        var catalog = GameScenes.Create();
-        bench?.MarkStartup("catalog");
-        var firstScene = options.Scene ?? catalog.NameAt(0);
-        if (!catalog.Contains(firstScene))
+        // A player's launch opens the logo, so the catalog is built on a worker while the window opens;
+        // a scene asked for by name is checked before any window appears.
+        var catalog = options.Scene is null ? Task.Run(GameScenes.Create) : Task.FromResult(GameScenes.Create());
+        var firstScene = options.Scene ?? GameScenes.Logo;
+        if (options.Scene is not null && !catalog.Result.Contains(firstScene))
         {
-            errors.WriteLine($"error: no scene named \"{firstScene}\"; scenes: {string.Join(", ", catalog.Names)}");
+            errors.WriteLine($"error: no scene named \"{firstScene}\"; scenes: {string.Join(", ", catalog.Result.Names)}");
             return ExitCode.Usage;
         }
 
@@ -120,7 +122,7 @@ public static class GameLauncher
                 CurrentLanguage.Set(options.Language);
             }
             bench?.MarkStartup("data folder");
-            var exit = RunGame(catalog, firstScene, options, bench);
+            var exit = RunGame(catalog, firstScene, options, bench, errors);
             bench?.Report(output);
             return exit;
         }
@@ -144,11 +146,11 @@ public static class GameLauncher
         }
     }
 
-    private static int RunGame(SceneCatalog catalog, string firstScene, LaunchOptions options, FrameBench? bench)
+    private static int RunGame(Task<SceneCatalog> catalog, string firstScene, LaunchOptions options, FrameBench? bench, TextWriter errors)
     {
         // Ctrl+C and SIGTERM end the loop like closing the window, so the quit work still runs; a loop
         // stuck in a frame is ended a second later (128 + the signal's number, as shells report it).
-        var deadline = new StopDeadline(Console.Error);
+        var deadline = new StopDeadline(errors);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c =>
         {
             c.Cancel = true;
@@ -169,12 +171,12 @@ public static class GameLauncher
         }
     }
 
-    private static int RunLoop(SceneCatalog catalog, string firstScene, LaunchOptions options, FrameBench? bench, Func<bool> stopRequested)
+    private static int RunLoop(Task<SceneCatalog> catalog, string firstScene, LaunchOptions options, FrameBench? bench, Func<bool> stopRequested)
     {
         if (options.Headless)
         {
             BrokenContentException.ThrowIfBroken(GameContentLint.LoadAndCheck());
-            var headless = new World(catalog);
+            var headless = new World(catalog.GetAwaiter().GetResult());
             headless.Scenes.LoadImmediately(firstScene);
             return HeadlessRunner.Run(headless, options, bench, stopRequested);
         }
@@ -188,7 +190,7 @@ public static class GameLauncher
             audio =>
             {
                 // The device comes first: sources that play as the scene starts must find it.
-                var world = new World(catalog);
+                var world = new World(catalog.GetAwaiter().GetResult());
                 AudioSystem.For(world).Device = audio;
                 world.Screen.SetSize(WindowSettings.Width, WindowSettings.Height);
                 world.Scenes.LoadImmediately(firstScene);

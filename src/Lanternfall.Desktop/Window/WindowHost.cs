@@ -46,7 +46,17 @@ internal sealed class WindowHost
         // are reported in our words below.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         // One helper thread does all three in turn, so log sinks never see two writers at once.
-        var prepared = Task.Run(() => (World: buildWorld(RaylibAudioDevice.Open()), Font: FontLibrary.RasterizeDefault()));
+        double soundAt = 0, builtAt = 0, glyphsAt = 0;
+        var prepared = Task.Run(() =>
+        {
+            var device = RaylibAudioDevice.Open();
+            soundAt = bench?.StartupElapsedMs() ?? 0;
+            var built = buildWorld(device);
+            builtAt = bench?.StartupElapsedMs() ?? 0;
+            var glyphs = FontLibrary.RasterizeDefault();
+            glyphsAt = bench?.StartupElapsedMs() ?? 0;
+            return (World: built, Font: glyphs);
+        });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (windowWidth, windowHeight) = options.WindowSize ?? (WindowSettings.Width, WindowSettings.Height);
         Raylib.InitWindow(windowWidth, windowHeight, WindowSettings.Title);
@@ -68,6 +78,9 @@ internal sealed class WindowHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        bench?.MarkStartupAt("(helper) sound device", soundAt);
+        bench?.MarkStartupAt("(helper) world built", builtAt);
+        bench?.MarkStartupAt("(helper) glyphs", glyphsAt);
         bench?.MarkStartup("world");
         var audio = AudioSystem.For(world);
         if (!ready)
@@ -87,6 +100,7 @@ internal sealed class WindowHost
             world.Screen.SetSize(box.Width, box.Height);
             var input = new RaylibInputPump(world.Input) { Viewport = box };
             var renderer = new FrameRenderer();
+            bench?.MarkStartup("renderer");
             renderer.Fonts.UseDefault(font);
             renderer.InstallTextMeasurer();
             bench?.MarkStartup("font");
@@ -167,6 +181,7 @@ internal sealed class WindowHost
             if (frames == 1)
             {
                 bench?.MarkFirstFrame();
+                RuntimeCachesWarmup.Begin();
                 Log.Info($"Window: first frame of \"{world.Scenes.ActiveScene.Name}\" shown at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
             }
 

@@ -13,12 +13,6 @@ public sealed class PlatformSettings
 {
     public const string ContentPath = "settings/platform.json";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private static PlatformSettings? current;
 
     static PlatformSettings()
@@ -55,7 +49,7 @@ public sealed class PlatformSettings
         PlatformSettings? settings;
         try
         {
-            settings = JsonSerializer.Deserialize<PlatformSettings>(json, Options);
+            settings = JsonSerializer.Deserialize(json, PlatformSettingsJson.Default.PlatformSettings);
         }
         catch (JsonException e)
         {

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Services;
@@ -9,6 +11,8 @@ namespace Lanternfall.Game.Platform;
 public sealed class StandInSocialSdk : ISocialSdk
 {
     public const string LogFileName = "social-events.log";
+
+    private static readonly Dictionary<string, string> EmptyParameters = [];
 
     public bool IsInitialised { get; private set; }
 
@@ -48,10 +52,7 @@ public sealed class StandInSocialSdk : ISocialSdk
             return;
         }
 
-        var line = JsonSerializer.Serialize(new SocialEventLine(
-            DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture),
-            eventName,
-            parameters ?? new Dictionary<string, string>()));
+        var line = EventLine(DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture), eventName, parameters);
         try
         {
             File.AppendAllText(LogPath, line + "\n");
@@ -62,5 +63,25 @@ public sealed class StandInSocialSdk : ISocialSdk
         }
     }
 
-    private sealed record SocialEventLine(string time, string name, IReadOnlyDictionary<string, string> parameters);
+    // {"time":...,"name":...,"parameters":{...}}, written by hand: no reflection on the first event of a run.
+    internal static string EventLine(string time, string name, IReadOnlyDictionary<string, string>? parameters)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time);
+            json.WriteString("name", name);
+            json.WriteStartObject("parameters");
+            foreach (var (key, value) in parameters ?? EmptyParameters)
+            {
+                json.WriteString(key, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 }

@@ -1,5 +1,4 @@
 using Lanternfall.Engine.Objects;
-using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Game.UI;
 
@@ -18,13 +17,9 @@ public class ImageEffectSettingListener : Component
             return;
         }
 
+        // Effects switched back on during the ghost eye get its look again: a ghost-eye listener under them
+        // starts itself when it is enabled while the mode is on.
         mainCameraEffect.SetActive(status);
-
-        // Effects switched back on during the ghost eye get its look laid over them again.
-        if (status && GhostEyeModeController.IsOn && mainCameraEffect.GetComponentInChildren<GhostEyeModeListener>() is { } ghostEye)
-        {
-            ghostEye.RaiseStart();
-        }
     }
 
     protected override void OnEnable()

@@ -16,21 +16,21 @@ public sealed class ChapterTableTests : TestBase
         // Chapters 1 to 3 as written first; every later chapter adds its own records, checked by its id.
         var record = ChapterTable.CreateChapterRecord();
         Assert.Equal(
-            [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false), (0, 3, false, false)],
-            record.ChapterRecordModels.Where(m => m.ChapterID.Round == 0 && m.ChapterID.Chapter < 4).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
+            [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false), (0, 3, false, false), (0, 5, false, false)],
+            record.ChapterRecordModels.Where(m => m.ChapterID.Round == 0 && m.ChapterID.Chapter < 6).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
         Assert.Equal(ChapterTable.Written.Select(c => c.Id), record.ChapterRecordModels.Select(m => m.ChapterID));
-        Assert.Equal([(0, 1, 0)], record.ChapterEndRecordModels.Where(m => m.ChapterID.Chapter < 4).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
-        Assert.Equal([(0, 1, 0), (0, 2, 0), (0, 3, 0)], record.ChapterDeathEndRecordModels.Where(m => m.ChapterID.Chapter < 4).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Equal([(0, 1, 0)], record.ChapterEndRecordModels.Where(m => m.ChapterID.Chapter < 6).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Equal([(0, 1, 0), (0, 2, 0), (0, 3, 0), (0, 5, 0)], record.ChapterDeathEndRecordModels.Where(m => m.ChapterID.Chapter < 6).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
         Assert.Contains(record.ChapterEndRecordModels, m => m.ChapterID.Equals(Round1Chapter8.Definition.Id) && m.Id == 0);
         Assert.Contains(record.ChapterDeathEndRecordModels, m => m.ChapterID.Equals(Round1Chapter8.Definition.Id) && m.Id == 0);
 
         var database = ConversationEngine.EnsureDatabase()!;
         Assert.Equal(
-            [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6), (1501, 4), (1501, 5), (1502, 4), (1502, 5), (1502, 6)],
-            AuthoredResponses.Remembered(database).Where(m => m.ConversationID < 1600).Select(m => (m.ConversationID, m.DialogueID)));
+            [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6), (1501, 4), (1501, 5), (1502, 4), (1502, 5), (1502, 6), (1701, 5), (1701, 6), (1704, 3), (1706, 3), (1710, 7), (1710, 8), (1710, 32), (1710, 33)],
+            AuthoredResponses.Remembered(database).Where(m => m.ConversationID < 1800).Select(m => (m.ConversationID, m.DialogueID)));
         Assert.Equal(
-            [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3), (1502, 6, 3)],
-            AuthoredResponses.Paid(database).Where(m => m.ConversationID < 1600).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
+            [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3), (1502, 6, 3), (1710, 8, 2)],
+            AuthoredResponses.Paid(database).Where(m => m.ConversationID < 1800).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
         Assert.Equal(
             [(1904, 3, 2), (1912, 7, 2)],
             AuthoredResponses.Paid(database).Where(m => m.ConversationID is >= 1900 and < 2000).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));

@@ -35,39 +35,36 @@ public sealed class LanternLedgerPlaythroughTests : TestBase
         Assert.True(GameData.ChapterRecord.data.isChapterUnlock(id));
         StoryRoutes.OpenChapter(player, (1900, 5));
 
-        // Without the ghost eye the ledger only swims; the true names are not there to tap.
+        // Chapter 6's blank lantern and the maker's inked brush came along to the roof; this chapter's brush and ink make a second.
+        Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity("BlankLantern"));
+        Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity("NameBrush"));
         player.TapStageObject("tin_box");
         player.ReadOn();
         player.MoveTo(Round1Chapter8Stages.ToShrine);
-        Assert.Null(host.World.FindObject(Round1Chapter8Stages.TrueNames));
-        player.TapStageObject("last_lantern");
-        Assert.Contains(player.ReadOn(), l => l.StartsWith("Hold on, Wei.", StringComparison.Ordinal));
-
-        player.MoveTo(Round1Chapter8Stages.ToRoof);
-        player.MoveTo(Round1Chapter8Stages.ToShrine);
         player.TapStageObject("ink_stone");
         Assert.Contains(player.ReadOn(), l => l.StartsWith("Ink for Aunt Qiao's brush.", StringComparison.Ordinal));
-        player.TapSlotOf(Round1Chapter8Stages.NameBrush);
+        player.TapSlotOf(Round1Chapter8Stages.QiaoBrush);
         player.Tap(Lanternfall.Content.Scenes.Exploration.InventoryInterfaceBuilder.CraftButtonName);
         player.TapSlotOf(Round1Chapter8Stages.InkStone);
         Assert.Contains(player.ReadOn(), l => l.Contains("Enough for one name.", StringComparison.Ordinal));
         Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity(Round1Chapter8Stages.InkedBrush));
 
-        // Before the true names are read, the daughter's name is not among the choices.
+        // Without the ghost eye the true names are not there to tap, and the boy's name is not among the choices.
+        Assert.Null(host.World.FindObject(Round1Chapter8Stages.TrueNames));
         ChapterRoutes.WriteOnTheLastLantern(player);
-        Assert.DoesNotContain("Write SIU YUET on the lantern.", player.ResponseLabels());
+        Assert.Equal(["Write my own name over Wei's.", "Lower the brush. Not yet."], player.ResponseLabels());
         player.Choose("Lower the brush. Not yet.");
         player.ReadOn();
-        Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity(Round1Chapter8Stages.InkedBrush));
 
         var names = ChapterRoutes.ReadTheTrueNames(player);
-        Assert.Contains(names, l => l.Contains("QIAO YUK-LAN", StringComparison.Ordinal));
-        Assert.Contains(names, l => l.Contains("SIU YUET", StringComparison.Ordinal));
+        Assert.Contains(names, l => l.Contains("Received with thanks. Q.", StringComparison.Ordinal));
+        Assert.Contains(names, l => l.Contains("AH LOK", StringComparison.Ordinal));
         Assert.True(GameData.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 7, 1)));
 
         ChapterRoutes.WriteOnTheLastLantern(player);
-        player.Choose("Write SIU YUET on the lantern.");
-        Assert.Contains(player.ReadOn(), l => l == "...Yuet?");
+        Assert.Contains("Write AH LOK on the blank lantern.", player.ResponseLabels());
+        Assert.DoesNotContain("Write AH LOK over Wei's name.", player.ResponseLabels());
+        Assert.Contains(ChapterRoutes.WriteTheTrueName(player), l => l == "...Lok?");
         ChapterRoutes.StruggleFree(player, readEnding: false);
         Assert.Contains(player.ReadOn(), l => l == "There you are. I kept the light on for you.");
 
@@ -107,10 +104,9 @@ public sealed class LanternLedgerPlaythroughTests : TestBase
         ChapterRoutes.RoofToInkedBrush(player);
         ChapterRoutes.ReadTheTrueNames(player);
         ChapterRoutes.WriteOnTheLastLantern(player);
-        player.Choose("Write SIU YUET on the lantern.");
-        player.ReadOn();
+        ChapterRoutes.WriteTheTrueName(player);
         ChapterRoutes.StruggleFree(player, giveIn: true, readEnding: false);
-        Assert.Contains(player.ReadOn(), l => l == "...Not her. It is never her.");
+        Assert.Contains(player.ReadOn(), l => l == "...Not him. It is never him.");
         player.WaitForScene("GameOverScene");
         Assert.False(GameData.ChapterRecord.data.isChapterEndUnlock(id, 0));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));

@@ -276,13 +276,13 @@ public sealed class PlaythroughTests : TestBase
         Assert.False(player.HasButton("Continue"));
     }
 
-    private Lanternfall.Game.Conversation.IAPUIResponseButton PaidButton(string label)
+    private Lanternfall.Game.Economy.IAPUIResponseButton PaidButton(string label)
     {
         foreach (var response in player.Dialogue!.responseMenu!.Buttons)
         {
             if (response.SceneObject.ActiveInHierarchy && response.label!.Value == label)
             {
-                return Assert.IsType<Lanternfall.Game.Conversation.IAPUIResponseButton>(response);
+                return Assert.IsType<Lanternfall.Game.Economy.IAPUIResponseButton>(response);
             }
         }
 

@@ -16,10 +16,8 @@ public sealed partial class FolderDependencyTests : TestBase
     [
         ("Chapter", "Conversation"), // the end flow reads the last line shown; the bridge resets on chapter end
         ("Chapter", "UI"), // the pause overlay lives on the menu stack
-        ("Conversation", "Economy"), // IAPUIMenuPanel.playerDataController is the wallet by contract; hints listen to lines
         ("Effects", "Conversation"), // picture presentation driven from conversation sequences
         ("UI", "Conversation"), // the backlog and tutorials read conversation lines
-        ("UI", "Minigames"), // image-effect settings switch the ghost eye's look
         ("Platform", "UI"), // the consent and review stand-ins are overlays
         ("Services", "UI"), // the consent guard is an overlay
     ];

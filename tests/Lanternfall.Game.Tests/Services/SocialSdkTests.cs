@@ -56,6 +56,21 @@ public class SocialSdkTests : TestBase
     }
 
     [Fact]
+    public void An_event_line_is_one_line_of_JSON_that_keeps_quotes_breaks_and_chinese_exactly()
+    {
+        var parameters = new Dictionary<string, string> { ["say \"hi\""] = "line\nbreak", ["名字"] = "林" };
+
+        var line = StandInSocialSdk.EventLine("2026-12-25T00:00:00.0000000+00:00", "a\\b", parameters);
+
+        Assert.DoesNotContain('\n', line);
+        var read = JsonDocument.Parse(line).RootElement;
+        Assert.Equal("a\\b", read.GetProperty("name").GetString());
+        Assert.Equal("line\nbreak", read.GetProperty("parameters").GetProperty("say \"hi\"").GetString());
+        Assert.Equal("林", read.GetProperty("parameters").GetProperty("名字").GetString());
+        Assert.Equal("{}", JsonDocument.Parse(StandInSocialSdk.EventLine("t", "n", null)).RootElement.GetProperty("parameters").GetRawText());
+    }
+
+    [Fact]
     public void Nothing_is_sent_before_the_service_is_started()
     {
         var controller = new SceneObject("Controller").AddComponent<SocialSdkController>();

@@ -1,4 +1,5 @@
 using Lanternfall.ArtGen.Painters.Backgrounds;
+using Lanternfall.ArtGen.Painters.Chapters;
 using Lanternfall.ArtGen.Painters.Collections;
 using Lanternfall.ArtGen.Painters.Effects;
 using Lanternfall.ArtGen.Painters.Minigames;
@@ -11,7 +12,13 @@ namespace Lanternfall.ArtGen.Catalog;
 /// <summary>Every picture the game ships, in the order ART.md lists them.</summary>
 public static class ArtCatalog
 {
-    public static IReadOnlyList<ArtEntry> All() => [.. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(), .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. CensoredArt.Entries(), .. ItemPictures.All(), .. Chapter8Art.Entries()];
+    public static IReadOnlyList<ArtEntry> All() =>
+    [
+        .. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(),
+        .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. CensoredArt.Entries(),
+        .. Chapter6Art.Entries(), .. Chapter8Art.Entries(),
+        .. ItemPictures.All(),
+    ];
 
     public static ArtEntry Find(string relativePath) =>
         All().FirstOrDefault(e => e.RelativePath == relativePath) ?? throw new KeyNotFoundException(relativePath);

@@ -1,4 +1,5 @@
 using Lanternfall.ArtGen.Imaging;
+using Lanternfall.ArtGen.Painters.Chapters;
 using Lanternfall.ArtGen.Painters.Shared;
 using Lanternfall.ArtGen.Painters.Ui;
 
@@ -12,7 +13,7 @@ public static class ItemPictures
 {
     public static IEnumerable<ArtEntry> All()
     {
-        foreach (var (name, what, painter) in Items())
+        foreach (var (name, what, painter) in Items().Concat(Chapter6Art.Items()))
         {
             yield return new ArtEntry($"item/128px/{name}.png", 128, 128, 160, 160, what + " (inventory icon)", painter);
             yield return new ArtEntry($"item/{name}.png", 480, 480, 160, 160, what + " (close-up)", painter);

@@ -155,7 +155,7 @@ public static class ChapterStaging
         return picture;
     }
 
-    private static SpriteRenderer Block(SceneObject parent, string name, Vector2 centre, Vector2 size, Color color, int order)
+    internal static SpriteRenderer Block(SceneObject parent, string name, Vector2 centre, Vector2 size, Color color, int order)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(centre / ExplorationBuilder.PixelsPerUnit, -0.01f * order);

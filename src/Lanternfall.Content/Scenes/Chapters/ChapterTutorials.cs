@@ -4,6 +4,7 @@ using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Game.Conversation;
+using Lanternfall.Game.Economy;
 using Lanternfall.Game.Localisation;
 using Lanternfall.Game.UI;
 

@@ -29,6 +29,7 @@ public static class SpeakerFigures
         ("Wei", "art/portraits/portrait_wei.png", 250f),
         ("Aunt Qiao", "art/portraits/portrait_landlady.png", 250f),
         ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f),
+        ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f),
     ];
 
     public static void Build()

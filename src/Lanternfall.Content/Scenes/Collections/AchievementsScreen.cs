@@ -14,7 +14,6 @@ namespace Lanternfall.Content.Scenes.Collections;
 /// <summary>The achievement list: every achievement with its category and name, "? ? ?" while locked; a tap tells how it is earned.</summary>
 public static class AchievementsScreen
 {
-    public const string Name = "Achievements";
     public static readonly Vector2 EntrySize = new(920f, 150f);
 
     /// <summary>Fills the achievements' panel of the menu strip.</summary>

@@ -18,7 +18,6 @@ namespace Lanternfall.Content.Scenes.Collections;
 /// </summary>
 public static class GalleryScreen
 {
-    public const string Name = "Gallery";
     public static readonly Vector2 SlotSize = new(440f, 640f);
 
     private static readonly Vector2[] SlotCentres = [new(-235f, 345f), new(235f, 345f), new(-235f, -330f), new(235f, -330f)];

@@ -17,7 +17,6 @@ namespace Lanternfall.Content.Scenes.Collections;
 /// </summary>
 public static class ProfilesScreen
 {
-    public const string Name = "Characters";
     public static readonly Vector2 ItemSize = new(300f, 450f);
     public const int Columns = 3;
     public const float ItemSpacing = 30f;

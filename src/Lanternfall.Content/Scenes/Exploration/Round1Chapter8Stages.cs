@@ -14,9 +14,9 @@ public static class Round1Chapter8Stages
     public const string LedgerAltar = "Stage_LedgerAltar";
     public const string ToShrine = "To Shrine";
     public const string ToRoof = "To Roof";
-    public const string NameBrush = "NameBrush";
-    public const string InkStone = "InkStone";
-    public const string InkedBrush = "InkedBrush";
+    public const string QiaoBrush = "CP08_QiaoBrush";
+    public const string InkStone = "CP08_InkStone";
+    public const string InkedBrush = "CP08_InkedBrush";
 
     /// <summary>The true names laid over the ledger, tappable only while the ghost sight shows them.</summary>
     public const string TrueNames = "true_names";
@@ -32,7 +32,7 @@ public static class Round1Chapter8Stages
             Hotspots =
             [
                 new("lantern_rows", Conversation, Describe + "LanternRows"),
-                new("tin_box", PickUp, "R1_CP08_TinBox", NameBrush),
+                new("tin_box", PickUp, "R1_CP08_TinBox", QiaoBrush),
                 new("folding_stool", Conversation, "R1_CP08_Stool"),
                 new("water_tank", Conversation, Describe + "WaterTank"),
                 new("stair_hut", Conversation, Describe + "StairHut"),
@@ -52,7 +52,7 @@ public static class Round1Chapter8Stages
                 new("incense_burner", Conversation, Describe + "Incense"),
                 new("shrine_doorway", Conversation, "R1_CP08_Doorway"),
 
-                // Holding the inked brush, Lin can write on it; without it Wei only calls out.
+                // Holding an inked brush (this chapter's, or the lantern maker's from Temple Street), Lin can write on it; without one Wei only calls out.
                 new("last_lantern", Conversation, "R1_CP08_LastLantern"),
             ],
             Moves = [new(ToRoof, LanternRoof, CameraModeController.State.Mode2D, "down")],

@@ -22,11 +22,11 @@ public static class MainMenuBackground
     public const string AchievementsState = "Achievement";
     public const string ExtrasState = "ExtraContent";
 
-    public static readonly Color StartTint = new(1f, 0.62f, 0.28f);
-    public static readonly Color GalleryTint = new(1f, 0.85f, 0.55f);
-    public static readonly Color ProfilesTint = new(0.4f, 0.95f, 0.72f);
-    public static readonly Color AchievementsTint = new(1f, 0.35f, 0.3f);
-    public static readonly Color ExtrasTint = new(0.55f, 0.6f, 1f);
+    private static readonly Color StartTint = new(1f, 0.62f, 0.28f);
+    private static readonly Color GalleryTint = new(1f, 0.85f, 0.55f);
+    private static readonly Color ProfilesTint = new(0.4f, 0.95f, 0.72f);
+    private static readonly Color AchievementsTint = new(1f, 0.35f, 0.3f);
+    private static readonly Color ExtrasTint = new(0.55f, 0.6f, 1f);
 
     /// <summary>The loops in the strip's order from home outwards; each flares into the next.</summary>
     public static readonly string[] Chain = [StartState, GalleryState, ProfilesState, AchievementsState, ExtrasState];

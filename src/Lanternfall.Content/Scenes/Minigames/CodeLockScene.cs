@@ -20,15 +20,18 @@ public static class CodeLockScene
     {
         _ = scene;
         var canvas = MinigameScreen.Begin(string.Empty, Color.FromHex("#0B0F12"), "LOCK_TITLE", "LOCK_HINT");
-        Build(canvas, Name);
+        MinigameScreen.WorldPicture("Stairwell", "art/stages/stage_r1cp01_stairwell.png", 540, 960, Vector2.Zero, 1920f, -10).Color = new Color(0.4f, 0.42f, 0.42f);
+        var controller = Build(canvas);
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "LOCK_WIN", Palette.Jade, Name);
+        controller.OnPasswordSuccess.AddCall(win, nameof(SceneObject.SetActive), true);
     }
 
-    public static NumpadController Build(SceneObject canvas, string sceneName)
+    /// <summary>The plate, the wheels and the Try button; the pictures go under <paramref name="world"/> (a stage's picture in a chapter).</summary>
+    public static NumpadController Build(SceneObject canvas, SceneObject? world = null)
     {
-        MinigameScreen.WorldPicture("Stairwell", "art/stages/stage_r1cp01_stairwell.png", 540, 960, Vector2.Zero, 1920f, -10).Color = new Color(0.4f, 0.42f, 0.42f);
-        var plate = MinigameScreen.WorldPicture("Lock Plate", "art/minigames/door_fire.png", 320, 640, new Vector2(0f, 20f), 900f, -5);
+        var plate = MinigameScreen.WorldPicture("Lock Plate", "art/minigames/door_fire.png", 320, 640, new Vector2(0f, 20f), 900f, 1, world);
         plate.Color = new Color(0.5f, 0.5f, 0.5f);
-        var lockObject = new SceneObject("Code Lock");
+        var lockObject = new SceneObject("Code Lock", world);
         var controller = lockObject.AddComponent<NumpadController>();
         controller.password = Code;
         var digits = new List<Sprite?>(10);
@@ -40,7 +43,7 @@ public static class CodeLockScene
         for (var i = 0; i < 4; i++)
         {
             var x = -330f + (i * 220f);
-            var wheel = MinigameScreen.WorldPicture(WheelPrefix + (i + 1), "art/minigames/digit_0.png", 128, 160, new Vector2(x, 60f), 280f, 2);
+            var wheel = MinigameScreen.WorldPicture(WheelPrefix + (i + 1), "art/minigames/digit_0.png", 128, 160, new Vector2(x, 60f), 280f, 2, world);
             wheel.Sprite = digits[0];
             var numpad = wheel.SceneObject.AddComponent<Numpad>();
             numpad.numImages = digits;
@@ -53,9 +56,6 @@ public static class CodeLockScene
         controller.OnUpdateInput();
         var attempt = Ui.Button(canvas, TryName, MinigameScreen.Text("LOCK_TRY"), new Vector2(0f, -420f), new Vector2(440f, 150f), Palette.Lacquer);
         attempt.onClick.AddCall(controller, nameof(NumpadController.CheckPw));
-
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "LOCK_WIN", Palette.Jade, sceneName);
-        controller.OnPasswordSuccess.AddCall(win, nameof(SceneObject.SetActive), true);
         return controller;
     }
 }

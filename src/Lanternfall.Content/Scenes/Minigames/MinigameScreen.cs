@@ -6,6 +6,7 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
+using Lanternfall.Game.Core;
 using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Scenes.Minigames;
@@ -52,11 +53,23 @@ public static class MinigameScreen
     /// The game's title and hint in a dark band at the top of a canvas, lowered by <paramref name="drop"/>
     /// reference units where something stays above it (a chapter's pause button and jade counter).
     /// </summary>
-    public static void TitleBand(SceneObject canvas, string titleKey, string hintKey, float drop = 0f)
+    public static void TitleBand(SceneObject canvas, string titleKey, string hintKey, float drop = 0f) => TitleBandOf(canvas, Text(titleKey), Text(hintKey), drop);
+
+    /// <summary>The title band with texts already in the current language (a chapter's own table).</summary>
+    public static void TitleBandOf(SceneObject canvas, string title, string hint, float drop = 0f)
     {
         Ui.Block(canvas, "Title Band", new Vector2(0f, 840f - drop), new Vector2(1080f, 240f), new Color(0f, 0f, 0f, 0.55f));
-        Ui.Label(canvas, "Title", Text(titleKey), new Vector2(0f, 880f - drop), new Vector2(900f, 90f), 64f, Palette.Amber);
-        Ui.Label(canvas, "Hint", Text(hintKey), new Vector2(0f, 775f - drop), new Vector2(960f, 120f), 38f, Palette.Bone);
+        Ui.Label(canvas, "Title", title, new Vector2(0f, 880f - drop), new Vector2(900f, 90f), 64f, Palette.Amber);
+        Ui.Label(canvas, "Hint", hint, new Vector2(0f, 775f - drop), new Vector2(960f, 120f), 38f, Palette.Bone);
+    }
+
+    /// <summary>An event raised <paramref name="seconds"/> after <paramref name="outcome"/>, so the last move of a game can be seen before it ends.</summary>
+    public static Lanternfall.Engine.Events.AuthoredEvent After(SceneObject canvas, Lanternfall.Engine.Events.AuthoredEvent outcome, float seconds)
+    {
+        var delay = canvas.AddComponent<DelayedEvent>();
+        delay.delayTime = seconds;
+        outcome.AddCall(delay, nameof(DelayedEvent.Invoke));
+        return delay.OnExecute!;
     }
 
     /// <summary>A covering panel with a Start button; the tap hides it and calls <paramref name="method"/> on <paramref name="game"/>.</summary>

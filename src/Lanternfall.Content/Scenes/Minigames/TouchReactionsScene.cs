@@ -10,7 +10,7 @@ using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Scenes.Minigames;
 
-/// <summary>Xiaoman reacts to touches of her glasses, mouth and blouse; once each spot has been touched she has had enough.</summary>
+/// <summary>A figure reacts to touches of her glasses, mouth and clothes (Xiaoman in the catalog); once each spot has been touched she has had enough.</summary>
 public static class TouchReactionsScene
 {
     public const string Name = "Puzzle_TouchReactions";
@@ -23,20 +23,29 @@ public static class TouchReactionsScene
     {
         _ = scene;
         var canvas = MinigameScreen.Begin(string.Empty, Color.FromHex("#101018"), "TOUCH_TITLE", "TOUCH_HINT");
-        Build(canvas, Name);
+        MinigameScreen.WorldPicture("Corridor", "art/stages/stage_r1cp01_corridor.png", 540, 960, Vector2.Zero, 1920f, -10).Color = new Color(0.5f, 0.5f, 0.55f);
+        var counter = Build(canvas, TouchFigure.Xiaoman());
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "TOUCH_WIN", Palette.Slate, Name);
+        MinigameScreen.After(canvas, counter.OnClickEnough, DoneSeconds).AddCall(win, nameof(SceneObject.SetActive), true);
     }
 
-    public static TouchLarmController Build(SceneObject canvas, string sceneName)
+    /// <summary>How long the last reaction is shown before the game is over.</summary>
+    public const float DoneSeconds = 1f;
+
+    /// <summary>
+    /// The figure, its tap spots and its words; returns the counter whose OnClickEnough says every spot has been
+    /// touched. The pictures go under <paramref name="world"/> (a stage's picture in a chapter).
+    /// </summary>
+    public static ClickCounter Build(SceneObject canvas, TouchFigure figure, SceneObject? world = null)
     {
-        MinigameScreen.WorldPicture("Corridor", "art/stages/stage_r1cp01_corridor.png", 540, 960, Vector2.Zero, 1920f, -10).Color = new Color(0.5f, 0.5f, 0.55f);
-        var girl = MinigameScreen.WorldPicture("Xiaoman", "art/minigames/girl_glasses.png", 384, 512, new Vector2(0f, -80f), 1200f, 2);
+        var girl = MinigameScreen.WorldPicture(figure.Name, figure.Glasses, 384, 512, new Vector2(0f, -80f), 1200f, 2, world);
         var ppu = girl.Sprite!.PixelsPerUnit;
         var game = girl.SceneObject.AddComponent<TouchLarmController>();
         game.larmSpriteRenderer = girl;
         game.glassNormalSprite = girl.Sprite;
-        game.glassShySprite = Sprite.Create("art/minigames/girl_glasses_shy.png", 384, 512, pixelsPerUnit: ppu);
-        game.noGlassNormalSprite = Sprite.Create("art/minigames/girl.png", 384, 512, pixelsPerUnit: ppu);
-        game.noGlassShySprite = Sprite.Create("art/minigames/girl_shy.png", 384, 512, pixelsPerUnit: ppu);
+        game.glassShySprite = Sprite.Create(figure.GlassesStirred, 384, 512, pixelsPerUnit: ppu);
+        game.noGlassNormalSprite = Sprite.Create(figure.Bare, 384, 512, pixelsPerUnit: ppu);
+        game.noGlassShySprite = Sprite.Create(figure.BareStirred, 384, 512, pixelsPerUnit: ppu);
 
         // Spots on the picture (1200 units tall, centred 80 below the middle): glasses, mouth, blouse.
         MinigameScreen.TapArea(canvas, GlassName, new Vector2(0f, 100f), new Vector2(420f, 160f), game, nameof(TouchLarmController.TouchGlass));
@@ -44,10 +53,10 @@ public static class TouchReactionsScene
         MinigameScreen.TapArea(canvas, ClotheName, new Vector2(0f, -520f), new Vector2(700f, 300f), game, nameof(TouchLarmController.TouchClothe));
 
         var saying = Ui.Label(canvas, SayingName, string.Empty, new Vector2(0f, 560f), new Vector2(960f, 120f), 54f, Palette.Amber);
-        Say(game.OnTouchGlass, saying, "TOUCH_GLASS");
-        Say(game.OnTouchMouth, saying, "TOUCH_MOUTH");
-        Say(game.OnTouchClothe, saying, "TOUCH_CLOTHE");
-        Say(game.OnRepeatTouch, saying, "TOUCH_AGAIN");
+        Say(game.OnTouchGlass, saying, figure.GlassLine);
+        Say(game.OnTouchMouth, saying, figure.MouthLine);
+        Say(game.OnTouchClothe, saying, figure.ClotheLine);
+        Say(game.OnRepeatTouch, saying, figure.AgainLine);
         game.OnTouchGlass.AddCall(game, nameof(TouchLarmController.SetLarmNoGlass));
         game.OnTouchMouth.AddCall(game, nameof(TouchLarmController.SetLarmShy));
         game.OnTouchClothe.AddCall(game, nameof(TouchLarmController.SetLarmShy));
@@ -57,14 +66,9 @@ public static class TouchReactionsScene
         var counter = girl.SceneObject.AddComponent<ClickCounter>();
         counter.presetClicks = 3;
         game.OnTouch.AddCall(counter, nameof(ClickCounter.AddClick));
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "TOUCH_WIN", Palette.Slate, sceneName);
-        var delay = canvas.AddComponent<DelayedEvent>();
-        delay.delayTime = 1f;
-        delay.OnExecute!.AddCall(win, nameof(SceneObject.SetActive), true);
-        counter.OnClickEnough.AddCall(delay, nameof(DelayedEvent.Invoke));
-        return game;
+        return counter;
     }
 
-    private static void Say(Lanternfall.Engine.Events.AuthoredEvent when, Text label, string key) =>
-        when.AddCall(label, nameof(Text.Value), MinigameScreen.Text(key));
+    private static void Say(Lanternfall.Engine.Events.AuthoredEvent when, Text label, string line) =>
+        when.AddCall(label, nameof(Text.Value), line);
 }

@@ -26,18 +26,24 @@ public static class VaseScene
     {
         _ = scene;
         var canvas = MinigameScreen.Begin(string.Empty, Color.FromHex("#0A0808"), "VASE_TITLE", "VASE_HINT");
-        Build(canvas, Name);
+        MinigameScreen.WorldPicture("Shrine", "art/stages/stage_r1cp02_shrine.png", 540, 960, Vector2.Zero, 1920f, -10).Color = new Color(0.55f, 0.5f, 0.5f);
+        var game = Build(canvas);
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "VASE_WIN", Palette.Ember, Name);
+        MinigameScreen.After(canvas, game.OnHitDone, DoneSeconds).AddCall(win, nameof(SceneObject.SetActive), true);
     }
 
-    public static VaseHitBehaviour Build(SceneObject canvas, string sceneName)
+    /// <summary>How long the last blow's blood is watched before the game is over.</summary>
+    public const float DoneSeconds = 1.2f;
+
+    /// <summary>The vase, its blood and its tap target; the pictures go under <paramref name="world"/> (a stage's picture in a chapter).</summary>
+    public static VaseHitBehaviour Build(SceneObject canvas, SceneObject? world = null)
     {
-        MinigameScreen.WorldPicture("Shrine", "art/stages/stage_r1cp02_shrine.png", 540, 960, Vector2.Zero, 1920f, -10).Color = new Color(0.55f, 0.5f, 0.5f);
-        var vase = MinigameScreen.WorldPicture("Vase", "art/minigames/vase.png", 256, 384, new Vector2(0f, -120f), 720f, 2);
+        var vase = MinigameScreen.WorldPicture("Vase", "art/minigames/vase.png", 256, 384, new Vector2(0f, -120f), 720f, 2, world);
         var blood = new List<SpriteTweenObject?>();
         Vector2[] places = [new(-150f, 80f), new(170f, -200f), new(0f, 260f)];
         for (var i = 0; i < 3; i++)
         {
-            var splash = MinigameScreen.WorldPicture("Blood " + (i + 1), $"art/minigames/blood_{i + 1}.png", 256, 256, places[i], 380f + (i * 120f), 1);
+            var splash = MinigameScreen.WorldPicture("Blood " + (i + 1), $"art/minigames/blood_{i + 1}.png", 256, 256, places[i], 380f + (i * 120f), 1, world);
             var fade = splash.SceneObject.AddComponent<SpriteTweenObject>();
             fade.sources = [splash];
             fade.alphaEndValue = 0.35f;
@@ -46,7 +52,7 @@ public static class VaseScene
             blood.Add(fade);
         }
 
-        var bleeding = MinigameScreen.WorldPicture("Bleeding", "art/minigames/blood_3.png", 256, 256, new Vector2(0f, -420f), 300f, 3);
+        var bleeding = MinigameScreen.WorldPicture("Bleeding", "art/minigames/blood_3.png", 256, 256, new Vector2(0f, -420f), 300f, 3, world);
         bleeding.Color = bleeding.Color.WithAlpha(0f);
         var bleed = bleeding.SceneObject.AddComponent<Animator>();
         bleed.Controller = Bleed();
@@ -62,12 +68,6 @@ public static class VaseScene
         game.maxHitCount = 5;
         game.bloodEffects = blood;
         MinigameScreen.TapArea(canvas, VaseTargetName, new Vector2(0f, -120f), new Vector2(520f, 760f), game, nameof(VaseHitBehaviour.Hit));
-
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "VASE_WIN", Palette.Ember, sceneName);
-        var delay = canvas.AddComponent<DelayedEvent>();
-        delay.delayTime = 1.2f;
-        delay.OnExecute!.AddCall(win, nameof(SceneObject.SetActive), true);
-        game.OnHitDone.AddCall(delay, nameof(DelayedEvent.Invoke));
         return game;
     }
 

@@ -107,19 +107,19 @@ public static class CharacterPortraits
         c.Draw(layer, 0.92f);
     }
 
-    private static VectorPath Shoulders(float cx, float top, float halfWidth, float bottom) =>
+    internal static VectorPath Shoulders(float cx, float top, float halfWidth, float bottom) =>
         new VectorPath().MoveTo(cx - (halfWidth * 1.35f), bottom)
             .CubicTo(cx - (halfWidth * 1.3f), top + 120, cx - (halfWidth * 1.1f), top + 20, cx - (halfWidth * 0.35f), top)
             .LineTo(cx + (halfWidth * 0.35f), top)
             .CubicTo(cx + (halfWidth * 1.1f), top + 20, cx + (halfWidth * 1.3f), top + 120, cx + (halfWidth * 1.35f), bottom);
 
-    private static void Layer(Canvas c, VectorPath path, Rgba dark, Rgba light) =>
+    internal static void Layer(Canvas c, VectorPath path, Rgba dark, Rgba light) =>
         c.Fill(path, Paints.Linear(100, 0, 420, 0, (0, dark.Scale(0.6f)), (0.6f, dark), (1, light)));
 
-    private static void Neck(Canvas c, float cx, float top, float half, Rgba skin) =>
+    internal static void Neck(Canvas c, float cx, float top, float half, Rgba skin) =>
         c.Fill(new VectorPath().Rect(cx - half, top, half * 2, 110), Paints.Linear(cx - half, 0, cx + half, 0, (0, skin.Scale(0.45f)), (1, skin.Scale(0.8f))));
 
-    private static void Face(Canvas c, float cx, float cy, float rx, float ry, Rgba skin)
+    internal static void Face(Canvas c, float cx, float cy, float rx, float ry, Rgba skin)
     {
         var face = new VectorPath().MoveTo(cx - rx, cy - (ry * 0.2f))
             .CubicTo(cx - rx, cy - (ry * 1.1f), cx + rx, cy - (ry * 1.1f), cx + rx, cy - (ry * 0.2f))
@@ -129,7 +129,7 @@ public static class CharacterPortraits
         c.Fill(new VectorPath().Poly(cx + 2, cy + (ry * 0.05f), cx + 10, cy + (ry * 0.42f), cx - 6, cy + (ry * 0.45f)), skin.Scale(0.7f));
     }
 
-    private static void Eyes(Canvas c, float cx, float cy, float spread, float open, Rgba iris, Rgba catchlight)
+    internal static void Eyes(Canvas c, float cx, float cy, float spread, float open, Rgba iris, Rgba catchlight)
     {
         foreach (var side in new[] { -1f, 1f })
         {
@@ -144,11 +144,11 @@ public static class CharacterPortraits
         }
     }
 
-    private static void Mouth(Canvas c, float cx, float cy, float half, Rgba color) =>
+    internal static void Mouth(Canvas c, float cx, float cy, float half, Rgba color) =>
         c.Fill(new VectorPath().MoveTo(cx - half, cy).QuadTo(cx, cy + 4, cx + half, cy).QuadTo(cx, cy + 7, cx - half, cy), color);
 
     /// <summary>Light caught on the edge of the whole figure, from the side dx points away from.</summary>
-    private static void Rim(Canvas c, float dx, Rgba color, float strength)
+    internal static void Rim(Canvas c, float dx, Rgba color, float strength)
     {
         var alpha = new Mask(0, 0, c.Width, c.Height);
         for (var i = 0; i < alpha.Data.Length; i++)

@@ -35,9 +35,9 @@ public static class Chapter8Art
 
     private static IEnumerable<(string Name, string What, Action<Canvas> Painter)> Items()
     {
-        yield return ("brush", "Item: an old writing brush, its hairs stiff with dried red ink.", c => Brush(c, Rgba.Hex("#7a1a12"), wet: false));
+        yield return ("qiao_brush", "Item: an old writing brush, its hairs stiff with dried red ink.", c => Brush(c, Rgba.Hex("#7a1a12"), wet: false));
         yield return ("ink_stone", "Item: a small black ink stone, freshly ground and wet.", InkStoneIcon);
-        yield return ("brush_inked", "Item: the writing brush loaded with wet black ink.", c => Brush(c, Rgba.Hex("#0a0a10"), wet: true));
+        yield return ("qiao_brush_inked", "Item: the writing brush loaded with wet black ink.", c => Brush(c, Rgba.Hex("#0a0a10"), wet: true));
     }
 
     private static ArtEntry Screen(string path, string what, Action<Canvas> painter) =>

@@ -1,8 +1,9 @@
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
+using Lanternfall.Game.Conversation;
 
-namespace Lanternfall.Game.Conversation;
+namespace Lanternfall.Game.Economy;
 
 /// <summary>
 /// A paid response: while locked a tap offers to buy it and the conversation keeps waiting; once

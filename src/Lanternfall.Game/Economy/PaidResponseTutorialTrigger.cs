@@ -3,7 +3,7 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Services;
 using Lanternfall.Game.UI;
 
-namespace Lanternfall.Game.Conversation;
+namespace Lanternfall.Game.Economy;
 
 /// <summary>Opens the paid-response tutorial the first time a menu offers an answer that costs jade.</summary>
 public class PaidResponseTutorialTrigger : Component

@@ -1,8 +1,7 @@
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Data;
-using Lanternfall.Game.Economy;
 
-namespace Lanternfall.Game.Conversation;
+namespace Lanternfall.Game.Economy;
 
 /// <summary>Sells paid responses: the response is recorded as bought only after its jade is gone.</summary>
 public class IAPDialogueResponseController : Component

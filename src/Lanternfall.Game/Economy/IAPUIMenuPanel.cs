@@ -1,9 +1,9 @@
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Logging;
-using Lanternfall.Game.Economy;
+using Lanternfall.Game.Conversation;
 
-namespace Lanternfall.Game.Conversation;
+namespace Lanternfall.Game.Economy;
 
 /// <summary>
 /// The response menu with the game's two additions: paid responses show locked or unlocked, and

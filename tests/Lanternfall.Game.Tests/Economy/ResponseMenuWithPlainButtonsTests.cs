@@ -6,8 +6,9 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
+using Lanternfall.Game.Tests.Conversation;
 
-namespace Lanternfall.Game.Tests.Conversation;
+namespace Lanternfall.Game.Tests.Economy;
 
 /// <summary>A menu whose button template lacks the game's button components: the standard look stays and the fault is named.</summary>
 public class ResponseMenuWithPlainButtonsTests : ConversationTestBase

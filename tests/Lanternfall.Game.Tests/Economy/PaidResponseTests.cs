@@ -7,9 +7,10 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
-using Lanternfall.Game.Tests.Economy;
+using Lanternfall.Game.Tests.Conversation;
 
-namespace Lanternfall.Game.Tests.Conversation;
+
+namespace Lanternfall.Game.Tests.Economy;
 
 /// <summary>The "Choice" conversation (4) offers Left (entry 2, tracked) and Right (entry 3, tracked and paid, 10 jade).</summary>
 public class PaidResponseTests : ConversationTestBase

@@ -6,8 +6,9 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
+using Lanternfall.Game.Tests.Conversation;
 
-namespace Lanternfall.Game.Tests.Conversation;
+namespace Lanternfall.Game.Tests.Economy;
 
 public class ResponseMenuWithoutControllersTests : ConversationTestBase
 {

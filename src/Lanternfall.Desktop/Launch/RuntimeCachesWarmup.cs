@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Lanternfall.Desktop.Launch;
+
+/// <summary>
+/// Fills the runtime's own lazily built caches on a background thread once the first frame is on
+/// screen: the local time zone (read from the system's zone files), the current culture's data and
+/// collation. Each costs milliseconds at its first use, which would otherwise land in a frame of the
+/// main menu or a chapter. Only the runtime's caches are touched, never game state.
+/// </summary>
+internal static class RuntimeCachesWarmup
+{
+    private static int started;
+
+    public static void Begin()
+    {
+        if (Interlocked.Exchange(ref started, 1) == 1)
+        {
+            return;
+        }
+
+        var thread = new Thread(Run) { IsBackground = true, Name = "Runtime caches warm-up", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+    }
+
+    private static void Run()
+    {
+        var now = DateTime.Now;
+        _ = TimeZoneInfo.Local.GetUtcOffset(now);
+        var culture = CultureInfo.CurrentCulture;
+        _ = now.ToString(culture);
+        _ = now.ToString("O", CultureInfo.InvariantCulture);
+        _ = DateTime.TryParse(now.ToString(culture), culture, DateTimeStyles.None, out _);
+        _ = 12.5.ToString(culture);
+        _ = string.Compare("Lantern", "lantern", culture, CompareOptions.IgnoreCase);
+        _ = "Lantern".ToUpper(culture);
+        _ = "燈籠".Normalize();
+    }
+}
