@@ -27,12 +27,15 @@ public static class CollectionsContent
     public const string Faceless = "ACH_FACELESS";
     public const string Humming = "ACH_HUMMING";
     public const string Lease = "ACH_LEASE";
+    public const string Chapter4Cleared = "ACH_CP04_FLIGHTS";
+    public const string FirstName = "ACH_CP04_FIRST_NAME";
     public const string EveryoneHome = "ACH_CP08_HOME";
     public const string TrueNames = "ACH_CP08_TRUE_NAMES";
 
     public const int Lin = 1;
     public const int Wei = 2;
     public const int LanternLady = 3;
+    public const int AuntQiao = 4;
 
     /// <summary>Gallery pictures: identity, file, hint key; in display order.</summary>
     public static readonly (GalleryRecordID Id, string Art, string Hint)[] Pictures =
@@ -43,6 +46,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 1), "art/gallery/cg_r1cp02_01.png", "CG_R1_CP02_01_HINT"),
         (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
+        (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
         (new GalleryRecordID(0, 7, 1), "art/gallery/cg_r1cp08_01.png", "CG_R1_CP08_01_HINT"),
         (new GalleryRecordID(0, 7, 2), "art/gallery/cg_r1cp08_02.png", "CG_R1_CP08_02_HINT"),
     ];
@@ -76,14 +80,17 @@ public static class CollectionsContent
         StoryMoment.Look("R1_CP02_End_Lantern", 2, Wei, 1),
         StoryMoment.Secret("R1_CP01_Opening", 7, Humming),
         StoryMoment.Secret("R1_CP02_Shrine", 6, Lease),
-        StoryMoment.Picture("R1_CP08_TrueNames", 4, PictureIndex(new GalleryRecordID(0, 7, 1))),
-        StoryMoment.Picture("R1_CP08_End_Final", 5, PictureIndex(new GalleryRecordID(0, 7, 2))),
+        StoryMoment.Picture("R1_CP04_Receipts", 2, PictureAt(new GalleryRecordID(0, 3, 1))),
+        StoryMoment.Profile("R1_CP04_Opening", 2, AuntQiao, 0),
+        StoryMoment.Look("R1_CP04_Receipts", 15, AuntQiao, 1),
+        StoryMoment.Secret("R1_CP04_Receipts", 10, FirstName),
+        StoryMoment.Picture("R1_CP08_TrueNames", 4, PictureAt(new GalleryRecordID(0, 7, 1))),
+        StoryMoment.Picture("R1_CP08_End_Final", 5, PictureAt(new GalleryRecordID(0, 7, 2))),
         StoryMoment.Look("R1_CP08_End_Final", 4, LanternLady, 2),
     ];
 
-    /// <summary>Where a picture stands in <see cref="Pictures"/>, so moments name it by identity whatever is listed before it.</summary>
-    public static int PictureIndex(GalleryRecordID id) =>
-        Array.FindIndex(Pictures, p => p.Id.Equals(id)) is var index and >= 0 ? index : throw new KeyNotFoundException($"Collections: no gallery picture {id}");
+    /// <summary>A picture's place in the gallery, found by its identity so appended pictures keep their moments.</summary>
+    private static int PictureAt(GalleryRecordID id) => Array.FindIndex(Pictures, p => p.Id.Equals(id));
 
     public static AchievementRecord CreateAchievementRecord()
     {
@@ -108,6 +115,8 @@ public static class CollectionsContent
             Info(Lease, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(LastLantern, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
+            Info(Chapter4Cleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
+            Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(TrueNames, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
             Info(EveryoneHome, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
         ],
@@ -126,6 +135,8 @@ public static class CollectionsContent
         Condition("OnEnding_" + EveryoneHome, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1Chapter8.Definition.Id, endingID = 0 }, EveryoneHome),
         Custom(Humming),
         Custom(Lease),
+        Condition("OnFinish_" + Chapter4Cleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter4.Definition.Id }, Chapter4Cleared),
+        Custom(FirstName),
     ];
 
     /// <summary>The custom condition of a secret achievement, for the scene's trigger.</summary>
@@ -182,6 +193,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(Lin, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1), new CharacterOutlookRecordModel(2)]),
+        new CharacterProfileRecordModel(AuntQiao, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
     ]);
 
     public static List<CharacterInfoData?> Characters() =>
@@ -189,6 +201,7 @@ public static class CollectionsContent
         Character(Lin, "LIN", "portrait_lin", ("search", "LIN_LOOK_SEARCH_HINT"), ("dark", "LIN_LOOK_DARK_HINT")),
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
         Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT"), ("mother", "LADY_LOOK_MOTHER_HINT")),
+        Character(AuntQiao, "QIAO", "portrait_landlady", ("landlady", "QIAO_LOOK_LANDLADY_HINT"), ("smoke", "QIAO_LOOK_SMOKE_HINT")),
     ];
 
     private static AchievementInfo Info(string id, AchievementInfo.AchievementUnlockType type) =>

@@ -25,6 +25,7 @@ internal sealed class FrameRenderer
     private readonly HashSet<string> scenePictures = new(StringComparer.Ordinal);
     private Lanternfall.Engine.Scenes.Scene? lastScene;
     private int sweepCountdown;
+    private int readyStep;
 
     public FrameRenderer()
     {
@@ -108,6 +109,39 @@ internal sealed class FrameRenderer
             sweepCountdown = 120;
             textures.Sweep();
         }
+
+        ReadyOneAhead(width, height);
+    }
+
+    // After the first frame, one GPU resource a frame is readied while the logo plays: the film pass's
+    // picture and each shader, so the first menu or chapter that uses one does not compile it mid-frame.
+    private void ReadyOneAhead(int width, int height)
+    {
+        if (readyStep < 0)
+        {
+            return;
+        }
+
+        var step = readyStep++;
+        if (step == 0)
+        {
+            return;
+        }
+
+        if (step == 1)
+        {
+            film.Prepare(width, height);
+            return;
+        }
+
+        var next = MaterialShading.ShaderFiles.ElementAtOrDefault(step - 2);
+        if (next is null)
+        {
+            readyStep = -1;
+            return;
+        }
+
+        _ = Shaders.TryGet(next, out _);
     }
 
     public void Unload()

@@ -83,6 +83,11 @@ internal sealed class InterfaceRenderer
             uvMax = new Vector2(r.XMax / w, (h - r.YMin) / h);
         }
 
+        if (c.FlipX)
+        {
+            (uvMin.X, uvMax.X) = (uvMax.X, uvMin.X);
+        }
+
         var radians = c.Rotation * MathF.PI / 180f;
         var sin = MathF.Sin(radians);
         var cos = MathF.Cos(radians);

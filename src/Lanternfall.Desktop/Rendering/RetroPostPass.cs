@@ -26,6 +26,14 @@ internal sealed class RetroPostPass
     /// <summary>Starts drawing into the pass's picture; the caller draws the covered layers, then calls <see cref="End"/>.</summary>
     public void Begin(int width, int height)
     {
+        Prepare(width, height);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(target);
+    }
+
+    /// <summary>Makes the picture for a box of this size (and compiles the shader), ahead of the first frame that needs them.</summary>
+    public void Prepare(int width, int height)
+    {
         if (!hasTarget || target.Texture.Width != width || target.Texture.Height != height)
         {
             Unload();
@@ -33,8 +41,7 @@ internal sealed class RetroPostPass
             hasTarget = true;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(target);
+        _ = shaders.TryGet(ShaderPath, out _);
     }
 
     /// <summary>Stops drawing into the picture; the caller then restores its viewport and calls <see cref="Present"/>.</summary>

@@ -30,6 +30,22 @@ internal sealed class DatabaseFileReader
 
     private static readonly string[] linkKeys = ["conversation", "entry"];
 
+    // Positions in entryKeys.
+    private const int EntryIdKey = 0;
+    private const int EntryTitleKey = 1;
+    private const int EntryActorKey = 2;
+    private const int EntryConversantKey = 3;
+    private const int EntryTextKey = 4;
+    private const int EntryMenuTextKey = 5;
+    private const int EntrySequenceKey = 6;
+    private const int EntryConditionKey = 7;
+    private const int EntryScriptKey = 8;
+    private const int EntryLinksKey = 9;
+    private const int EntryTagKey = 10;
+    private const int EntryFieldsKey = 11;
+    private const int EntryKeyCount = 12;
+    private static readonly string[] commonLanguages = ["en", "zh-TW", "zh-CN"];
+
     private readonly string file;
     private readonly LintReport report;
     private readonly DialogueDatabase fragment;
@@ -37,6 +53,7 @@ internal sealed class DatabaseFileReader
     private ActorReference? actorByName;
     private ActorReference? conversantByName;
     private readonly HashSet<string> seenKeys = new(StringComparer.Ordinal);
+    private readonly JsonElement[] entryValues = new JsonElement[EntryKeyCount];
 
     private DatabaseFileReader(string file, LintReport report, DialogueDatabase fragment, List<ActorReference> actorReferences)
     {
@@ -79,6 +96,11 @@ internal sealed class DatabaseFileReader
     // throw wherever it is read; one pass over every text finds it first and names its place.
     private static bool FindUnreadableText(DatabaseSource source, LintReport report)
     {
+        if (!MayEscapeSurrogate(source.Json))
+        {
+            return false;
+        }
+
         var utf8 = System.Text.Encoding.UTF8.GetBytes(source.Json);
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         try
@@ -107,6 +129,23 @@ internal sealed class DatabaseFileReader
         catch (JsonException)
         {
             // Malformed JSON is reported by the parse that follows, with its place.
+        }
+
+        return false;
+    }
+
+    // Only a \uD800–\uDFFF escape can make such a text; most files have none, and skip the pass.
+    internal static bool MayEscapeSurrogate(string json)
+    {
+        var at = json.IndexOf("\\u", StringComparison.Ordinal);
+        while (at >= 0 && at + 3 < json.Length)
+        {
+            if (json[at + 2] is 'd' or 'D' && char.IsAsciiHexDigit(json[at + 3]) && json[at + 3] >= '8')
+            {
+                return true;
+            }
+
+            at = json.IndexOf("\\u", at + 2, StringComparison.Ordinal);
         }
 
         return false;
@@ -390,8 +429,8 @@ internal sealed class DatabaseFileReader
 
         CheckKeys(element, conversationKeys, conversation, null);
         var referenceCount = actorReferences.Count;
-        conversation.ActorId = ReadActorReference(element, "actor", conversation, null, isConversant: false);
-        conversation.ConversantId = ReadActorReference(element, "conversant", conversation, null, isConversant: true);
+        conversation.ActorId = ReadActorReference(element, "actor", conversation, isConversant: false);
+        conversation.ConversantId = ReadActorReference(element, "conversant", conversation, isConversant: true);
         actorByName = actorReferences.Skip(referenceCount).FirstOrDefault(r => !r.IsConversant);
         conversantByName = actorReferences.Skip(referenceCount).FirstOrDefault(r => r.IsConversant);
         ReadFields(element, conversation.Fields, $"conversation {conversation.Id} \"{conversation.Title}\"");
@@ -421,8 +460,13 @@ internal sealed class DatabaseFileReader
             return;
         }
 
+        // Entries are the bulk of a file: their keys are read in one pass instead of one search each.
+        var values = entryValues;
+        Array.Clear(values);
+        var clean = Capture(element, entryKeys, values);
         var entry = new DialogueEntry { ConversationId = conversation.Id };
-        var hasId = element.TryGetProperty("id", out var id);
+        var id = values[EntryIdKey];
+        var hasId = id.ValueKind != JsonValueKind.Undefined;
         if (hasId && id.ValueKind == JsonValueKind.Number && id.TryGetInt32(out var value) && value >= 0)
         {
             entry.Id = value;
@@ -435,37 +479,66 @@ internal sealed class DatabaseFileReader
             return;
         }
 
-        CheckKeys(element, entryKeys, conversation, entry.Id);
-        entry.Title = ReadString(element, "title", conversation, entry.Id);
+        var place = new Place(conversation, entry.Id);
+        if (!clean)
+        {
+            CheckKeys(element, entryKeys, place);
+        }
+
+        entry.Title = ReadText(values[EntryTitleKey], "title", place);
         if (entry.Id == 0 && entry.Title.Length == 0)
         {
             entry.Title = DialogueEntry.StartTitle;
         }
 
-        entry.ActorId = ReadEntryActor(element, "actor", conversation, entry, isConversant: false);
-        entry.ConversantId = ReadEntryActor(element, "conversant", conversation, entry, isConversant: true);
-        if (element.TryGetProperty("text", out var text))
+        entry.ActorId = ReadEntryActor(values[EntryActorKey], "actor", conversation, entry, isConversant: false);
+        entry.ConversantId = ReadEntryActor(values[EntryConversantKey], "conversant", conversation, entry, isConversant: true);
+        if (values[EntryTextKey].ValueKind != JsonValueKind.Undefined)
         {
-            entry.Text = ReadLocalized(text, conversation, entry.Id, "text");
+            entry.Text = ReadLocalized(values[EntryTextKey], place, "text");
         }
 
-        if (element.TryGetProperty("menuText", out var menu))
+        if (values[EntryMenuTextKey].ValueKind != JsonValueKind.Undefined)
         {
-            entry.MenuText = ReadLocalized(menu, conversation, entry.Id, "menuText");
+            entry.MenuText = ReadLocalized(values[EntryMenuTextKey], place, "menuText");
         }
 
-        entry.Sequence = ReadString(element, "sequence", conversation, entry.Id);
-        entry.ConditionsString = ReadString(element, "condition", conversation, entry.Id);
-        entry.UserScript = ReadString(element, "script", conversation, entry.Id);
-        entry.EntryTag = ReadString(element, "tag", conversation, entry.Id);
-        ReadLinks(element, conversation, entry);
-        ReadFields(element, entry.Fields, new Place(conversation, entry.Id));
+        entry.Sequence = ReadText(values[EntrySequenceKey], "sequence", place);
+        entry.ConditionsString = ReadText(values[EntryConditionKey], "condition", place);
+        entry.UserScript = ReadText(values[EntryScriptKey], "script", place);
+        entry.EntryTag = ReadText(values[EntryTagKey], "tag", place);
+        ReadLinks(values[EntryLinksKey], conversation, entry);
+        ReadFieldList(values[EntryFieldsKey], entry.Fields, place);
         conversation.DialogueEntries.Add(entry);
     }
 
-    private void ReadLinks(JsonElement element, Conversation conversation, DialogueEntry entry)
+    // Keeps each known key's value (the last one, as a search would find) and tells whether every key
+    // is known and given once; a file with other keys is checked again to name them.
+    private static bool Capture(JsonElement element, string[] known, Span<JsonElement> values)
     {
-        if (!element.TryGetProperty("links", out var links))
+        var seen = 0;
+        var clean = true;
+        foreach (var property in element.EnumerateObject())
+        {
+            var index = IndexOfName(property, known);
+            if (index < 0 || (seen & (1 << index)) != 0)
+            {
+                clean = false;
+            }
+
+            if (index >= 0)
+            {
+                seen |= 1 << index;
+                values[index] = property.Value;
+            }
+        }
+
+        return clean;
+    }
+
+    private void ReadLinks(JsonElement links, Conversation conversation, DialogueEntry entry)
+    {
+        if (links.ValueKind == JsonValueKind.Undefined)
         {
             return;
         }
@@ -509,11 +582,11 @@ internal sealed class DatabaseFileReader
     }
 
     // An entry without its own actor takes the conversation's, by id or by the same name.
-    private int ReadEntryActor(JsonElement element, string key, Conversation conversation, DialogueEntry entry, bool isConversant)
+    private int ReadEntryActor(JsonElement value, string key, Conversation conversation, DialogueEntry entry, bool isConversant)
     {
-        if (element.TryGetProperty(key, out _))
+        if (value.ValueKind != JsonValueKind.Undefined)
         {
-            return ReadActorReference(element, key, conversation, entry, isConversant);
+            return ReadActorReference(value, key, conversation, entry, isConversant);
         }
 
         var byName = isConversant ? conversantByName : actorByName;
@@ -525,9 +598,12 @@ internal sealed class DatabaseFileReader
         return isConversant ? conversation.ConversantId : conversation.ActorId;
     }
 
-    private int ReadActorReference(JsonElement element, string key, Conversation conversation, DialogueEntry? entry, bool isConversant)
+    private int ReadActorReference(JsonElement element, string key, Conversation conversation, bool isConversant) =>
+        ReadActorReference(element.TryGetProperty(key, out var value) ? value : default, key, conversation, null, isConversant);
+
+    private int ReadActorReference(JsonElement value, string key, Conversation conversation, DialogueEntry? entry, bool isConversant)
     {
-        if (!element.TryGetProperty(key, out var value) || value.ValueKind == JsonValueKind.Null)
+        if (value.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
         {
             return 0;
         }
@@ -550,9 +626,12 @@ internal sealed class DatabaseFileReader
     private void ReadFields(JsonElement element, List<Field> fields, string label) => ReadFields(element, fields, new Place(label));
 
     // The place of a finding is named only when there is one: most files have none, and entries are many.
-    private void ReadFields(JsonElement element, List<Field> fields, Place place)
+    private void ReadFields(JsonElement element, List<Field> fields, Place place) =>
+        ReadFieldList(element.TryGetProperty("fields", out var list) ? list : default, fields, place);
+
+    private void ReadFieldList(JsonElement list, List<Field> fields, Place place)
     {
-        if (!element.TryGetProperty("fields", out var list))
+        if (list.ValueKind == JsonValueKind.Undefined)
         {
             return;
         }
@@ -606,9 +685,6 @@ internal sealed class DatabaseFileReader
 
     private LocalizedText ReadLocalized(JsonElement value, string label, string key) => ReadLocalized(value, new Place(label), key);
 
-    private LocalizedText ReadLocalized(JsonElement value, Conversation conversation, int entryId, string key) =>
-        ReadLocalized(value, new Place(conversation, entryId), key);
-
     private LocalizedText ReadLocalized(JsonElement value, Place place, string key)
     {
         var text = new LocalizedText();
@@ -626,25 +702,26 @@ internal sealed class DatabaseFileReader
 
         foreach (var language in value.EnumerateObject())
         {
+            var code = LanguageCode(language);
             if (language.Value.ValueKind != JsonValueKind.String)
             {
-                Report(place, LintSeverity.Error, $"\"{key}\" in \"{language.Name}\" must be a text");
+                Report(place, LintSeverity.Error, $"\"{key}\" in \"{code}\" must be a text");
                 continue;
             }
 
-            if (language.Name.Length == 0)
+            if (code.Length == 0)
             {
                 Report(place, LintSeverity.Error, $"\"{key}\" has a text without a language code");
                 continue;
             }
 
-            if (text.Contains(language.Name))
+            if (text.Contains(code))
             {
-                Report(place, LintSeverity.Error, $"\"{key}\" gives \"{language.Name}\" twice");
+                Report(place, LintSeverity.Error, $"\"{key}\" gives \"{code}\" twice");
                 continue;
             }
 
-            text[language.Name] = language.Value.GetString()!;
+            text[code] = language.Value.GetString()!;
         }
 
         return text;
@@ -652,12 +729,12 @@ internal sealed class DatabaseFileReader
 
     private string ReadString(JsonElement element, string key, string? label) => ReadString(element, key, new Place(label));
 
-    private string ReadString(JsonElement element, string key, Conversation conversation, int? entryId) =>
-        ReadString(element, key, new Place(conversation, entryId));
+    private string ReadString(JsonElement element, string key, Place place) =>
+        ReadText(element.TryGetProperty(key, out var value) ? value : default, key, place);
 
-    private string ReadString(JsonElement element, string key, Place place)
+    private string ReadText(JsonElement value, string key, Place place)
     {
-        if (!element.TryGetProperty(key, out var value) || value.ValueKind == JsonValueKind.Null)
+        if (value.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
         {
             return string.Empty;
         }
@@ -692,20 +769,45 @@ internal sealed class DatabaseFileReader
     private void CheckKeys(JsonElement element, string[] known, Conversation conversation, int? entryId) =>
         CheckKeys(element, known, new Place(conversation, entryId));
 
+    // Known keys are matched in place (a property's name would be a new string each time it is read).
     private void CheckKeys(JsonElement element, string[] known, Place place)
     {
+        var seen = 0;
         seenKeys.Clear();
         foreach (var property in element.EnumerateObject())
         {
-            if (!seenKeys.Add(property.Name))
+            var index = IndexOfName(property, known);
+            var twice = index >= 0 ? (seen & (1 << index)) != 0 : !seenKeys.Add(property.Name);
+            seen |= index >= 0 ? 1 << index : 0;
+            if (twice)
             {
                 Report(place, LintSeverity.Error, $"\"{property.Name}\" is given twice");
             }
-            else if (Array.IndexOf(known, property.Name) < 0)
+            else if (index < 0)
             {
                 Report(place, LintSeverity.Warning, $"unknown key \"{property.Name}\" (ignored)");
             }
         }
+    }
+
+    private static int IndexOfName(JsonProperty property, string[] names)
+    {
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (property.NameEquals(names[i]))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    // The shipped languages' codes are shared strings; any other is read as written.
+    private static string LanguageCode(JsonProperty language)
+    {
+        var index = IndexOfName(language, commonLanguages);
+        return index >= 0 ? commonLanguages[index] : language.Name;
     }
 
     private void Report(Place place, LintSeverity severity, string message)

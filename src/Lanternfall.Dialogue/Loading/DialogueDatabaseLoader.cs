@@ -38,6 +38,14 @@ public static class DialogueDatabaseLoader
     /// <summary>Loads and checks; <paramref name="checkCode"/> also compiles every condition and script and parses every sequence (the content lint).</summary>
     public static DatabaseLoadResult TryLoad(IEnumerable<DatabaseSource> sources, IReadOnlyList<string>? languages = null, bool checkCode = false)
     {
+        var read = Read(sources);
+        read.Report.AddRange(DatabaseLinter.Lint(read.Database, languages, checkCode));
+        return read;
+    }
+
+    /// <summary>Reads and merges the files with the findings of reading alone, before the database's check.</summary>
+    public static DatabaseLoadResult Read(IEnumerable<DatabaseSource> sources)
+    {
         var report = new LintReport();
         var database = new DialogueDatabase();
         var references = new List<ActorReference>();
@@ -51,7 +59,6 @@ public static class DialogueDatabaseLoader
         }
 
         ResolveActorNames(database, references, report);
-        report.AddRange(DatabaseLinter.Lint(database, languages, checkCode));
         return new DatabaseLoadResult(database, report);
     }
 

@@ -1,13 +1,21 @@
 using Lanternfall.Engine.Animation;
+using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
 
 namespace Lanternfall.Game.Conversation;
 
-/// <summary>Changes a character figure's look by name.</summary>
+/// <summary>
+/// Changes a character figure's look by name. The figure is a world sprite (<see cref="actorSpriteRenderer"/>)
+/// or an interface picture (<see cref="actorImage"/>, the speaker figures); either takes the look's picture.
+/// </summary>
 public class ActorSceneOutlookController : Component
 {
     public SpriteRenderer? actorSpriteRenderer;
+
+    /// <summary>The figure as an interface picture, given the look's picture too.</summary>
+    public Image? actorImage;
 
     public Animator? actorAnimator;
 
@@ -26,6 +34,12 @@ public class ActorSceneOutlookController : Component
                     actorSpriteRenderer.Sprite = model.startingSprite;
                 }
 
+                if (actorImage is not null)
+                {
+                    actorImage.Sprite = model.startingSprite;
+                }
+
+                // The same controller keeps the figure where it is (shown or hidden); another starts afresh.
                 if (actorAnimator is not null)
                 {
                     actorAnimator.Controller = model.characterAnimator;
@@ -33,6 +47,14 @@ public class ActorSceneOutlookController : Component
 
                 return;
             }
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (actorSpriteRenderer is null && actorImage is null)
+        {
+            Log.Error($"ActorSceneOutlookController on \"{SceneObject.Name}\": neither actorSpriteRenderer nor actorImage is set, so no look shows");
         }
     }
 }

@@ -1,13 +1,20 @@
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
 
 namespace Lanternfall.Game.Conversation;
 
-/// <summary>Turns a character figure left or right (from sequences or authored reactions).</summary>
+/// <summary>
+/// Turns a character figure left or right (from sequences or authored reactions). The figure is a world
+/// sprite (<see cref="actorSprite"/>) or an interface picture (<see cref="actorImage"/>, the speaker figures).
+/// </summary>
 public class FlipActor : Component
 {
     public SpriteRenderer? actorSprite;
+
+    /// <summary>The figure as an interface picture, mirrored the same way when no world sprite is set.</summary>
+    public Image? actorImage;
 
     /// <summary>The picture faces left when it is not mirrored.</summary>
     public bool isDefaultFaceLeft;
@@ -21,24 +28,29 @@ public class FlipActor : Component
         RIGHT = 1,
     }
 
-    /// <summary>Mirrors the figure the other way.</summary>
-    public void Flip()
+    private bool Mirrored
     {
-        if (actorSprite is not null)
+        get => actorSprite?.FlipX ?? actorImage?.FlipX ?? false;
+        set
         {
-            actorSprite.FlipX = !actorSprite.FlipX;
+            if (actorSprite is not null)
+            {
+                actorSprite.FlipX = value;
+            }
+            else if (actorImage is not null)
+            {
+                actorImage.FlipX = value;
+            }
         }
     }
 
+    /// <summary>Mirrors the figure the other way.</summary>
+    public void Flip() => Mirrored = !Mirrored;
+
     public void Flip(Direction direction)
     {
-        if (actorSprite is null)
-        {
-            return;
-        }
-
         var faceLeft = isDefaultFaceLeft;
-        actorSprite.FlipX = direction == Direction.RIGHT
+        Mirrored = direction == Direction.RIGHT
             ? faceLeft ^ spriteDefaultFlipX
             : !faceLeft ^ spriteDefaultFlipX;
     }
@@ -62,10 +74,12 @@ public class FlipActor : Component
 
     protected override void OnCreate()
     {
-        if (actorSprite is not null)
+        if (actorSprite is null && actorImage is null)
         {
-            spriteDefaultFlipX = actorSprite.FlipX;
+            Log.Error($"FlipActor on \"{SceneObject.Name}\": neither actorSprite nor actorImage is set, so it turns nothing");
+            return;
         }
-    }
 
+        spriteDefaultFlipX = Mirrored;
+    }
 }

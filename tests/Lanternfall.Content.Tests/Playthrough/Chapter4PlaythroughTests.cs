@@ -78,6 +78,13 @@ public sealed class Chapter4PlaythroughTests : TestBase
         host.RunFrames(5);
         Assert.True(GameData.ChapterRecord.data.isChapterFinish(Round1Chapter4.Definition.Id));
         Assert.Equal(jade - ScratchedNamePrice + TrialRewardJadeOnStageClear.RewardJadeQuantity, GameData.Player.playerData.JadeQuantity);
+
+        // What the chapter leaves in the collections: the tin's picture, Aunt Qiao and both her looks, the two achievements.
+        Assert.True(GameData.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 3, 1)));
+        Assert.True(GameData.CharacterProfiles.characterProfileRecord.isUnlock(CollectionsContent.AuntQiao));
+        Assert.All(GameData.CharacterProfiles.characterProfileRecord.GetRecordModel(CollectionsContent.AuntQiao)!.OutlookRecordModels, look => Assert.True(look.IsUnlock));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.FirstName));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.Chapter4Cleared));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }

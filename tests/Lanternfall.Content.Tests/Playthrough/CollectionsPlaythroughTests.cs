@@ -100,7 +100,7 @@ public sealed class CollectionsPlaythroughTests : TestBase
         host.RunFrames(60);
 
         // The characters: Lin's card opens with her two looks, both found.
-        Assert.Equal("2 / 3", CountOn("Characters Panel"));
+        Assert.Equal($"2 / {CollectionsContent.Characters().Count}", CountOn("Characters Panel"));
         var profiles = host.World.FindComponent<UICharacterProfileView>()!;
         Assert.True(profiles.characterProfileCanvas!.Enabled);
         Assert.True(profiles.characterInfoSelectionItems[1]!.lockLayer!.ActiveSelf, "Wei is met in chapter 2");

@@ -66,6 +66,41 @@ public sealed class PresentationHooksPlaythroughTests : TestBase
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }
 
+    [Fact]
+    public void Lin_looks_round_the_laundry_and_turns_to_her_brothers_voice()
+    {
+        host.LoadScene("R1_CP02");
+        host.RunFrames(3);
+        var lin = Find(SpeakerFigures.FigureName("Lin")).GetComponent<Image>()!;
+        Assert.False(lin.FlipX);
+
+        player.Tap("Title Card");
+        ReadUntil("are you in here?");
+        Assert.True(lin.FlipX);
+
+        ReadUntil("Don't open the machines");
+        Assert.False(lin.FlipX);
+        Assert.Empty(Logs.TextsAt(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Under_the_green_lamp_Lin_takes_her_dark_look_and_still_fades_in_as_she_speaks()
+    {
+        host.LoadScene("R1_CP01");
+        var lin = Find(SpeakerFigures.FigureName("Lin")).GetComponent<Image>()!;
+        StoryRoutes.OpenChapter(player, (1101, 4));
+        Assert.Equal("art/portraits/portrait_lin.png", lin.Sprite?.TexturePath);
+
+        ChapterRoutes.CorridorToStairwell(player);
+        player.TapStageObject("stairs_up");
+        ReadUntil("A drawing taped to the wall");
+        host.RunSeconds(0.5f);
+
+        Assert.Equal("art/profiles/lin_dark.png", lin.Sprite?.TexturePath);
+        Assert.True(lin.DrawnColor.A > 0.5f, "Lin's figure is hidden while she speaks");
+        Assert.Empty(Logs.TextsAt(LogLevel.Warning));
+    }
+
     private void ReadUntil(string words)
     {
         for (var i = 0; i < 40; i++)

@@ -40,6 +40,21 @@ public class DrawListTests : InterfaceTestBase
     }
 
     [Fact]
+    public void A_mirrored_image_is_listed_mirrored_and_keeps_its_rectangle()
+    {
+        var canvas = MakeCanvas();
+        MakeImage(canvas.SceneObject, "Plain", new Vector2(-50, 0), new Vector2(40, 60));
+        var turned = MakeImage(canvas.SceneObject, "Turned", new Vector2(-50, 0), new Vector2(40, 60));
+        turned.FlipX = true;
+        Host.Step();
+
+        InterfaceDrawList.Fill(Host.World, commands);
+
+        Assert.Equal((false, true), (commands[0].FlipX, commands[1].FlipX));
+        Assert.Equal(commands[0].Rect, commands[1].Rect);
+    }
+
+    [Fact]
     public void A_sort_order_range_splits_the_canvases_where_a_full_screen_pass_needs_them()
     {
         MakeImage(MakeCanvas("Menus", sortOrder: 80).SceneObject, "Menu", Vector2.Zero, new Vector2(10, 10));

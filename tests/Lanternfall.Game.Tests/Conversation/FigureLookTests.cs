@@ -1,6 +1,7 @@
 using Lanternfall.Engine.Animation;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
@@ -70,5 +71,52 @@ public sealed class FigureLookTests : TestBase
         outlook.ChangeOutlook("Ghost");
         Assert.Same(ghost, renderer.Sprite);
         Assert.Same(controller, outlook.actorAnimator!.Controller);
+    }
+
+    [Fact]
+    public void An_interface_figure_turns_and_changes_its_look_like_a_sprite()
+    {
+        var host = new HeadlessHost(new SceneCatalog().Register("Canvas", _ =>
+        {
+            var figure = new SceneObject("Lin Figure", null, isInterface: true);
+            var image = figure.AddComponent<Image>();
+            image.FlipX = true;
+            var turn = figure.AddComponent<FlipActor>();
+            turn.actorImage = image;
+            var look = figure.AddComponent<ActorSceneOutlookController>();
+            look.actorImage = image;
+            look.actorSceneOutlookModels.Add(new ActorSceneOutlookModel { outlookName = "Dark", startingSprite = Sprite.Solid("dark", 4, 4) });
+        }));
+        host.LoadScene("Canvas");
+        var figure = host.World.FindObject("Lin Figure")!;
+        var picture = figure.GetComponent<Image>()!;
+
+        // Captured as authored (mirrored), so facing right by default means staying mirrored.
+        figure.GetComponent<FlipActor>()!.FlipSequence("RIGHT");
+        Assert.True(picture.FlipX);
+        figure.GetComponent<FlipActor>()!.FlipSequence("LEFT");
+        Assert.False(picture.FlipX);
+        figure.GetComponent<FlipActor>()!.Flip();
+        Assert.True(picture.FlipX);
+
+        figure.GetComponent<ActorSceneOutlookController>()!.ChangeOutlook("Dark");
+        Assert.Equal("dark", picture.Sprite?.Name);
+        Assert.Empty(Logs.TextsAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_figure_with_no_picture_set_names_itself()
+    {
+        var host = new HeadlessHost(new SceneCatalog().Register("Bare", _ =>
+        {
+            var figure = new SceneObject("Nobody");
+            figure.AddComponent<FlipActor>();
+            figure.AddComponent<ActorSceneOutlookController>();
+        }));
+
+        host.LoadScene("Bare");
+
+        Assert.True(Logs.Contains(LogLevel.Error, "FlipActor on \"Nobody\": neither actorSprite nor actorImage is set, so it turns nothing"));
+        Assert.True(Logs.Contains(LogLevel.Error, "ActorSceneOutlookController on \"Nobody\": neither actorSpriteRenderer nor actorImage is set, so no look shows"));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Animation;
+using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Mathematics;
@@ -22,24 +23,46 @@ public static class SpeakerFigures
     public const string ShowTrigger = "Show";
     public const string HideTrigger = "Hide";
 
-    // Actor (as the dialogue files name it), portrait, and the side it stands on.
-    private static readonly (string Actor, string Art, float X)[] Figures =
+    // Actor (as the dialogue files name it), portrait, the side it stands on, and whether its picture faces
+    // left (towards its rim light: the portraits look out of the frame with the light on their faces).
+    private static readonly (string Actor, string Art, float X, bool FacesLeft)[] Figures =
     [
-        ("Lin", "art/portraits/portrait_lin.png", -250f),
-        ("Wei", "art/portraits/portrait_wei.png", 250f),
-        ("Aunt Qiao", "art/portraits/portrait_landlady.png", 250f),
-        ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f),
-        ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f),
+        ("Lin", "art/portraits/portrait_lin.png", -250f, false),
+        ("Wei", "art/portraits/portrait_wei.png", 250f, false),
+        ("Aunt Qiao", "art/portraits/portrait_landlady.png", 250f, true),
+        ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f, false),
+        ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f, false),
     ];
+
+    // The looks a conversation can change a figure to: SendMessage(ChangeOutlook, LOOK, ACTOR Figure).
+    // "Default" returns to the portrait; the others are the character's looks from the profiles.
+    private static readonly (string Actor, string Look, string Art)[] Looks =
+    [
+        ("Lin", "Search", "art/profiles/lin_search.png"),
+        ("Lin", "Dark", "art/profiles/lin_dark.png"),
+        ("Wei", "Hiding", "art/profiles/wei_hiding.png"),
+        ("Wei", "Free", "art/profiles/wei_free.png"),
+        ("Lantern Keeper", "Faceless", "art/profiles/lady_faceless.png"),
+    ];
+
+    public const string DefaultLook = "Default";
+
+    /// <summary>Whether the figure named (as sequences name it, "Lin Figure") has the look; the figures' looks are these alone.</summary>
+    public static bool HasLook(string figureName, string look) =>
+        Array.Exists(Figures, f => FigureName(f.Actor) == figureName)
+        && (look == DefaultLook || Array.Exists(Looks, l => FigureName(l.Actor) == figureName && l.Look == look));
+
+    /// <summary>The scene object of an actor's figure, as sequences name it.</summary>
+    public static string FigureName(string actor) => actor + " Figure";
 
     public static void Build()
     {
         var database = ConversationEngine.EnsureDatabase();
         var canvas = Ui.Canvas("Speaker Figures", SortOrder);
         var controller = Controller();
-        foreach (var (actor, art, x) in Figures)
+        foreach (var (actor, art, x, facesLeft) in Figures)
         {
-            var portrait = Ui.Block(canvas, actor + " Figure", new Vector2(x, -210f), new Vector2(480f, 720f), Color.White.WithAlpha(0f));
+            var portrait = Ui.Block(canvas, FigureName(actor), new Vector2(x, -210f), new Vector2(480f, 720f), Color.White.WithAlpha(0f));
             portrait.Sprite = Ui.Art(art, 512, 768);
             portrait.PreserveAspect = true;
             portrait.SceneObject.AddComponent<ConversationActor>().actor = actor;
@@ -47,6 +70,22 @@ public static class SpeakerFigures
             animator.Controller = controller;
             var figure = portrait.SceneObject.AddComponent<SetActiveOnConversationLine>();
             figure.animator = animator;
+
+            // Sequences turn a figure (SendMessage(FlipSequence, LEFT, Lin Figure)) and change its look.
+            var flip = portrait.SceneObject.AddComponent<FlipActor>();
+            flip.actorImage = portrait;
+            flip.isDefaultFaceLeft = facesLeft;
+            var outlook = portrait.SceneObject.AddComponent<ActorSceneOutlookController>();
+            outlook.actorImage = portrait;
+            outlook.actorAnimator = animator;
+            outlook.actorSceneOutlookModels.Add(Look(DefaultLook, portrait.Sprite, controller));
+            foreach (var (owner, look, lookArt) in Looks)
+            {
+                if (owner == actor)
+                {
+                    outlook.actorSceneOutlookModels.Add(Look(look, Ui.Art(lookArt, 512, 768), controller));
+                }
+            }
 
             // Known from the start: a figure also hears lines spoken to it, so its first line need not be its own.
             figure.actorID = database?.GetActor(actor)?.Id ?? -1;
@@ -56,6 +95,10 @@ public static class SpeakerFigures
             }
         }
     }
+
+    // Every look keeps the figure's show and hide animation, so a change never pops a hidden figure in.
+    private static ActorSceneOutlookModel Look(string name, Sprite? picture, AnimatorController controller) =>
+        new() { outlookName = name, startingSprite = picture, characterAnimator = controller };
 
     private static AnimatorController Controller()
     {

@@ -35,6 +35,9 @@ internal sealed class MaterialShading
 
     public Vector2 Resolution { get; set; }
 
+    /// <summary>The content paths of the materials' shaders.</summary>
+    public static IEnumerable<string> ShaderFiles => Files.Values;
+
     /// <summary>Whether the game draws this shader itself (every other name draws plainly).</summary>
     public static bool IsOurs(string shaderName) => Files.ContainsKey(shaderName);
 

@@ -49,6 +49,9 @@ public readonly record struct InterfaceDrawCommand
 
     public float FillAmount { get; init; }
 
+    /// <summary>For images: the picture is drawn mirrored left to right.</summary>
+    public bool FlipX { get; init; }
+
     /// <summary>For texts: the lines, whose origins are canvas units from the bottom-left of <see cref="Rect"/>.</summary>
     public Text? Text { get; init; }
 

@@ -133,6 +133,7 @@ public static class InterfaceDrawList
                         FillOrigin = image.FillOrigin,
                         FillClockwise = image.FillClockwise,
                         FillAmount = image.Type == ImageType.Filled ? image.FillAmount : 1f,
+                        FlipX = image.FlipX,
                     });
                     break;
                 }

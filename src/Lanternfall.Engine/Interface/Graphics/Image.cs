@@ -32,6 +32,9 @@ public sealed class Image : Graphic
     [Saved]
     private float fillAmount = 1f;
 
+    [Saved]
+    private bool flipX;
+
     public Sprite? Sprite
     {
         get => sprite;
@@ -43,6 +46,13 @@ public sealed class Image : Graphic
 
     /// <summary>The sprite drawn now.</summary>
     public Sprite? ActiveSprite => OverrideSprite ?? sprite;
+
+    /// <summary>Draws the picture mirrored left to right (a figure turned the other way).</summary>
+    public bool FlipX
+    {
+        get => flipX;
+        set => flipX = value;
+    }
 
     public ImageType Type
     {

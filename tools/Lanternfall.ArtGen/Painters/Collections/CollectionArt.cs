@@ -21,6 +21,7 @@ public static class CollectionArt
         yield return Picture("gallery/cg_r1cp02_01.png", "Gallery, chapter 2: the flooded laundry under its green tube, the open washer staring back.", Laundry);
         yield return Picture("gallery/cg_r1cp02_02.png", "Gallery, chapter 2: the red rooftop shrine sealed by its talisman, moonlight and incense smoke.", Shrine);
         yield return Picture("gallery/cg_r1cp02_03.png", "Gallery, chapter 2: Lantern Court at dawn as its lanterns go out one by one.", LastLantern);
+        yield return Picture("gallery/cg_r1cp04_01.png", "Gallery, chapter 4: Aunt Qiao's red biscuit tin open under the bulb, carbon copies of the lease stamped PAID, the first name torn out, the last line wet: Wei.", Chapter4Pictures.Receipts);
         foreach (var look in Looks)
         {
             yield return new ArtEntry($"profiles/{look.File}.png", 512, 768, 512, 768, $"Character look: {look.What}", look.Paint);
@@ -36,6 +37,8 @@ public static class CollectionArt
         ("wei_free", "Wei free at dawn, warm light on his face.", c => Graded(c, CharacterPortraits.Wei, new Rgba(1.15f, 0.95f, 0.78f), 1.1f, Palette.Amber), Palette.Gold),
         ("lady_drawing", "The Lantern Lady as Wei drew her: charcoal on yellowed paper.", c => Sketch(c, CharacterPortraits.Ghost), Palette.Bone),
         ("lady_faceless", "The Lantern Lady on the stairs: red-black, no face.", c => Graded(c, CharacterPortraits.Ghost, new Rgba(1.1f, 0.35f, 0.35f), 0.9f, Palette.Blood), Palette.LanternRed),
+        ("qiao_landlady", "Aunt Qiao at her door, candle-warm, keeping the books.", CharacterPortraits.Landlady, Palette.Amber),
+        ("qiao_smoke", "Aunt Qiao stepping back into the incense smoke, grey and red.", c => Graded(c, CharacterPortraits.Landlady, new Rgba(0.85f, 0.7f, 0.68f), 0.8f, Palette.LanternRed), Palette.LanternRed),
     ];
 
     private static ArtEntry Picture(string path, string what, Action<Canvas> painter) =>
