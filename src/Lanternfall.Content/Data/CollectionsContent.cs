@@ -29,6 +29,7 @@ public static class CollectionsContent
     public const string Lease = "ACH_LEASE";
     public const string Chapter4Cleared = "ACH_CP04_FLIGHTS";
     public const string FirstName = "ACH_CP04_FIRST_NAME";
+    public const string PaperShopCleared = "ACH_CP06_PAPER_SHOP";
     public const string EveryoneHome = "ACH_CP08_HOME";
     public const string TrueNames = "ACH_CP08_TRUE_NAMES";
 
@@ -36,6 +37,7 @@ public static class CollectionsContent
     public const int Wei = 2;
     public const int LanternLady = 3;
     public const int AuntQiao = 4;
+    public const int LanternMaker = 6;
 
     /// <summary>Gallery pictures: identity, file, hint key; in display order.</summary>
     public static readonly (GalleryRecordID Id, string Art, string Hint)[] Pictures =
@@ -47,6 +49,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
         (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
+        (new GalleryRecordID(0, 5, 1), "art/gallery/cg_r1cp06_01.png", "CG_R1_CP06_01_HINT"),
         (new GalleryRecordID(0, 7, 1), "art/gallery/cg_r1cp08_01.png", "CG_R1_CP08_01_HINT"),
         (new GalleryRecordID(0, 7, 2), "art/gallery/cg_r1cp08_02.png", "CG_R1_CP08_02_HINT"),
     ];
@@ -84,6 +87,8 @@ public static class CollectionsContent
         StoryMoment.Profile("R1_CP04_Opening", 2, AuntQiao, 0),
         StoryMoment.Look("R1_CP04_Receipts", 15, AuntQiao, 1),
         StoryMoment.Secret("R1_CP04_Receipts", 10, FirstName),
+        StoryMoment.Picture("R1_CP06_Maker", 30, PictureAt(new GalleryRecordID(0, 5, 1))),
+        StoryMoment.Profile("R1_CP06_Maker", 2, LanternMaker, 0),
         StoryMoment.Picture("R1_CP08_TrueNames", 4, PictureAt(new GalleryRecordID(0, 7, 1))),
         StoryMoment.Picture("R1_CP08_End_Final", 5, PictureAt(new GalleryRecordID(0, 7, 2))),
         StoryMoment.Look("R1_CP08_End_Final", 4, LanternLady, 2),
@@ -117,6 +122,7 @@ public static class CollectionsContent
             Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
             Info(Chapter4Cleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
+            Info(PaperShopCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(TrueNames, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
             Info(EveryoneHome, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
         ],
@@ -137,6 +143,7 @@ public static class CollectionsContent
         Custom(Lease),
         Condition("OnFinish_" + Chapter4Cleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter4.Definition.Id }, Chapter4Cleared),
         Custom(FirstName),
+        Condition("OnFinish_" + PaperShopCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter6.Definition.Id }, PaperShopCleared),
     ];
 
     /// <summary>The custom condition of a secret achievement, for the scene's trigger.</summary>
@@ -194,6 +201,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1), new CharacterOutlookRecordModel(2)]),
         new CharacterProfileRecordModel(AuntQiao, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(LanternMaker, [new CharacterOutlookRecordModel(0)]),
     ]);
 
     public static List<CharacterInfoData?> Characters() =>
@@ -202,6 +210,7 @@ public static class CollectionsContent
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
         Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT"), ("mother", "LADY_LOOK_MOTHER_HINT")),
         Character(AuntQiao, "QIAO", "portrait_landlady", ("landlady", "QIAO_LOOK_LANDLADY_HINT"), ("smoke", "QIAO_LOOK_SMOKE_HINT")),
+        Character(LanternMaker, "MAKER", "portrait_lantern_maker", ("bench", "MAKER_LOOK_BENCH_HINT")),
     ];
 
     private static AchievementInfo Info(string id, AchievementInfo.AchievementUnlockType type) =>

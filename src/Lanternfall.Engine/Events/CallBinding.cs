@@ -31,7 +31,7 @@ internal sealed class NoArgumentBinding : CallBinding
 
     public NoArgumentBinding(MethodInfo method)
     {
-        call = (Action<object>)Compile(method, typeof(Action<object>), null);
+        call = DirectCall.NoArgument(method) ?? (Action<object>)Compile(method, typeof(Action<object>), null);
     }
 
     public override void Invoke(object target, AuthoredCall authored) => call(target);
@@ -44,7 +44,7 @@ internal sealed class ArgumentBinding<TArgument> : CallBinding
 
     public ArgumentBinding(MethodInfo method)
     {
-        call = (Action<object, TArgument>)Compile(method, typeof(Action<object, TArgument>), typeof(TArgument));
+        call = DirectCall.WithArgument<TArgument>(method) ?? (Action<object, TArgument>)Compile(method, typeof(Action<object, TArgument>), typeof(TArgument));
     }
 
     public override void Invoke(object target, AuthoredCall authored)

@@ -67,6 +67,11 @@ public sealed class PaperShopPlaythroughTests : TestBase
         Assert.True(GameData.ChapterRecord.data.isChapterFinish(chapter));
         Assert.Equal(TrialRewardJadeOnStageClear.RewardJadeQuantity, GameData.Player.playerData.JadeQuantity);
 
+        // The maker's profile opened when he spoke, his still when the lantern was set before him, and the chapter's achievement.
+        Assert.True(GameData.CharacterProfiles.characterProfileRecord.isUnlock(CollectionsContent.LanternMaker));
+        Assert.True(GameData.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 5, 1)));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.PaperShopCleared));
+
         // What the last chapters need is kept: the lantern and the brush outlast the chapter, the rest goes.
         Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity(Round1Chapter6Stages.BlankLantern));
         Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity(Round1Chapter6Stages.NameBrush));
@@ -167,6 +172,7 @@ public sealed class PaperShopPlaythroughTests : TestBase
         Assert.Contains(player.ReadOn(), l => l == "Little Wei's lantern. Lit, and paid for. Thank you, Lin.");
         player.WaitForScene("GameOverScene");
         Assert.True(GameData.ChapterRecord.data.isChapterDeathEndUnlock(Round1Chapter6.Definition.Id, 0));
+        Assert.False(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.PaperShopCleared));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 }

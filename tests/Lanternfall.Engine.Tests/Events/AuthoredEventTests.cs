@@ -47,6 +47,20 @@ public class AuthoredEventTests : TestBase
     {
     }
 
+    public class Gate : Component
+    {
+        public List<string>? journal;
+
+        public virtual void Open() => journal!.Add("gate:open");
+
+        public void Close() => journal!.Add($"{GetType().Name}:close");
+    }
+
+    public sealed class IronGate : Gate
+    {
+        public override void Open() => journal!.Add("iron gate:open");
+    }
+
     public sealed class Key : DataAsset
     {
         public List<string>? journal;
@@ -65,6 +79,17 @@ public class AuthoredEventTests : TestBase
         var door = o.AddComponent<Door>();
         door.journal = journal;
         return door;
+    }
+
+    [Fact]
+    public void A_call_reaches_the_override_and_methods_declared_on_a_base_class()
+    {
+        var gate = new SceneObject("Gate").AddComponent<IronGate>();
+        gate.journal = journal;
+
+        new AuthoredEvent().AddCall(gate, "Open").AddCall(gate, "Close").Invoke();
+
+        Assert.Equal(new[] { "iron gate:open", "IronGate:close" }, journal);
     }
 
     [Fact]

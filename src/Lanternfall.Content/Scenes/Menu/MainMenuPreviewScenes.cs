@@ -1,3 +1,4 @@
+using Lanternfall.Content.Scenes.Previews;
 using Lanternfall.Engine.Scenes;
 
 namespace Lanternfall.Content.Scenes.Menu;
@@ -30,6 +31,9 @@ public static class MainMenuPreviewScenes
     /// <summary>Chapter 1 just past its title card: its first line and the story picture it shows.</summary>
     public const string ChapterPicture = "ChapterPreview_Picture";
 
+    /// <summary>Chapter 1's stairwell drawing as the chapter shows it: its censored variant.</summary>
+    public const string CensoredPicture = "ChapterPreview_CensoredPicture";
+
     public static SceneCatalog RegisterAll(SceneCatalog catalog)
     {
         foreach (var (name, path) in Previews)
@@ -52,6 +56,9 @@ public static class MainMenuPreviewScenes
             var opener = MainMenuPreviewOpener.Place(["first chapter", "Title Card"]);
             Engine.Objects.Component.KeepAcrossScenes(opener.SceneObject);
         });
+        catalog.Register(CensoredPicture, _ => PreviewScript.Opening("R1_CP01")
+            .At(4, () => Engine.Runtime.World.Current.FindObject("Title Card")?.SetActive(false))
+            .At(40, () => Dialogue.Runner.ConversationEngine.StartConversation("R1_CP01_Stairwell", entryId: 2)));
         return catalog;
     }
 }

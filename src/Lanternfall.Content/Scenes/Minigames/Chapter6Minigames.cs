@@ -37,6 +37,8 @@ public static class Chapter6Minigames
     public const string LockOpen = "R1_CP06_LockOpen";
     public const string LockEnding = "R1_CP06_End_Effigies";
 
+    private const int StageMarksOrder = 10;
+
     private static readonly Sprite Quad = Sprite.Solid("Chapter 6 Shade", 100, 100);
 
     public static void PaperShop(ChapterScene scene)
@@ -61,6 +63,7 @@ public static class Chapter6Minigames
             AgainLine = Text("MAID_AGAIN"),
         };
         var counter = TouchReactionsScene.Build(canvas, figure, props);
+        AboveTheStage(props);
         Ends(MinigameScreen.After(canvas, counter.OnClickEnough, TouchReactionsScene.DoneSeconds), canvas, props, MaidAwake);
     }
 
@@ -68,14 +71,16 @@ public static class Chapter6Minigames
     {
         var (canvas, props) = OverStage(picture, VaseGame, VaseProps, "VASE_TITLE", "VASE_HINT");
         var game = VaseScene.Build(canvas, props);
+        AboveTheStage(props);
         Ends(MinigameScreen.After(canvas, game.OnHitDone, VaseScene.DoneSeconds), canvas, props, VaseBroken);
     }
 
     private static void Strongbox(SceneObject picture)
     {
         var (canvas, props) = OverStage(picture, LockGame, LockProps, "LOCK_TITLE", "LOCK_HINT");
-        var codeLock = CodeLockScene.Build(canvas, props);
+        var codeLock = CodeLockScene.Build(canvas, props, "art/minigames/strongbox_face.png");
         codeLock.password = Code;
+        AboveTheStage(props);
         var tries = codeLock.SceneObject.AddComponent<CodeLockTries>();
         tries.codeLock = codeLock;
         tries.maxTries = LockTries;
@@ -100,7 +105,7 @@ public static class Chapter6Minigames
         shade.Transform.LocalScale = new Vector3(1080f / ExplorationBuilder.PixelsPerUnit, 1920f / ExplorationBuilder.PixelsPerUnit, 1f);
         var block = shade.AddComponent<SpriteRenderer>();
         block.Sprite = Quad;
-        block.Color = new Color(0.02f, 0.01f, 0.01f, 0.6f);
+        block.Color = new Color(0.02f, 0.01f, 0.01f, 0.72f);
         block.SortingOrder = 1;
         props.SetActive(false);
 
@@ -111,6 +116,17 @@ public static class Chapter6Minigames
         MinigameScreen.TitleBandOf(canvas, Text(titleKey), Text(hintKey), ChapterMinigames.ChapterBarHeight);
         canvas.SetActive(false);
         return (canvas, props);
+    }
+
+    // The stage's own marks (the tap frames and glints, up to order 9) stay under the game's shade and pictures.
+    private static void AboveTheStage(SceneObject props)
+    {
+        var pictures = new List<SpriteRenderer>();
+        props.GetComponentsInChildren(pictures, includeInactive: true);
+        foreach (var picture in pictures)
+        {
+            picture.SortingOrder += StageMarksOrder;
+        }
     }
 
     private static void Ends(AuthoredEvent outcome, SceneObject canvas, SceneObject props, string conversation)

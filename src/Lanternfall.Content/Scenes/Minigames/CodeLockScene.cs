@@ -26,10 +26,13 @@ public static class CodeLockScene
         controller.OnPasswordSuccess.AddCall(win, nameof(SceneObject.SetActive), true);
     }
 
-    /// <summary>The plate, the wheels and the Try button; the pictures go under <paramref name="world"/> (a stage's picture in a chapter).</summary>
-    public static NumpadController Build(SceneObject canvas, SceneObject? world = null)
+    /// <summary>
+    /// The plate (a 320×640 picture), the wheels and the Try button; the pictures go under <paramref name="world"/>
+    /// (a stage's picture in a chapter).
+    /// </summary>
+    public static NumpadController Build(SceneObject canvas, SceneObject? world = null, string plateArt = "art/minigames/door_fire.png")
     {
-        var plate = MinigameScreen.WorldPicture("Lock Plate", "art/minigames/door_fire.png", 320, 640, new Vector2(0f, 20f), 900f, 1, world);
+        var plate = MinigameScreen.WorldPicture("Lock Plate", plateArt, 320, 640, new Vector2(0f, 20f), 900f, 1, world);
         plate.Color = new Color(0.5f, 0.5f, 0.5f);
         var lockObject = new SceneObject("Code Lock", world);
         var controller = lockObject.AddComponent<NumpadController>();

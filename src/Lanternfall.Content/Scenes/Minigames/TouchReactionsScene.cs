@@ -47,9 +47,10 @@ public static class TouchReactionsScene
         game.noGlassNormalSprite = Sprite.Create(figure.Bare, 384, 512, pixelsPerUnit: ppu);
         game.noGlassShySprite = Sprite.Create(figure.BareStirred, 384, 512, pixelsPerUnit: ppu);
 
-        // Spots on the picture (1200 units tall, centred 80 below the middle): glasses, mouth, blouse.
-        MinigameScreen.TapArea(canvas, GlassName, new Vector2(0f, 100f), new Vector2(420f, 160f), game, nameof(TouchLarmController.TouchGlass));
-        MinigameScreen.TapArea(canvas, MouthName, new Vector2(0f, -70f), new Vector2(200f, 110f), game, nameof(TouchLarmController.TouchMouth));
+        // Spots on the picture (1200 units tall, its top 520 above the middle, 2.34 units to a pixel): the
+        // glasses at pixel row 214, the mouth at 282, the clothes below 360.
+        MinigameScreen.TapArea(canvas, GlassName, new Vector2(0f, 20f), new Vector2(420f, 150f), game, nameof(TouchLarmController.TouchGlass));
+        MinigameScreen.TapArea(canvas, MouthName, new Vector2(0f, -140f), new Vector2(220f, 120f), game, nameof(TouchLarmController.TouchMouth));
         MinigameScreen.TapArea(canvas, ClotheName, new Vector2(0f, -520f), new Vector2(700f, 300f), game, nameof(TouchLarmController.TouchClothe));
 
         var saying = Ui.Label(canvas, SayingName, string.Empty, new Vector2(0f, 560f), new Vector2(960f, 120f), 54f, Palette.Amber);

@@ -24,6 +24,7 @@ public static class Chapter6Art
         yield return Sprite("minigames/paper_maid_stir.png", "The paper maid stirring, spectacles on: painted eyes turned to you, mouth a black O.", c => Maid(c, true, true));
         yield return Sprite("minigames/paper_maid_bare.png", "The paper maid with her spectacles fallen off.", c => Maid(c, false, false));
         yield return Sprite("minigames/paper_maid_bare_stir.png", "The paper maid without spectacles, stirring.", c => Maid(c, false, true));
+        yield return new ArtEntry("minigames/strongbox_face.png", 320, 640, 320, 640, "The strongbox's iron face, close up: riveted plate, a brass keyhole, THREE TRIES in red paint at the foot (the code wheels sit over its middle).", StrongboxFace);
         yield return Screen("gallery/cg_r1cp06_01.png", "Gallery, chapter 6: the lantern maker at his bench under the cold lamp, a blank white lantern between his hands.", MakerAtBench);
         yield return new ArtEntry("profiles/maker_bench.png", 512, 768, 512, 768, "Character look: the lantern maker as he was in 1958, warm lamplight on him.", WarmMaker);
         yield return new ArtEntry("profiles/maker_bench_icon.png", 160, 160, 160, 160, "Round icon of the look: the lantern maker as he was in 1958.", c => CollectionArt.Icon(c, WarmMaker, Palette.Amber));
@@ -154,6 +155,29 @@ public static class Chapter6Art
             return new Rgba(p.R + (glow * 0.5f), p.G + (glow * 0.55f), p.B + (glow * 0.5f), p.A);
         });
         CollectionArt.Finish(c, 0.9f, 16);
+    }
+
+    // Drawn bright: the code lock greys its plate to half.
+    private static void StrongboxFace(Canvas c)
+    {
+        c.Fill(new VectorPath().RoundRect(8, 8, 304, 624, 18), Paints.Linear(0, 0, 320, 640, (0, Rgba.Hex("#8a8a92")), (0.5f, Rgba.Hex("#5a5a62")), (1, Rgba.Hex("#3a3a40"))));
+        c.FillBetween(new VectorPath().RoundRect(8, 8, 304, 624, 18), new VectorPath().RoundRect(26, 26, 268, 588, 10), Paints.Solid(Rgba.Hex("#2a2a2e")));
+        for (var k = 0; k < 6; k++)
+        {
+            foreach (var x in new[] { 17f, 303f })
+            {
+                c.Fill(new VectorPath().Circle(x, 50 + (k * 108), 6), Rgba.Hex("#c8c8cc"));
+            }
+        }
+
+        c.Fill(new VectorPath().RoundRect(40, 250, 240, 140, 8), Rgba.Hex("#1a1a1e"));
+        c.Fill(new VectorPath().Circle(160, 150, 34), Palette.Gold);
+        c.Fill(new VectorPath().Circle(160, 142, 10), Rgba.Hex("#0a0a0a"));
+        c.Fill(new VectorPath().Poly(154, 146, 166, 146, 170, 176, 150, 176), Rgba.Hex("#0a0a0a"));
+        foreach (var y in new[] { 500f, 530f, 560f })
+        {
+            c.Fill(new VectorPath().Segment(110, y, 210, y + 3, 9), Rgba.Hex("#d02a1a"));
+        }
     }
 
     private static void LanternPaper(Canvas c)
