@@ -26,6 +26,15 @@ public static class Chapter4Routes
         return lines;
     }
 
+    /// <summary>From the title card to the lobby: Aunt Qiao asked, the tin opened and asked about (a free question), the towel soaked in tea.</summary>
+    public static void ToTheLobby(Player player, (int Conversation, int Entry) askAuntQiao, (int Conversation, int Entry) askAboutTheTin)
+    {
+        OpenTheTin(player, askAuntQiao);
+        player.ChooseEntry(askAboutTheTin.Conversation, askAboutTheTin.Entry);
+        player.ReadOn();
+        SoakTheTowelAndGoOut(player);
+    }
+
     /// <summary>After the tin's last line: the towel and the thermos, the towel soaked in tea, and out to the lobby.</summary>
     public static List<string> SoakTheTowelAndGoOut(Player player)
     {

@@ -119,10 +119,7 @@ public static class StoryRoutes
     public static readonly StoryRoute HandsGameOver = new("hands-game-over", player =>
     {
         PlayToChapter4(player);
-        Chapter4Routes.OpenTheTin(player, (1501, 5));
-        player.ChooseEntry(1502, 4);
-        player.ReadOn();
-        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.ToTheLobby(player, (1501, 5), (1502, 4));
         Chapter4Routes.HoldTheDoor(player, letGo: true);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
@@ -132,10 +129,7 @@ public static class StoryRoutes
     public static readonly StoryRoute SmokeDeathEnding = new("smoke-death-ending", player =>
     {
         PlayToChapter4(player);
-        Chapter4Routes.OpenTheTin(player, (1501, 4));
-        player.ChooseEntry(1502, 5);
-        player.ReadOn();
-        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.ToTheLobby(player, (1501, 4), (1502, 5));
         Chapter4Routes.HoldTheDoor(player);
         Chapter4Routes.ClimbTheStairs(player, dawdle: true);
         player.WaitForScene("GameOverScene");

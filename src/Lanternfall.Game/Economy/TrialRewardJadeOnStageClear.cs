@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Audio;
+using Lanternfall.Engine.Events;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Chapter;
@@ -17,6 +18,9 @@ public class TrialRewardJadeOnStageClear : Component
     public List<ChapterID> targetRewardChapter = new();
     public UIOverlay? rewardUIOverlay;
     public AudioClip? rewardSFX;
+
+    /// <summary>Raised once the reward is paid and saved (the screen's floating notes on what jade is for).</summary>
+    public AuthoredEvent OnRewarded = new();
 
     /// <summary>Saves once the jade is paid, so the reward is on disk while its notice shows.</summary>
     [Required]
@@ -52,6 +56,7 @@ public class TrialRewardJadeOnStageClear : Component
 
         rewardUIOverlay?.Show(true);
         AudioPlayer.PlaySFX(rewardSFX);
+        OnRewarded.Invoke();
     }
 
     protected override void OnStart()

@@ -24,6 +24,9 @@ public class AlertTextBehaviour : Component
     [NonSerialized]
     public Sequence? animateSequence;
 
+    // The switch-off of the last showing: a new showing replaces it, so a shown-again alert keeps its full time.
+    private Sequence? destroyCall;
+
     public void SetAlertPosition(RectTransform spawn, RectTransform target)
     {
         if (alertRect is not null)
@@ -45,6 +48,7 @@ public class AlertTextBehaviour : Component
     public void Animate()
     {
         animateSequence?.Kill();
+        destroyCall?.Kill();
         if (alertRect is null || alertText is null)
         {
             return;
@@ -60,7 +64,7 @@ public class AlertTextBehaviour : Component
                 .WhenComplete(() => text.ColorTo(startColor, 1f).WithDelay(0.5f * alertDuration).WithEase(Ease.OutSine)))
             .Insert(0f, alertRect.ScaleTo(scaleEndValue, alertDuration).WithEase(Ease.InSine));
         SceneObject.SetActive(true);
-        World.Tweens.DelayedCall(alertDuration + 2f, Destroy);
+        destroyCall = World.Tweens.DelayedCall(alertDuration + 2f, Destroy);
     }
 
     public void Destroy() => SceneObject.SetActive(false);

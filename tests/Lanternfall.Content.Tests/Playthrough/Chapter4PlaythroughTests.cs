@@ -103,10 +103,7 @@ public sealed class Chapter4PlaythroughTests : TestBase
 
         player.Tap("Restart");
         player.WaitForScene("R1_CP04");
-        Chapter4Routes.OpenTheTin(player, (1501, 4));
-        player.ChooseEntry(1502, 5);
-        player.ReadOn();
-        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.ToTheLobby(player, (1501, 4), (1502, 5));
         Chapter4Routes.HoldTheDoor(player);
         Assert.Contains(Chapter4Routes.ClimbTheStairs(player, dawdle: true), l => l == "Stay, Lin. There is always room on the fourth floor.");
         player.WaitForScene("GameOverScene");

@@ -169,4 +169,32 @@ public sealed class MainMenuStripTests : TestBase
         player.Tap("Skip");
         player.WaitForScene(StartUpScenes.StartScreenScene);
     }
+
+    [Fact]
+    public void An_achievement_list_longer_than_its_panel_is_dragged_up_to_its_last_entry()
+    {
+        player.Tap("Collections");
+        host.RunFrames(60);
+        player.Tap("To Characters");
+        host.RunFrames(60);
+        player.Tap("To Achievements");
+        host.RunFrames(60);
+        var viewport = host.World.FindObject("Achievements Panel")!.FindChild("List")!.RectTransform!;
+        var content = viewport.SceneObject.FindChild("Content")!.RectTransform!;
+        Assert.True(content.Rect.Height > viewport.Rect.Height, $"{content.Rect.Height} fits in {viewport.Rect.Height}: nothing to scroll yet");
+
+        // The finger goes up the screen: the list follows it and stops at its last entry.
+        var start = viewport.ScreenRect.Center;
+        host.PressAt(start);
+        host.RunFrames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            host.MoveTo(start + new System.Numerics.Vector2(0f, 80f * i));
+            host.RunFrames(1);
+        }
+
+        host.ReleaseAt(start + new System.Numerics.Vector2(0f, 800f));
+        host.RunFrames(30);
+        Assert.Equal(content.Rect.Height - viewport.Rect.Height, content.AnchoredPosition.Y, 1);
+    }
 }

@@ -32,6 +32,8 @@ public static class SoundCatalog
         new("machines_stop.wav", Sfx, 2.6f, false, "Machines turning far below, all stopping at once with a clunk.", StagingSounds.MachinesStop),
         new("lanterns_out.wav", Sfx, 4.5f, false, "Lanterns going out one by one: soft puffs further and further away.", StagingSounds.LanternsOut),
         new("water_lid.wav", Sfx, 2.8f, false, "A lid opening on still water: latch, wet creak, drips.", StagingSounds.WaterLid),
+        new("phone_ring_far.wav", Sfx, 4.2f, false, "An old bell telephone ringing twice, far below through floors of concrete.", Chapter4Sounds.PhoneRingFar),
+        new("door_bang.wav", Sfx, 1.4f, false, "A steel fire door flung wide against its stop: a thud, the leaf ringing, the push bar rattling.", Chapter4Sounds.DoorBang),
         new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
         .. SpyPhoneVoices.Entries(),
         .. VoiceOverBreaths.Entries(),

@@ -20,7 +20,7 @@ public static class AchievementsScreen
     public static void Build(StripPanelMenu menu)
     {
         var screen = menu.SceneObject;
-        var list = CollectionScreen.ScrollList(screen, "List", 670f, -830f, EntrySize.X + 40f);
+        var list = CollectionScreen.ScrollList(screen, "List", 670f, -800f, EntrySize.X + 40f);
         CollectionScreen.Lay<VerticalLayoutGroup>(list, 20f, TextAnchor.UpperCenter);
         var hints = CollectionScreen.Hints(screen, -760f);
 

@@ -29,7 +29,7 @@ public static class ProfilesScreen
         var hints = CollectionScreen.Hints(screen, -760f);
 
         // Three to a row, as many rows as there are people; the rows scroll once they outgrow the panel.
-        var grid = CollectionScreen.ScrollList(screen, "People", 650f, -820f, 1000f);
+        var grid = CollectionScreen.ScrollList(screen, "People", 650f, -700f, 1000f);
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = ItemSize;
         layout.Spacing = new Vector2(ItemSpacing, ItemSpacing);

@@ -21,6 +21,9 @@ public static class ChapterSelectionScreen
 
     public static readonly Vector2 NodeSize = new(270f, 120f);
 
+    public const string LockedTapName = "Locked Tap";
+    public const string LockedReasonName = "Locked Reason";
+
     public static readonly Color EndingTint = new(0.62f, 1f, 0.95f);
     public static readonly Color DeathEndingTint = new(1f, 0.55f, 0.5f);
     public static readonly Color SideTint = new(0.7f, 1f, 0.6f);
@@ -40,8 +43,8 @@ public static class ChapterSelectionScreen
         Ui.Shade(screen, "Dim", Palette.Veil.WithAlpha(0.6f));
         Ui.Label(screen, "Title", ContentTexts.Key(ContentTexts.MenuStrings, "CHAPTERS"), new Vector2(0f, 840f), new Vector2(900f, 110f), 76f, Palette.Amber);
 
-        var mainGraph = BuildGraph(screen, "Main Story Graph");
-        var dlcGraph = BuildGraph(screen, "DLC Graph");
+        var mainGraph = BuildGraph(screen, "Main Story Graph", out var mainLocked);
+        var dlcGraph = BuildGraph(screen, "DLC Graph", out var dlcLocked);
 
         var mainTab = Tab(screen, "Main Story Tab", ContentTexts.Key(ContentTexts.MenuStrings, "MAIN_STORY"), new Vector2(-200f, 700f));
         var dlcTab = Tab(screen, "DLC Tab", ContentTexts.Key(ContentTexts.MenuStrings, "DLC_STORY"), new Vector2(200f, 700f));
@@ -50,6 +53,16 @@ public static class ChapterSelectionScreen
             new Vector2(0f, -840f), new Vector2(420f, 120f), Palette.Slate, 48f);
         var menu = screen.AddComponent<UIMenuActive>();
         menu.backButton = back;
+
+        // A tap on a locked node says why it stays shut, above the Back button, over the graph.
+        var reason = screen.AddComponent<LockedButtonAlert>();
+        reason.alert = FloatingAlerts.Alert(screen, LockedReasonName, new Vector2(900f, 100f), 44f, onPlate: true);
+        reason.spawnPosition = FloatingAlerts.Place(screen, "Locked Reason From", new Vector2(0f, -680f));
+        reason.targetPosition = FloatingAlerts.Place(screen, "Locked Reason To", new Vector2(0f, -590f));
+        reason.reasonStrings = ContentTexts.Table(FloatingAlerts.Table);
+        reason.reasonKey = "LOCKED_REASON";
+        mainLocked.OnLock.AddCall(reason, nameof(LockedButtonAlert.Show));
+        dlcLocked.OnLock.AddCall(reason, nameof(LockedButtonAlert.Show));
 
         var view = screen.AddComponent<ChapterSelectionView>();
         view.chapterSelectionController = controller;
@@ -88,7 +101,7 @@ public static class ChapterSelectionScreen
         return button;
     }
 
-    private static ChapterSelectionGraphBehaviour BuildGraph(SceneObject screen, string name)
+    private static ChapterSelectionGraphBehaviour BuildGraph(SceneObject screen, string name, out LockedButtonBehaviour locked)
     {
         var panel = Ui.Fill(screen, name);
         var graph = panel.AddComponent<ChapterSelectionGraphBehaviour>();
@@ -124,11 +137,11 @@ public static class ChapterSelectionScreen
         graph.chainTemplate = chain.AddComponent<ChapterSelectionNodeChainBehaviour>();
         chain.SetActive(false);
 
-        graph.chapterNodeTemplate = BuildNodeTemplate(panel);
+        graph.chapterNodeTemplate = BuildNodeTemplate(panel, out locked);
         return graph;
     }
 
-    private static ChapterSelectionNodeBehaviour BuildNodeTemplate(SceneObject panel)
+    private static ChapterSelectionNodeBehaviour BuildNodeTemplate(SceneObject panel, out LockedButtonBehaviour locked)
     {
         var node = Ui.Box(panel, "Node", Vector2.Zero, NodeSize);
         var behaviour = node.AddComponent<ChapterSelectionNodeBehaviour>();
@@ -154,6 +167,16 @@ public static class ChapterSelectionScreen
         var lockImage = Ui.Block(node, "Lock", Vector2.Zero, new Vector2(84f, 84f), Color.White);
         lockImage.Sprite = Ui.Art("art/ui/icon_lock.png", 128, 128);
         behaviour.lockImage = lockImage;
+
+        // The node's own button is off while it is locked; the lock takes the tap instead, over the whole node.
+        var lockTap = Ui.Box(lockImage.SceneObject, LockedTapName, Vector2.Zero, NodeSize);
+        var area = lockTap.AddComponent<Image>();
+        area.Color = Color.White.WithAlpha(0f);
+        var tap = lockTap.AddComponent<AdvancedButton>();
+        tap.TargetGraphic = area;
+        lockTap.AddComponent<UIButtonClickEffect>().scalePercentage = 0f;
+        locked = lockTap.AddComponent<LockedButtonBehaviour>();
+        tap.onClick.AddCall(locked, nameof(LockedButtonBehaviour.Lock));
         lockImage.SceneObject.SetActive(false);
 
         node.SetActive(false);

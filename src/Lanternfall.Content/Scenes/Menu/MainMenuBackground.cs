@@ -16,6 +16,9 @@ namespace Lanternfall.Content.Scenes.Menu;
 /// </summary>
 public static class MainMenuBackground
 {
+    /// <summary>The backdrop the menu shows from its first frame.</summary>
+    public const string Art = "art/backgrounds/bg_main_menu.png";
+
     public const string StartState = "Start";
     public const string GalleryState = "Gallery";
     public const string ProfilesState = "CharacterProfile";
@@ -42,7 +45,7 @@ public static class MainMenuBackground
 
         // The courtyard gate stays faintly in view through the lantern light.
         var gate = Ui.Fill(canvas, "Gate").AddComponent<Image>();
-        gate.Sprite = Ui.Art("art/backgrounds/bg_main_menu.png", 540, 960);
+        gate.Sprite = Ui.Art(Art, 540, 960);
         gate.Color = new Color(1f, 1f, 1f, 0.35f);
         gate.RaycastTarget = false;
         Ui.Shade(canvas, "Dim", Palette.Veil.WithAlpha(0.3f));

@@ -10,6 +10,7 @@ using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
 using Lanternfall.Game.Results;
 using Lanternfall.Game.Selection;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Results;
 
@@ -17,6 +18,11 @@ namespace Lanternfall.Content.Scenes.Results;
 public static class StageClearScene
 {
     public const string Name = ChapterScenes.StageClearScene;
+
+    public const string RewardNotesName = "Reward Notes";
+
+    /// <summary>The notes after a first clear's jade, in showing order (AlertStrings).</summary>
+    public static readonly string[] RewardNoteKeys = ["REWARD_JADE", "REWARD_SPEND", "REWARD_HINT"];
 
     public static void Compose(Scene scene)
     {
@@ -56,9 +62,31 @@ public static class StageClearScene
         reward.targetRewardChapter = ChapterTable.StageClearRewardChapters();
         reward.rewardSFX = Sounds.JadeGain;
         reward.gameDataController = canvas.World.FindComponent<GameDataController>();
+        reward.OnRewarded.AddCall(RewardNotes(canvas), nameof(AutoAlertBehaviour.StartAutoAlert));
 
         // No banner here: the area stays empty.
         canvas.AddComponent<StageClearAdsBehaviour>().bannerAdsUI = Ui.Box(canvas, "Banner Area", new Vector2(0f, -820f), new Vector2(600f, 200f));
         StoreReviewInterfaceBuilder.Build(GameData.Trial, StoreReviewLooks.All());
+    }
+
+    /// <summary>After a first clear's jade, notes drift up one after another between the heading and the buttons: what jade is for.</summary>
+    private static AutoAlertBehaviour RewardNotes(SceneObject canvas)
+    {
+        var holder = Ui.Fill(canvas, RewardNotesName);
+        var notes = holder.AddComponent<AutoAlertBehaviour>();
+        notes.alertCanvas = holder;
+        notes.alertTemplate = FloatingAlerts.Alert(holder, "Reward Note", new Vector2(960f, 80f), 44f);
+        for (var i = 0; i < RewardNoteKeys.Length; i++)
+        {
+            var y = 20f - (90f * i);
+            notes.alertSpawnPositions.Add(FloatingAlerts.Place(holder, $"Note {i + 1} From", new Vector2(0f, y)));
+            notes.alertTweenEndPositions.Add(FloatingAlerts.Place(holder, $"Note {i + 1} To", new Vector2(0f, y + 70f)));
+        }
+
+        notes.alertRateMin = 0.8f;
+        notes.alertRateMax = 1.2f;
+        notes.alertStrings = ContentTexts.Table(FloatingAlerts.Table);
+        notes.alertTexts.AddRange(RewardNoteKeys);
+        return notes;
     }
 }

@@ -3,6 +3,7 @@ using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Interface;
+using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.UI;
@@ -21,6 +22,14 @@ public static class AppIntroSceneComposition
         _ = scene;
         var font = StartUpLook.Font;
         var canvas = StartUpLook.Screen("Intro Canvas");
+
+        // The start screen follows: its title is decoded while the intro plays.
+        var ahead = canvas.AddComponent<PicturesAhead>();
+        if (TitlePictures.Setting().GetImageSettingByCurrrentLanguage()?.sprite is { } title)
+        {
+            ahead.pictures.Add(title);
+        }
+
         var area = InterfaceParts.Box(canvas, "Animation Area", new Vector2(0f, -120f), new Vector2(960f, 240f));
         var moving = InterfaceParts.Box(area, "Intro Text", Vector2.Zero, new Vector2(940f, 220f));
         var text = InterfaceParts.Label(moving, "Text", string.Empty, font, 54f, Palette.Body, TextAnchor.MiddleCenter);

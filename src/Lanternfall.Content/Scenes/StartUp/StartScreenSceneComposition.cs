@@ -2,10 +2,12 @@ using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Engine.Data;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Data;
@@ -25,6 +27,9 @@ public static class StartScreenSceneComposition
         var lantern = ShowcaseArt.Picture("start-lantern", 256, 256, ShowcaseArt.Lantern);
 
         TitlePictures.Place(canvas, "Title", new Vector2(0f, 560f), 1000f);
+
+        // The main menu follows: its backdrop is decoded while the start screen waits for a tap.
+        canvas.AddComponent<PicturesAhead>().pictures.Add(Ui.Art(MainMenuBackground.Art, 540, 960));
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
