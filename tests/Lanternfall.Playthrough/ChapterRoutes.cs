@@ -146,6 +146,53 @@ public static class ChapterRoutes
         return lines;
     }
 
+    /// <summary>
+    /// The side story from its title card: the girl answered (conversation, entry), the stockroom key from the
+    /// hook, the stockroom opened, a lantern and (unless <paramref name="takeThePen"/> is false) the marker taken,
+    /// then back to the shop floor. Returns the lines read.
+    /// </summary>
+    public static List<string> ShopToStockroomAndBack(Player player, (int Conversation, int Entry) answerTheGirl, bool takeThePen = true)
+    {
+        player.Host.RunFrames(3);
+        player.Tap("Title Card");
+        var lines = player.ReadOn();
+        player.ChooseEntry(answerTheGirl.Conversation, answerTheGirl.Entry);
+        lines.AddRange(player.ReadOn());
+        player.TapStageObject("key_hook");
+        lines.AddRange(player.ReadOn());
+        player.TapSlotOf(Round1SideChapterStages.StockroomKey);
+        player.TapStageObject("stockroom_door");
+        lines.AddRange(player.ReadOn());
+        player.MoveTo(Round1SideChapterStages.ToStockroom);
+        player.TapStageObject("lantern_box");
+        lines.AddRange(player.ReadOn());
+        if (takeThePen)
+        {
+            player.TapStageObject("clipboard");
+            lines.AddRange(player.ReadOn());
+        }
+
+        player.MoveTo(Round1SideChapterStages.ToShopFloor);
+        return lines;
+    }
+
+    /// <summary>Gives the girl the lantern, reads until the Keeper comes in, and hides behind the counter (the hold-breath game).</summary>
+    public static List<string> HideBehindTheCounter(Player player, bool breatheWhileSheLooks = false)
+    {
+        player.TapSlotOf(Round1SideChapterStages.PaperLantern);
+        player.TapStageObject("girl_in_yellow");
+
+        // The line that hands over the game stays under it: read up to there, not past it.
+        var lines = new List<string>();
+        for (var i = 0; i < 20 && player.Host.World.FindObject(SideChapterMinigames.CounterHidingGame) is null; i++)
+        {
+            lines.AddRange(player.ReadOn(maxLines: 1));
+        }
+
+        HoldBreathUnderTheStairs(player, breatheWhileSheLooks);
+        return lines;
+    }
+
     /// <summary>Taps the wardrobe's gap with nothing selected and reads up to its choices.</summary>
     public static List<string> FaceTheWardrobe(Player player)
     {

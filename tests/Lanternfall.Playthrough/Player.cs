@@ -102,6 +102,21 @@ public sealed class Player
 
     public bool HasButton(string nameOrLabel) => FindButton(nameOrLabel) is not null;
 
+    /// <summary>Drags a finger from one screen point to another over a few frames, as a swipe.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        Host.PressAt(from);
+        Host.RunFrames(1);
+        for (var k = 1; k <= steps; k++)
+        {
+            Host.MoveTo(Vector2.Lerp(from, to, k / (float)steps));
+            Host.RunFrames(1);
+        }
+
+        Host.ReleaseAt(to);
+        Host.RunFrames(2);
+    }
+
     /// <summary>Taps the middle of a stage object as the current camera shows it.</summary>
     public void TapStageObject(string name)
     {

@@ -208,6 +208,58 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>The side story after chapter 3: the question to the girl bought, her name written and burned, the ending.</summary>
+    public static readonly StoryRoute AshesEnding = new("ashes-ending", player =>
+    {
+        PlayToTheNightShift(player);
+        ChapterRoutes.ShopToStockroomAndBack(player, (2101, 6));
+        ChapterRoutes.HideBehindTheCounter(player);
+        player.ChooseEntry(2105, 4);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.Host.RunFrames(2);
+        player.ChooseEntry(2105, 4);
+        player.ReadOn();
+        player.ChooseEntry(2105, 5);
+        player.ReadOn();
+        player.WaitForScene("EndingScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>The side story with no marker taken: the lantern given blank, the stage clear.</summary>
+    public static readonly StoryRoute NightShiftStageClear = new("night-shift-stage-clear", player =>
+    {
+        PlayToTheNightShift(player);
+        ChapterRoutes.ShopToStockroomAndBack(player, (2101, 7), takeThePen: false);
+        ChapterRoutes.HideBehindTheCounter(player);
+        player.ChooseEntry(2105, 7);
+        player.ReadOn();
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>The side story: her name written as the Keeper asks, the death ending.</summary>
+    public static readonly StoryRoute GuarantorDeathEnding = new("guarantor-death-ending", player =>
+    {
+        PlayToTheNightShift(player);
+        ChapterRoutes.ShopToStockroomAndBack(player, (2101, 7));
+        ChapterRoutes.HideBehindTheCounter(player);
+        player.ChooseEntry(2105, 6);
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>The side story: a breath taken behind the counter while she looks, the game over.</summary>
+    public static readonly StoryRoute CounterGameOver = new("counter-game-over", player =>
+    {
+        PlayToTheNightShift(player);
+        ChapterRoutes.ShopToStockroomAndBack(player, (2101, 6));
+        ChapterRoutes.HideBehindTheCounter(player, breatheWhileSheLooks: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 8: the true names read and Ah Lok's name written, but Wei let go in the lanterns' pull: game over.</summary>
     public static readonly StoryRoute LetGoGameOver = new("let-go-game-over", player =>
     {
@@ -224,7 +276,41 @@ public static class StoryRoutes
 
     public static readonly IReadOnlyList<StoryRoute> All =
         [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
-         PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding, EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver];
+         PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding,
+            AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver, EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver];
+
+    /// <summary>From a new game: chapter 3 cleared in the dark, then the side story beside it bought from its node on the chapter graph.</summary>
+    public static void PlayToTheNightShift(Player player)
+    {
+        DarkStageClear.Play(player);
+        player.Tap("Chapters");
+        player.Host.RunFrames(2);
+        player.TapAt(SwipeToTheSideStory(player).SceneObject);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.WaitForScene("R1_CP11");
+    }
+
+    /// <summary>On the open chapter graph: the side story's node, which hangs right of chapter 3's death ending past the screen's edge, swiped into view.</summary>
+    public static ChapterSelectionNodeBehaviour SwipeToTheSideStory(Player player)
+    {
+        var node = ChapterNode(player, ChapterNodeModel.ChapterNodeType.Side, Round1SideChapter.Definition.Id);
+        for (var i = 0; i < 4 && node.SceneObject.RectTransform!.ScreenRect.XMax > player.Host.World.Screen.Width; i++)
+        {
+            var y = node.SceneObject.RectTransform.ScreenRect.Center.Y;
+            player.Drag(new System.Numerics.Vector2(1000f, y + 150f), new System.Numerics.Vector2(500f, y + 150f));
+        }
+
+        return node;
+    }
+
+    /// <summary>The chapter graph's node of a kind for a chapter, on the main story's tab.</summary>
+    public static ChapterSelectionNodeBehaviour ChapterNode(Player player, ChapterNodeModel.ChapterNodeType kind, ChapterID chapter)
+    {
+        var view = player.Host.World.FindComponent<ChapterSelectionView>()!;
+        return view.mainStoryChapterSelectionNodes.First(n => n.ChapterNodeModel?.nodeType == kind && chapter.Equals(n.ChapterNodeModel.chapterID));
+    }
+
 
     /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
     public static void PlayToChapter4(Player player)

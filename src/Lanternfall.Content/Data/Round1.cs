@@ -58,7 +58,7 @@ public static class Round1
         PaysStageClearReward = true,
         Endings =
         [
-            new("R1_CP03_End_Dark", ChapterEndingFlowType.StageClear) { MakesAvailable = [Round1Chapter4.Definition.Id] },
+            new("R1_CP03_End_Dark", ChapterEndingFlowType.StageClear) { MakesAvailable = [Round1Chapter4.Definition.Id, Round1SideChapter.Definition.Id] },
             new("R1_CP03_End_Wardrobe", ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
         ],
     };

@@ -79,13 +79,16 @@ public sealed class ChapterSelectionScreenTests : TestBase
         var scroll = content.SceneObject.Parent!.GetComponent<ScrollRect>()!;
         Assert.NotNull(content.SceneObject.Parent!.GetComponent<RectMask2D>());
         Assert.Same(content, scroll.Content);
-        Assert.False(scroll.Horizontal);
+        Assert.True(scroll.Horizontal, "a side story beside a chapter with a death ending hangs past the screen's right edge");
 
         var top = -graph.nodeParent!.RectTransform!.AnchoredPosition.Y;
+        var mainLine = graph.nodeParent.RectTransform.AnchoredPosition.X;
         foreach (var node in View.mainStoryChapterSelectionNodes)
         {
             var rect = node.SceneObject.RectTransform!;
             Assert.True(top - rect.AnchoredPosition.Y + (rect.SizeDelta.Y / 2f) <= content.SizeDelta.Y, $"{node.nodeNumberText!.Value} lies below the scrolled content");
+            Assert.InRange(mainLine + rect.AnchoredPosition.X - (rect.SizeDelta.X / 2f), 0f, content.SizeDelta.X);
+            Assert.InRange(mainLine + rect.AnchoredPosition.X + (rect.SizeDelta.X / 2f), 0f, content.SizeDelta.X);
         }
     }
 

@@ -18,6 +18,7 @@ public static class ArtCatalog
         .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. CensoredArt.Entries(),
         .. Chapter6Art.Entries(), .. Chapter8Art.Entries(),
         .. ItemPictures.All(),
+        .. SideChapterArt.Entries(),
     ];
 
     public static ArtEntry Find(string relativePath) =>

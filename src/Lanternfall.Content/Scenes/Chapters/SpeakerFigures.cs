@@ -32,6 +32,7 @@ public static class SpeakerFigures
         ("Aunt Qiao", "art/portraits/portrait_landlady.png", 250f, true),
         ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f, false),
         ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f, false),
+        ("Yan", "art/portraits/portrait_yan.png", 250f, false),
     ];
 
     // The looks a conversation can change a figure to: SendMessage(ChangeOutlook, LOOK, ACTOR Figure).

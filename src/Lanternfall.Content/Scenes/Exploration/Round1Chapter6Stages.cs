@@ -42,7 +42,7 @@ public static class Round1Chapter6Stages
                 new("back_door", UseItem, "R1_CP06_DoorOpen", BackRoomKey, Describe + "BackDoor") { OnUsed = [ToWorkshop] },
 
                 // What the puzzles give lies where they gave it, to be picked up.
-                new("red_slip", PickUp, Describe + "Slip", CodeSlip) { Picture = "art/item/code_slip.png", Area = new Rect(705, 925, 90, 90), HiddenUntil = "R1_CP06_VaseBroken" },
+                new("red_slip", PickUp, Describe + "Slip", CodeSlip) { Picture = "art/item/code_slip.png", Area = new Rect(550, 930, 80, 80), HiddenUntil = "R1_CP06_VaseBroken" },
                 new("strongbox_key", PickUp, Describe + "Key", BackRoomKey) { Picture = "art/item/key.png", Area = new Rect(40, 1110, 110, 110), HiddenUntil = "R1_CP06_LockOpen" },
                 new("strongbox_brush", PickUp, Describe + "Brush", Brush) { Picture = "art/item/brush.png", Area = new Rect(300, 1100, 120, 120), HiddenUntil = "R1_CP06_LockOpen" },
             ],

@@ -35,6 +35,12 @@ public static class ChapterSelectionScreen
     // Space from the top of the scrolling area to the first node's centre.
     private const float FirstNodeOffset = 72f;
 
+    // The graph's main line runs down the middle of the screen; a side story beside a chapter with death
+    // endings hangs three columns to its right, past the screen's edge, so the content reaches that far
+    // and the graph also scrolls sideways.
+    private const float ScreenWidth = 1080f;
+    private const float ContentRightOfMainLine = (3f * ChainLength) + 180f;
+
     /// <summary>The screen as a menu of the stack: <c>Show(true)</c> opens it; its Back button and the back key close it.</summary>
     public static UIMenuActive Build(ChapterSelectionController controller, ChapterRecordDataReference chapterRecord)
     {
@@ -107,26 +113,31 @@ public static class ChapterSelectionScreen
         var graph = panel.AddComponent<ChapterSelectionGraphBehaviour>();
 
         // A tall graph scrolls vertically inside a clipped viewport; the content grows to the graph's extent.
+        // Its left edge starts at the viewport's, the main line at the screen's middle.
         var viewport = Ui.Box(panel, "Viewport", new Vector2(0f, (ViewportTop + ViewportBottom) / 2f), new Vector2(1080f, ViewportTop - ViewportBottom));
         var dragArea = viewport.AddComponent<Image>();
         dragArea.Color = new Color(0f, 0f, 0f, 0f);
         viewport.AddComponent<RectMask2D>();
-        var content = Ui.Box(viewport, "Content", Vector2.Zero, new Vector2(1080f, ViewportTop - ViewportBottom));
+        var content = Ui.Box(viewport, "Content", Vector2.Zero, new Vector2((ScreenWidth / 2f) + ContentRightOfMainLine, ViewportTop - ViewportBottom));
         var contentRect = content.RectTransform!;
         contentRect.AnchorMin = new Vector2(0.5f, 1f);
         contentRect.AnchorMax = new Vector2(0.5f, 1f);
-        contentRect.Pivot = new Vector2(0.5f, 1f);
+        contentRect.Pivot = new Vector2(0f, 1f);
+        contentRect.AnchoredPosition = new Vector2(-ScreenWidth / 2f, 0f);
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Content = contentRect;
-        scroll.Horizontal = false;
+        scroll.Horizontal = true;
         scroll.MovementType = ScrollMovementType.Clamped;
         graph.scrollContent = contentRect;
 
         // Chains first so nodes draw over the line ends; both layers hang from the top of the content.
-        graph.chainParent = Ui.Box(content, "Chains", new Vector2(0f, -FirstNodeOffset), Vector2.Zero);
-        graph.nodeParent = Ui.Box(content, "Nodes", new Vector2(0f, -FirstNodeOffset), Vector2.Zero);
-        graph.chainParent.RectTransform!.AnchorMin = graph.chainParent.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        graph.nodeParent.RectTransform!.AnchorMin = graph.nodeParent.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        graph.chainParent = Ui.Box(content, "Chains", Vector2.Zero, Vector2.Zero);
+        graph.nodeParent = Ui.Box(content, "Nodes", Vector2.Zero, Vector2.Zero);
+        foreach (var layer in new[] { graph.chainParent.RectTransform!, graph.nodeParent.RectTransform! })
+        {
+            layer.AnchorMin = layer.AnchorMax = new Vector2(0f, 1f);
+            layer.AnchoredPosition = new Vector2(ScreenWidth / 2f, -FirstNodeOffset);
+        }
 
         var chain = Ui.Box(panel, "Chain", Vector2.Zero, new Vector2(28f, ChainLength));
         chain.RectTransform!.Pivot = new Vector2(0.5f, 1f);

@@ -53,9 +53,9 @@ public static class PaperShopStage
         return
         [
             StageHotspots.Box(scene, "strongbox", Strongbox, 0.5f, 0.4f),
-            StageHotspots.Box(scene, "order_book", Book, 0.4f, 0.16f),
-            StageHotspots.Box(scene, "altar_vase", Vase, 0.36f, 0.6f),
-            StageHotspots.Box(scene, "lantern_paper", Paper, 0.5f, 0.3f),
+            StageHotspots.Box(scene, "order_book", Book, 0.5f, 0.3f),
+            StageHotspots.Box(scene, "altar_vase", Vase, 0.5f, 0.75f),
+            StageHotspots.Box(scene, "lantern_paper", Paper, 0.6f, 0.45f),
             StageHotspots.Region(scene, "paper_maid", MaidFeet + new Vector3(-0.3f, 0, 0), MaidFeet + new Vector3(0.3f, MaidHeight, 0)),
             StageHotspots.Region(scene, "back_door", new Vector3(-0.75f, 0.1f, FarZ), new Vector3(0.05f, 2.1f, FarZ)),
             StageHotspots.Region(scene, "paper_house", new Vector3(1.5f, 0.94f, 2.4f), new Vector3(1.5f, 1.6f, 3.6f)),

@@ -50,9 +50,9 @@ public static class WorkshopStage
         var scene = Scene();
         return
         [
-            StageHotspots.Box(scene, "ink_stone", Ink, 0.3f, 0.14f),
-            StageHotspots.Box(scene, "old_photo", Photo, 0.34f, 0.42f),
-            StageHotspots.Box(scene, "wall_calendar", Calendar, 0.32f, 0.46f),
+            StageHotspots.Box(scene, "ink_stone", Ink, 0.5f, 0.3f),
+            StageHotspots.Box(scene, "old_photo", Photo, 0.55f, 0.65f),
+            StageHotspots.Box(scene, "wall_calendar", Calendar, 0.55f, 0.65f),
             StageHotspots.Region(scene, "lantern_maker", MakerSeat + new Vector3(-0.28f, 0.85f, 0), MakerSeat + new Vector3(0.28f, 1.6f, 0)),
             StageHotspots.Region(scene, "bamboo_frames", new Vector3(-1.65f, 0.05f, 1.2f), new Vector3(-1.4f, 1.6f, 1.9f)),
             StageHotspots.Region(scene, "drying_lanterns", new Vector3(0.9f, 2.0f, 1.4f), new Vector3(1.6f, 2.5f, 2.2f)),
