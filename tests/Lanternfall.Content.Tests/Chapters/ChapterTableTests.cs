@@ -13,24 +13,26 @@ public sealed class ChapterTableTests : TestBase
     [Fact]
     public void A_fresh_record_holds_the_written_chapters_their_endings_and_the_responses_the_dialogue_files_mark()
     {
-        // Chapters 1 to 3 as written first; every later chapter adds its own records, checked by its id.
+        // The chapters written first, by their ids; chapter 8 (written on its own) adds records checked by its id, so it
+        // and later chapters change none of these lists.
         var record = ChapterTable.CreateChapterRecord();
+        var eight = Round1Chapter8.Definition.Id;
         Assert.Equal(
-            [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false), (0, 3, false, false), (0, 5, false, false)],
-            record.ChapterRecordModels.Where(m => m.ChapterID.Round == 0 && m.ChapterID.Chapter < 6).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
+            [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false), (0, 3, false, false), (0, 5, false, false), (0, 10, false, false)],
+            record.ChapterRecordModels.Where(m => !m.ChapterID.Equals(eight)).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
         Assert.Equal(ChapterTable.Written.Select(c => c.Id), record.ChapterRecordModels.Select(m => m.ChapterID));
-        Assert.Equal([(0, 1, 0)], record.ChapterEndRecordModels.Where(m => m.ChapterID.Chapter < 6).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
-        Assert.Equal([(0, 1, 0), (0, 2, 0), (0, 3, 0), (0, 5, 0)], record.ChapterDeathEndRecordModels.Where(m => m.ChapterID.Chapter < 6).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
-        Assert.Contains(record.ChapterEndRecordModels, m => m.ChapterID.Equals(Round1Chapter8.Definition.Id) && m.Id == 0);
-        Assert.Contains(record.ChapterDeathEndRecordModels, m => m.ChapterID.Equals(Round1Chapter8.Definition.Id) && m.Id == 0);
+        Assert.Equal([(0, 1, 0), (0, 10, 0)], record.ChapterEndRecordModels.Where(m => !m.ChapterID.Equals(eight)).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Equal([(0, 1, 0), (0, 2, 0), (0, 3, 0), (0, 5, 0), (0, 10, 0)], record.ChapterDeathEndRecordModels.Where(m => !m.ChapterID.Equals(eight)).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Contains(record.ChapterEndRecordModels, m => m.ChapterID.Equals(eight) && m.Id == 0);
+        Assert.Contains(record.ChapterDeathEndRecordModels, m => m.ChapterID.Equals(eight) && m.Id == 0);
 
         var database = ConversationEngine.EnsureDatabase()!;
         Assert.Equal(
-            [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6), (1501, 4), (1501, 5), (1502, 4), (1502, 5), (1502, 6), (1701, 5), (1701, 6), (1704, 3), (1706, 3), (1710, 7), (1710, 8), (1710, 32), (1710, 33)],
-            AuthoredResponses.Remembered(database).Where(m => m.ConversationID < 1800).Select(m => (m.ConversationID, m.DialogueID)));
+            [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6), (1501, 4), (1501, 5), (1502, 4), (1502, 5), (1502, 6), (1701, 5), (1701, 6), (1704, 3), (1706, 3), (1710, 7), (1710, 8), (1710, 32), (1710, 33), (2101, 6), (2101, 7), (2105, 4), (2105, 5), (2105, 6), (2105, 7)],
+            AuthoredResponses.Remembered(database).Where(m => m.ConversationID is < 1900 or >= 2000).Select(m => (m.ConversationID, m.DialogueID)));
         Assert.Equal(
-            [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3), (1502, 6, 3), (1710, 8, 2)],
-            AuthoredResponses.Paid(database).Where(m => m.ConversationID < 1800).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
+            [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3), (1502, 6, 3), (1710, 8, 2), (2105, 4, 2)],
+            AuthoredResponses.Paid(database).Where(m => m.ConversationID is < 1900 or >= 2000).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
         Assert.Equal(
             [(1904, 3, 2), (1912, 7, 2)],
             AuthoredResponses.Paid(database).Where(m => m.ConversationID is >= 1900 and < 2000).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
@@ -67,7 +69,7 @@ public sealed class ChapterTableTests : TestBase
         };
         var lonelySide = new ChapterDefinition(new ChapterID(0, 11)) { GraphPlace = ChapterGraphPlace.Side, SideOf = new ChapterID(0, 9) };
 
-        var messages = ChapterTableLint.Check(ContentPaths.Root, [Round1.Corridor, Round1.Laundry, Round1.FourthFloor, Round1Chapter4.Definition, broken, lonelySide]).Errors.Select(f => f.ToString()).ToList();
+        var messages = ChapterTableLint.Check(ContentPaths.Root, [Round1.Corridor, Round1.Laundry, Round1.FourthFloor, Round1Chapter4.Definition, Round1SideChapter.Definition, broken, lonelySide]).Errors.Select(f => f.ToString()).ToList();
 
         Assert.Contains("error: chapter table: chapter R1_CP20: no location record \"R1_CP20\" (its title card) in the dialogue files", messages);
         Assert.Contains("error: chapter table: chapter R1_CP20: no quest \"R1_CP20\" in the dialogue files", messages);
