@@ -115,12 +115,30 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>Chapter 5: the whole call heard after Uncle Tak's advice, the lantern's receipt taken, the pipe mended: the stage clear.</summary>
+    public static readonly StoryRoute BoilerStageClear = new("boiler-stage-clear", player =>
+    {
+        PlayToChapter5(player);
+        ClearChapter5(player);
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 4: the smoke-proof door left to the hands, the game over.</summary>
     public static readonly StoryRoute HandsGameOver = new("hands-game-over", player =>
     {
         PlayToChapter4(player);
         Chapter4Routes.ToTheLobby(player, (1501, 5), (1502, 4));
         Chapter4Routes.HoldTheDoor(player, letGo: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the receiver put down after two lines, and the line hears Lin: game over.</summary>
+    public static readonly StoryRoute LineGameOver = new("line-game-over", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 6));
+        ChapterRoutes.ListenIn(player, linesToHear: 2);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -136,42 +154,14 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
-    /// <summary>
-    /// Chapter 8 after the round so far: the abacus read and the Keeper asked about her son (both bought), the true
-    /// names read with the ghost eye, Ah Lok's name written and Wei held on to: the final ending.
-    /// </summary>
-    public static readonly StoryRoute EveryoneHomeFinalEnding = new("everyone-home-final-ending", player =>
+    /// <summary>Chapter 5: the call heard, then the water in the boiler room left to rise: the death ending.</summary>
+    public static readonly StoryRoute DrownedDeathEnding = new("drowned-death-ending", player =>
     {
-        PlayToTheLedger(player);
-        OpenChapter(player, (1900, 5));
-        player.TapStageObject("folding_stool");
-        player.ReadOn();
-        Buy(player, 1904, 3);
-        player.ReadOn();
-        ChapterRoutes.RoofToInkedBrush(player);
-        ChapterRoutes.ReadTheTrueNames(player);
-        ChapterRoutes.WriteOnTheLastLantern(player);
-        Buy(player, 1912, 7);
-        player.ReadOn();
-        ChapterRoutes.WriteTheTrueName(player);
-        ChapterRoutes.StruggleFree(player);
-        player.WaitForScene("FinalEndingScene");
-        player.WaitForScene("MainMenuScene");
-        player.Host.RunFrames(2);
-    });
-
-    /// <summary>Chapter 8: the brush lowered once, then Lin's own name written over Wei's: the death ending.</summary>
-    public static readonly StoryRoute OwnNameDeathEnding = new("own-name-death-ending", player =>
-    {
-        PlayToTheLedger(player);
-        OpenChapter(player, (1900, 6));
-        ChapterRoutes.RoofToInkedBrush(player);
-        ChapterRoutes.WriteOnTheLastLantern(player);
-        player.ChooseEntry(1912, 8);
-        player.ReadOn();
-        ChapterRoutes.WriteOnTheLastLantern(player);
-        player.ChooseEntry(1912, 5);
-        player.ReadOn();
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: false);
+        ChapterRoutes.MendThePipe(player, inTime: false);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -260,6 +250,46 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>
+    /// Chapter 8 after the round so far: the abacus read and the Keeper asked about her son (both bought), the true
+    /// names read with the ghost eye, Ah Lok's name written and Wei held on to: the final ending.
+    /// </summary>
+    public static readonly StoryRoute EveryoneHomeFinalEnding = new("everyone-home-final-ending", player =>
+    {
+        PlayToTheLedger(player);
+        OpenChapter(player, (1900, 5));
+        player.TapStageObject("folding_stool");
+        player.ReadOn();
+        Buy(player, 1904, 3);
+        player.ReadOn();
+        ChapterRoutes.RoofToInkedBrush(player);
+        ChapterRoutes.ReadTheTrueNames(player);
+        ChapterRoutes.WriteOnTheLastLantern(player);
+        Buy(player, 1912, 7);
+        player.ReadOn();
+        ChapterRoutes.WriteTheTrueName(player);
+        ChapterRoutes.StruggleFree(player);
+        player.WaitForScene("FinalEndingScene");
+        player.WaitForScene("MainMenuScene");
+        player.Host.RunFrames(2);
+    });
+
+    /// <summary>Chapter 8: the brush lowered once, then Lin's own name written over Wei's: the death ending.</summary>
+    public static readonly StoryRoute OwnNameDeathEnding = new("own-name-death-ending", player =>
+    {
+        PlayToTheLedger(player);
+        OpenChapter(player, (1900, 6));
+        ChapterRoutes.RoofToInkedBrush(player);
+        ChapterRoutes.WriteOnTheLastLantern(player);
+        player.ChooseEntry(1912, 8);
+        player.ReadOn();
+        ChapterRoutes.WriteOnTheLastLantern(player);
+        player.ChooseEntry(1912, 5);
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 8: the true names read and Ah Lok's name written, but Wei let go in the lanterns' pull: game over.</summary>
     public static readonly StoryRoute LetGoGameOver = new("let-go-game-over", player =>
     {
@@ -276,8 +306,10 @@ public static class StoryRoutes
 
     public static readonly IReadOnlyList<StoryRoute> All =
         [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
+         BoilerStageClear, LineGameOver, DrownedDeathEnding,
          PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding,
-            AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver, EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver];
+            AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver,
+         EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver];
 
     /// <summary>From a new game: chapter 3 cleared in the dark, then the side story beside it bought from its node on the chapter graph.</summary>
     public static void PlayToTheNightShift(Player player)
@@ -311,13 +343,6 @@ public static class StoryRoutes
         return view.mainStoryChapterSelectionNodes.First(n => n.ChapterNodeModel?.nodeType == kind && chapter.Equals(n.ChapterNodeModel.chapterID));
     }
 
-
-    /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
-    public static void PlayToChapter4(Player player)
-    {
-        DarkStageClear.Play(player);
-        BuyOnTheGraph(player, Round1Chapter4.Definition.Id, "R1_CP04");
-    }
 
     /// <summary>
     /// From a new game to chapter 8, each main chapter bought on the chapter graph with the jade earned on the way
@@ -359,6 +384,7 @@ public static class StoryRoutes
     private static readonly Dictionary<string, Action<Player>> ClearRoutes = new(StringComparer.Ordinal)
     {
         ["R1_CP04"] = ClearChapter4,
+        ["R1_CP05"] = ClearChapter5,
         ["R1_CP06"] = ClearChapter6,
     };
 
@@ -386,6 +412,16 @@ public static class StoryRoutes
         player.WaitForScene("StageClearScene");
     }
 
+    /// <summary>From chapter 5's title card to its stage clear: the whole call heard after Uncle Tak's advice, the lantern's receipt taken, the pipe mended.</summary>
+    public static void ClearChapter5(Player player)
+    {
+        ChapterRoutes.BasementToPhone(player, (1600, 5), (1601, 3));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
+        ChapterRoutes.MendThePipe(player);
+        player.WaitForScene("StageClearScene");
+    }
+
     /// <summary>From chapter 6's title card to its stage clear: the maid, the vase and the strongbox, the lantern and the brush made and taken along.</summary>
     public static void ClearChapter6(Player player)
     {
@@ -406,6 +442,20 @@ public static class StoryRoutes
         player.Tap("Confirm");
         player.Host.RunFrames(2);
         player.ChooseEntry(conversation, entry);
+    }
+
+    /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter4(Player player)
+    {
+        DarkStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter4.Definition.Id, "R1_CP04");
+    }
+
+    /// <summary>From a new game: chapter 4 cleared (the five flights climbed), then chapter 5 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter5(Player player)
+    {
+        HomeStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter5.Definition.Id, Round1Chapter5.Definition.SceneName);
     }
 
     /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>

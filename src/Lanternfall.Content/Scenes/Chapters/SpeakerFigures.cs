@@ -31,6 +31,7 @@ public static class SpeakerFigures
         ("Wei", "art/portraits/portrait_wei.png", 250f, false),
         ("Aunt Qiao", "art/portraits/portrait_landlady.png", 250f, true),
         ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f, false),
+        ("Uncle Tak", "art/portraits/portrait_caretaker.png", 250f, false),
         ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f, false),
         ("Yan", "art/portraits/portrait_yan.png", 250f, false),
     ];
