@@ -134,12 +134,34 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>Chapter 5: the whole call heard after Uncle Tak's advice, the lantern's receipt taken, the pipe mended: the stage clear.</summary>
+    public static readonly StoryRoute BoilerStageClear = new("boiler-stage-clear", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5), (1601, 3));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
+        ChapterRoutes.MendThePipe(player);
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 4: the smoke-proof door left to the hands, the game over.</summary>
     public static readonly StoryRoute HandsGameOver = new("hands-game-over", player =>
     {
         PlayToChapter4(player);
         Chapter4Routes.ToTheLobby(player, (1501, 5), (1502, 4));
         Chapter4Routes.HoldTheDoor(player, letGo: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the receiver put down after two lines, and the line hears Lin: game over.</summary>
+    public static readonly StoryRoute LineGameOver = new("line-game-over", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 6));
+        ChapterRoutes.ListenIn(player, linesToHear: 2);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -151,6 +173,18 @@ public static class StoryRoutes
         Chapter4Routes.ToTheLobby(player, (1501, 4), (1502, 5));
         Chapter4Routes.HoldTheDoor(player);
         Chapter4Routes.ClimbTheStairs(player, dawdle: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the call heard, then the water in the boiler room left to rise: the death ending.</summary>
+    public static readonly StoryRoute DrownedDeathEnding = new("drowned-death-ending", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: false);
+        ChapterRoutes.MendThePipe(player, inTime: false);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -247,6 +281,7 @@ public static class StoryRoutes
 
     public static readonly IReadOnlyList<StoryRoute> All =
         [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
+         BoilerStageClear, LineGameOver, DrownedDeathEnding,
          PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding,
             AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver];
 
@@ -288,6 +323,13 @@ public static class StoryRoutes
     {
         DarkStageClear.Play(player);
         BuyOnTheGraph(player, Round1Chapter4.Definition.Id, "R1_CP04");
+    }
+
+    /// <summary>From a new game: chapter 4 cleared (the five flights climbed), then chapter 5 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter5(Player player)
+    {
+        HomeStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter5.Definition.Id, Round1Chapter5.Definition.SceneName);
     }
 
     /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>
