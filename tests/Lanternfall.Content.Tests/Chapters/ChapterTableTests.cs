@@ -13,6 +13,7 @@ public sealed class ChapterTableTests : TestBase
     [Fact]
     public void A_fresh_record_holds_the_written_chapters_their_endings_and_the_responses_the_dialogue_files_mark()
     {
+        // Chapter 8 (written on its own, out of order) is checked by its id below, so later chapters change none of these lists.
         var record = ChapterTable.CreateChapterRecord();
         // Chapters after the third are written side by side; each brings its own records after these.
         Assert.Equal(

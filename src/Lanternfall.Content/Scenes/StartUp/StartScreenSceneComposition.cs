@@ -34,19 +34,18 @@ public static class StartScreenSceneComposition
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
-        // One lantern per authored chapter, each lit by its own chapter (the written ones need not follow each other);
-        // however many there are, they share one row.
-        var records = GameData.ChapterRecord.data.ChapterRecordModels;
-        var chapters = records.Count;
-        var spacing = chapters > 1 ? MathF.Min(300f, 960f / (chapters - 1)) : 0f;
-        var size = chapters > 1 ? MathF.Min(260f, spacing * 0.9f) : 260f;
-        for (var i = 0; i < chapters; i++)
+        // One lantern per written main chapter of round 1, by its own id (chapters may be written out of order),
+        // spaced to fit the screen however many there are.
+        var chapters = ChapterTable.Written.Where(c => c.Id.Round == 0 && c.GraphPlace == ChapterGraphPlace.Main).Select(c => c.Id).ToList();
+        var spacing = MathF.Min(300f, 1000f / MathF.Max(1, chapters.Count));
+        var size = MathF.Min(260f, spacing - 20f);
+        for (var i = 0; i < chapters.Count; i++)
         {
-            var x = (i - ((chapters - 1) / 2f)) * spacing;
-            var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2(x, 80f), new Vector2(size, size));
+            var x = (i - ((chapters.Count - 1) / 2f)) * spacing;
+            var decoration = InterfaceParts.Box(canvas, "Lantern " + (chapters[i].Chapter + 1), new Vector2(x, 80f), new Vector2(size, size));
             InterfaceParts.Fill(decoration, Color.White).Sprite = lantern;
             var element = decoration.AddComponent<StartScreenUIElementBehaviour>();
-            element.unlockChapterID = records[i].ChapterID;
+            element.unlockChapterID = chapters[i];
             element.colorWhenLock = Color.FromHex("#1A1720");
             controller.startScreenUIElementBehaviours.Add(element);
         }
