@@ -24,7 +24,7 @@ public static class Round1Chapter7
         Additions = [Chapter7Staging.Office, Chapter7Minigames.Office],
         Endings =
         [
-            new(Chapter7Minigames.DoorBarred, ChapterEndingFlowType.StageClear),
+            new(Chapter7Minigames.DoorBarred, ChapterEndingFlowType.StageClear) { MakesAvailable = [Round1Chapter8.Definition.Id] },
             new("R1_CP07_End_Opened", ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
             new(Chapter7Minigames.LanternsArrive, ChapterEndingFlowType.GameOver),
             new(Chapter7Minigames.BoltFalls, ChapterEndingFlowType.GameOver),
