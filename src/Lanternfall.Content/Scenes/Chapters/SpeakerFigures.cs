@@ -34,6 +34,7 @@ public static class SpeakerFigures
         ("Uncle Tak", "art/portraits/portrait_caretaker.png", 250f, false),
         ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f, false),
         ("Yan", "art/portraits/portrait_yan.png", 250f, false),
+        ("Paper Maid", "art/portraits/portrait_paper_maid.png", 250f, false),
     ];
 
     // The looks a conversation can change a figure to: SendMessage(ChangeOutlook, LOOK, ACTOR Figure).
