@@ -33,6 +33,8 @@ public static class CollectionsContent
     public const string CountedToTen = "ACH_CP03_COUNT_TEN";
     public const string PaidInFull = "ACH_CP03_PAID_IN_FULL";
     public const string NightShiftAshes = "ACH_CP11_ASHES";
+    public const string EveryoneHome = "ACH_CP08_HOME";
+    public const string TrueNames = "ACH_CP08_TRUE_NAMES";
 
     public const int Lin = 1;
     public const int Wei = 2;
@@ -54,6 +56,8 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
         (new GalleryRecordID(0, 5, 1), "art/gallery/cg_r1cp06_01.png", "CG_R1_CP06_01_HINT"),
         (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
+        (new GalleryRecordID(0, 7, 1), "art/gallery/cg_r1cp08_01.png", "CG_R1_CP08_01_HINT"),
+        (new GalleryRecordID(0, 7, 2), "art/gallery/cg_r1cp08_02.png", "CG_R1_CP08_02_HINT"),
     ];
 
     /// <summary>Censored variants: the game shows these in place of the pictures they name, in the chapter and in the gallery.</summary>
@@ -96,6 +100,9 @@ public static class CollectionsContent
         StoryMoment.Picture("R1_CP11_End_Free", 4, PictureAt(new GalleryRecordID(0, 10, 1))),
         StoryMoment.Profile("R1_CP11_Opening", 3, Yan, 0),
         StoryMoment.Look("R1_CP11_End_Free", 2, Yan, 1),
+        StoryMoment.Picture("R1_CP08_TrueNames", 4, PictureAt(new GalleryRecordID(0, 7, 1))),
+        StoryMoment.Picture("R1_CP08_End_Final", 5, PictureAt(new GalleryRecordID(0, 7, 2))),
+        StoryMoment.Look("R1_CP08_End_Final", 4, LanternLady, 2),
     ];
 
     /// <summary>A picture's place in the gallery, found by its identity so appended pictures keep their moments.</summary>
@@ -130,6 +137,8 @@ public static class CollectionsContent
             Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(PaperShopCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(NightShiftAshes, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
+            Info(TrueNames, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
+            Info(EveryoneHome, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
         ],
     });
 
@@ -143,6 +152,8 @@ public static class CollectionsContent
         Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
         Condition("OnEnding_" + NightShiftAshes, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1SideChapter.Definition.Id, endingID = 0 }, NightShiftAshes),
+        Condition("OnStart_" + TrueNames, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP08_TrueNames" }, TrueNames),
+        Condition("OnEnding_" + EveryoneHome, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1Chapter8.Definition.Id, endingID = 0 }, EveryoneHome),
         Custom(Humming),
         Custom(Lease),
         Condition("OnFinish_" + Chapter4Cleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter4.Definition.Id }, Chapter4Cleared),
@@ -205,7 +216,7 @@ public static class CollectionsContent
     [
         new CharacterProfileRecordModel(Lin, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
-        new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1), new CharacterOutlookRecordModel(2)]),
         new CharacterProfileRecordModel(AuntQiao, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternMaker, [new CharacterOutlookRecordModel(0)]),
         new CharacterProfileRecordModel(Yan, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
@@ -215,7 +226,7 @@ public static class CollectionsContent
     [
         Character(Lin, "LIN", "portrait_lin", ("search", "LIN_LOOK_SEARCH_HINT"), ("dark", "LIN_LOOK_DARK_HINT")),
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
-        Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
+        Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT"), ("mother", "LADY_LOOK_MOTHER_HINT")),
         Character(AuntQiao, "QIAO", "portrait_landlady", ("landlady", "QIAO_LOOK_LANDLADY_HINT"), ("smoke", "QIAO_LOOK_SMOKE_HINT")),
         Character(LanternMaker, "MAKER", "portrait_lantern_maker", ("bench", "MAKER_LOOK_BENCH_HINT")),
         Character(Yan, "YAN", "portrait_yan", ("waiting", "YAN_LOOK_WAITING_HINT"), ("lantern", "YAN_LOOK_LANTERN_HINT")),
