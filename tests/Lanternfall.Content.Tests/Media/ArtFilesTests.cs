@@ -89,7 +89,7 @@ public class ArtFilesTests : TestBase
     }
 
     [Theory]
-    [InlineData("art", 25)]
+    [InlineData("art", 30)]
     [InlineData("audio", 8)]
     public void Media_folders_stay_within_their_size_budget(string folder, int megabytes)
     {

@@ -98,10 +98,10 @@ public sealed class ManagementOfficePlaythroughTests : TestBase
         Assert.True(Chapters.isChapterDeathEndUnlock(Office, 0));
         Assert.False(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.OfficeBarred));
 
-        // The ledger was taken before the knock: it is kept through the restart, and its desk still leads to the knock.
+        // Tried again: the ledger goes with the chapter's end, and its desk leads to the knock again.
         player.Tap("Restart");
         player.WaitForScene(Round1Chapter7.Definition.SceneName);
-        Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity(Round1Chapter7Stages.LeaseLedger));
+        Assert.Equal(0, ConversationEngine.Variables.GetItemQuantity(Round1Chapter7Stages.LeaseLedger));
         Chapter7Routes.LobbyToOfficeDoor(player, (1801, 6));
         Chapter7Routes.ForceTheOfficeDoor(player);
         Chapter7Routes.OfficeToTheKnock(player);
@@ -131,8 +131,6 @@ public sealed class ManagementOfficePlaythroughTests : TestBase
         Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.OfficeBarred));
         Assert.True(GameData.CharacterProfiles.characterProfileRecord.GetRecordModel(CollectionsContent.Watchman)!.OutlookRecordModels[1].IsUnlock, "the paper man opens his second look");
 
-        // The ledger goes on to the roof with Lin.
-        Assert.Equal(1, ConversationEngine.Variables.GetItemQuantity(Round1Chapter7Stages.LeaseLedger));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
     }

@@ -16,9 +16,7 @@ public static class ArtCatalog
     [
         .. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(),
         .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. BasementCollectionArt.Entries(), .. CensoredArt.Entries(), .. FourthFloorPictures.Entries(),
-        .. Chapter6Art.Entries(), .. Chapter8Art.Entries(),
-        .. Chapter6Art.Entries(),
-        .. Chapter7Art.Entries(),
+        .. Chapter6Art.Entries(), .. Chapter7Art.Entries(), .. Chapter8Art.Entries(),
         .. ItemPictures.All(),
         .. SideChapterArt.Entries(),
     ];

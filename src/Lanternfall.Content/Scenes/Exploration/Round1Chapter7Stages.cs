@@ -46,8 +46,7 @@ public static class Round1Chapter7Stages
         {
             Hotspots =
             [
-                // Read, not picked up: the ledger is kept from one chapter to the next, and a kept item's pickup would
-                // stay hidden after a restart, with the knock it leads to.
+                // Read, and taken in the talk: the knock follows the reading, however often the chapter is tried.
                 new("ledger", Conversation, "R1_CP07_Ledger"),
                 new("wall_calendar", Conversation, Describe + "Calendar"),
                 new("opening_photo", Conversation, Describe + "Photo"),

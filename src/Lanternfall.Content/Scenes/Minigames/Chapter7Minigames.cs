@@ -6,6 +6,7 @@ using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Minigames;
 
@@ -47,7 +48,11 @@ public static class Chapter7Minigames
     {
         var canvas = Ui.Canvas(name, ChapterMinigames.GameSortOrder);
         Ui.Shade(canvas, "Tap Blocker", Color.Clear);
-        MinigameScreen.TitleBand(canvas, titleKey, hintKey);
+
+        // Lower than the games' usual band: the chapter's pause button and jade counter stay above the stage.
+        Ui.Block(canvas, "Title Band", new Vector2(0f, 760f), new Vector2(1080f, 170f), new Color(0f, 0f, 0f, 0.55f));
+        Ui.Label(canvas, "Title", MinigameScreen.Text(titleKey), new Vector2(0f, 795f), new Vector2(900f, 80f), 60f, Palette.Amber);
+        Ui.Label(canvas, "Hint", MinigameScreen.Text(hintKey), new Vector2(0f, 725f), new Vector2(960f, 70f), 36f, Palette.Bone);
         canvas.SetActive(false);
         return canvas;
     }

@@ -63,7 +63,7 @@ public static class CourtLobbyStage
         OfficePlate(c, scene);
 
         c.Vignette(0.85f, 0.3f);
-        c.Grain(71, 0.025f);
+        c.Grain(71, 0.008f);
     }
 
     // The opening of the stairs: steps going up into the dark, a lantern on every landing, each smaller.

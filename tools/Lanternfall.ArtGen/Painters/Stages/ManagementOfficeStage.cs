@@ -71,7 +71,7 @@ public static class ManagementOfficeStage
         Props.Lantern(c, lx, ly, 0.13f * scene.ScaleAt(CornerLantern), 0, ly - 120);
 
         c.Vignette(0.85f, 0.3f);
-        c.Grain(72, 0.025f);
+        c.Grain(72, 0.008f);
     }
 
     // The ledger lies open in the lamp's pool of light: red cloth boards, ruled pages, the last line in fresh ink.
