@@ -31,6 +31,7 @@ public static class CollectionsContent
     public const string FirstName = "ACH_CP04_FIRST_NAME";
     public const string PaperShopCleared = "ACH_CP06_PAPER_SHOP";
     public const string NightShiftAshes = "ACH_CP11_ASHES";
+    public const string WhatSheKept = "ACH_DLC1_KEPT";
 
     public const int Lin = 1;
     public const int Wei = 2;
@@ -38,6 +39,7 @@ public static class CollectionsContent
     public const int AuntQiao = 4;
     public const int LanternMaker = 6;
     public const int Yan = 9;
+    public const int Fook = 10;
 
     /// <summary>Gallery pictures: identity, file, hint key; in display order.</summary>
     public static readonly (GalleryRecordID Id, string Art, string Hint)[] Pictures =
@@ -51,6 +53,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
         (new GalleryRecordID(0, 5, 1), "art/gallery/cg_r1cp06_01.png", "CG_R1_CP06_01_HINT"),
         (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
+        (new GalleryRecordID(9, 0, 1), "art/gallery/cg_r10cp01_01.png", "CG_R10_CP01_01_HINT"),
     ];
 
     /// <summary>Censored variants: the game shows these in place of the pictures they name, in the chapter and in the gallery.</summary>
@@ -91,6 +94,9 @@ public static class CollectionsContent
         StoryMoment.Picture("R1_CP11_End_Free", 4, PictureAt(new GalleryRecordID(0, 10, 1))),
         StoryMoment.Profile("R1_CP11_Opening", 3, Yan, 0),
         StoryMoment.Look("R1_CP11_End_Free", 2, Yan, 1),
+        StoryMoment.Picture("R10_CP01_Stairs", 1, PictureAt(new GalleryRecordID(9, 0, 1))),
+        StoryMoment.Profile("R10_CP01_Opening", 4, Fook, 0),
+        StoryMoment.Look("R10_CP01_Free", 1, Fook, 1),
     ];
 
     /// <summary>A picture's place in the gallery, found by its identity so appended pictures keep their moments.</summary>
@@ -123,6 +129,7 @@ public static class CollectionsContent
             Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(PaperShopCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(NightShiftAshes, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
+            Info(WhatSheKept, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
         ],
     });
 
@@ -135,6 +142,7 @@ public static class CollectionsContent
         Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, BlackWater),
         Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
+        Condition("OnEnding_" + WhatSheKept, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = DlcChapter1.Definition.Id, endingID = 0 }, WhatSheKept),
         Condition("OnEnding_" + NightShiftAshes, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1SideChapter.Definition.Id, endingID = 0 }, NightShiftAshes),
         Custom(Humming),
         Custom(Lease),
@@ -200,6 +208,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(AuntQiao, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternMaker, [new CharacterOutlookRecordModel(0)]),
         new CharacterProfileRecordModel(Yan, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(Fook, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
     ]);
 
     public static List<CharacterInfoData?> Characters() =>
@@ -210,6 +219,7 @@ public static class CollectionsContent
         Character(AuntQiao, "QIAO", "portrait_landlady", ("landlady", "QIAO_LOOK_LANDLADY_HINT"), ("smoke", "QIAO_LOOK_SMOKE_HINT")),
         Character(LanternMaker, "MAKER", "portrait_lantern_maker", ("bench", "MAKER_LOOK_BENCH_HINT")),
         Character(Yan, "YAN", "portrait_yan", ("waiting", "YAN_LOOK_WAITING_HINT"), ("lantern", "YAN_LOOK_LANTERN_HINT")),
+        Character(Fook, "FOOK", "portrait_fook", ("apprentice", "FOOK_LOOK_APPRENTICE_HINT"), ("stairs", "FOOK_LOOK_STAIRS_HINT")),
     ];
 
     private static AchievementInfo Info(string id, AchievementInfo.AchievementUnlockType type) =>

@@ -22,5 +22,6 @@ public static class SceneStarters
         SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.LockGame, Chapter6Minigames.LockOpen, Chapter6Minigames.LockEnding),
         SceneStarter.WhenGained("R1_CP06", Round1Chapter6Stages.BlankLantern, "R1_CP06_埸景描述_BlankLantern"),
         SceneStarter.WhenShown("R1_CP11", SideChapterMinigames.CounterHidingGame, SideChapterMinigames.PassedConversation, SideChapterMinigames.FoundEnding),
+        SceneStarter.WhenShown("R10_CP01", DlcChapter1Minigames.LanternCallGame, DlcChapter1Minigames.FreeConversation, DlcChapter1Minigames.CalledEnding),
     ];
 }

@@ -33,6 +33,8 @@ public static class SpeakerFigures
         ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f, false),
         ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f, false),
         ("Yan", "art/portraits/portrait_yan.png", 250f, false),
+        ("Fook", "art/portraits/portrait_fook.png", -250f, false),
+        ("Young Mother", "art/portraits/portrait_young_mother.png", 250f, false),
     ];
 
     // The looks a conversation can change a figure to: SendMessage(ChangeOutlook, LOOK, ACTOR Figure).
