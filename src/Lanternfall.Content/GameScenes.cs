@@ -68,6 +68,7 @@ public static class GameScenes
 
         MinigameScenes.RegisterAll(catalog);
         Chapter4PreviewScenes.RegisterAll(catalog);
+        Chapter5PreviewScenes.RegisterAll(catalog);
         Chapter6PreviewScenes.RegisterAll(catalog);
         return MainMenuPreviewScenes.RegisterAll(catalog);
     }

@@ -10,6 +10,9 @@ namespace Lanternfall.Playthrough;
 /// </summary>
 public static class Chapter4Routes
 {
+    /// <summary>The line that shows the climb (R1_CP04.json, conversation 1507, entry 4).</summary>
+    public static readonly (string Conversation, int Entry) ClimbLine = ("R1_CP04_Climb", 4);
+
     /// <summary>From the title card: asks Aunt Qiao (conversation, entry), takes the key from the paper bird and opens the tin, up to its choices.</summary>
     public static List<string> OpenTheTin(Player player, (int Conversation, int Entry) askAuntQiao)
     {

@@ -243,4 +243,125 @@ public static class ChapterRoutes
         player.TapStageObject("wardrobe_gap");
         return player.ReadOn();
     }
+
+    /// <summary>
+    /// Chapter 5 from its title card: Uncle Tak asked in the opening (conversation, entry), perhaps his hatch
+    /// tapped for a word of advice first, then the wall phone lifted up to the start of its game.
+    /// </summary>
+    public static List<string> BasementToPhone(Player player, (int Conversation, int Entry) askUncleTak, (int Conversation, int Entry)? atTheHatch = null)
+    {
+        player.Host.RunFrames(3);
+        player.Tap("Title Card");
+        var lines = player.ReadOn();
+        player.ChooseEntry(askUncleTak.Conversation, askUncleTak.Entry);
+        lines.AddRange(player.ReadOn());
+        if (atTheHatch is { } ask)
+        {
+            player.TapStageObject("lodge_hatch");
+            lines.AddRange(player.ReadOn());
+            player.ChooseEntry(ask.Conversation, ask.Entry);
+            lines.AddRange(player.ReadOn());
+        }
+
+        player.TapStageObject("wall_phone");
+        lines.AddRange(player.ReadOn());
+        return lines;
+    }
+
+    /// <summary>
+    /// The overheard call: Start, then the receiver held to the ear until <paramref name="linesToHear"/> lines have
+    /// been heard (all five unless fewer), let go, and the call left to run out; returns what follows it.
+    /// </summary>
+    public static List<string> ListenIn(Player player, int linesToHear = 5)
+    {
+        var host = player.Host;
+        var canvas = host.World.FindObject(Chapter5Minigames.SpyPhoneGame)!;
+        player.Tap("Start");
+        var spy = host.World.FindComponent<SpyPhoneController>()!;
+        var tally = spy.SceneObject.GetComponent<SpyPhoneListenTally>()!;
+        var phone = host.World.FindObject(SpyPhoneScene.PhoneName)!.RectTransform!.ScreenRect.Center;
+        var held = linesToHear > 0;
+        if (held)
+        {
+            host.PressAt(phone);
+        }
+
+        for (var frame = 0; frame < 4000 && !spy.IsFlowEnd; frame++)
+        {
+            if (held && tally.Heard >= linesToHear)
+            {
+                host.ReleaseAt(phone);
+                held = false;
+            }
+
+            host.Step();
+        }
+
+        if (held)
+        {
+            host.ReleaseAt(phone);
+        }
+
+        // The last line heard plays out by itself; then the call's verdict starts its conversation.
+        if (!host.RunUntil(() => !canvas.ActiveSelf, 600))
+        {
+            throw new PlaythroughException("the overheard call never ended");
+        }
+
+        return player.ReadOn();
+    }
+
+    /// <summary>After the call: the key from Uncle Tak's counter opens the steel door, the cap from the toolbox (and the lantern on the water, if asked) taken, the cap used on the burst pipe.</summary>
+    public static List<string> BoilerRoomToPipe(Player player, bool takeTheLantern)
+    {
+        player.TapStageObject("boiler_key");
+        var lines = player.ReadOn();
+        player.TapSlotOf(Round1Chapter5Stages.BoilerKey);
+        player.TapStageObject("boiler_door");
+        lines.AddRange(player.ReadOn());
+        player.MoveTo(Round1Chapter5Stages.ToBoilerRoom);
+        player.TapStageObject("toolbox");
+        lines.AddRange(player.ReadOn());
+        if (takeTheLantern)
+        {
+            player.TapStageObject("floating_lantern");
+            lines.AddRange(player.ReadOn());
+        }
+
+        player.TapSlotOf(Round1Chapter5Stages.PipeCap);
+        player.TapStageObject("burst_pipe");
+        lines.AddRange(player.ReadOn());
+        return lines;
+    }
+
+    /// <summary>The burst pipe: Start, then fix it (close-up, cap, turn) and open the tap, or stand still while the water rises; returns the ending's lines.</summary>
+    public static List<string> MendThePipe(Player player, bool inTime = true)
+    {
+        var host = player.Host;
+        var canvas = host.World.FindObject(Chapter5Minigames.PipeGame)!;
+        player.Tap("Start");
+        var game = host.World.FindComponent<WaterPipeController>()!;
+        if (inTime)
+        {
+            player.Tap(WaterPipeScene.FixName);
+            host.RunSeconds(0.5f);
+            player.Tap(WaterPipeScene.CapName);
+            player.Tap(WaterPipeScene.TurnName);
+            if (!host.RunUntil(() => game.IsFixed && !game.IsInFixMode, 400))
+            {
+                throw new PlaythroughException("the pipe never came upright");
+            }
+
+            // The camera glides back to the room a second later; then the tap is opened.
+            host.RunSeconds(1.2f);
+            player.Tap(WaterPipeScene.TapName);
+        }
+
+        if (!host.RunUntil(() => !canvas.ActiveSelf, 1200))
+        {
+            throw new PlaythroughException("the water-pipe puzzle never ended");
+        }
+
+        return player.ReadOn();
+    }
 }

@@ -134,12 +134,34 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>Chapter 5: the whole call heard after Uncle Tak's advice, the lantern's receipt taken, the pipe mended: the stage clear.</summary>
+    public static readonly StoryRoute BoilerStageClear = new("boiler-stage-clear", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5), (1601, 3));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
+        ChapterRoutes.MendThePipe(player);
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 4: the smoke-proof door left to the hands, the game over.</summary>
     public static readonly StoryRoute HandsGameOver = new("hands-game-over", player =>
     {
         PlayToChapter4(player);
         Chapter4Routes.ToTheLobby(player, (1501, 5), (1502, 4));
         Chapter4Routes.HoldTheDoor(player, letGo: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the receiver put down after two lines, and the line hears Lin: game over.</summary>
+    public static readonly StoryRoute LineGameOver = new("line-game-over", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 6));
+        ChapterRoutes.ListenIn(player, linesToHear: 2);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -151,6 +173,18 @@ public static class StoryRoutes
         Chapter4Routes.ToTheLobby(player, (1501, 4), (1502, 5));
         Chapter4Routes.HoldTheDoor(player);
         Chapter4Routes.ClimbTheStairs(player, dawdle: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 5: the call heard, then the water in the boiler room left to rise: the death ending.</summary>
+    public static readonly StoryRoute DrownedDeathEnding = new("drowned-death-ending", player =>
+    {
+        PlayToChapter5(player);
+        ChapterRoutes.BasementToPhone(player, (1600, 5));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: false);
+        ChapterRoutes.MendThePipe(player, inTime: false);
         player.WaitForScene("GameOverScene");
         BackToMainMenu(player);
     });
@@ -311,33 +345,10 @@ public static class StoryRoutes
 
     public static readonly IReadOnlyList<StoryRoute> All =
         [LanternEnding, MachineDeathEnding, TorchGameOver, HidingPromotion, DarkStageClear, WardrobeDeathEnding, HomeStageClear, HandsGameOver, SmokeDeathEnding,
+         BoilerStageClear, LineGameOver, DrownedDeathEnding,
          PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding,
-            AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver, KeptEnding, ShutStageClear, LightsOutDeathEnding, CalledGameOver];
-
-    /// <summary>From a new game: chapter 3 cleared in the dark, then the side story beside it bought from its node on the chapter graph.</summary>
-    public static void PlayToTheNightShift(Player player)
-    {
-        DarkStageClear.Play(player);
-        player.Tap("Chapters");
-        player.Host.RunFrames(2);
-        player.TapAt(SwipeToTheSideStory(player).SceneObject);
-        player.Host.RunFrames(2);
-        player.Tap("Confirm");
-        player.WaitForScene("R1_CP11");
-    }
-
-    /// <summary>On the open chapter graph: the side story's node, which hangs right of chapter 3's death ending past the screen's edge, swiped into view.</summary>
-    public static ChapterSelectionNodeBehaviour SwipeToTheSideStory(Player player)
-    {
-        var node = ChapterNode(player, ChapterNodeModel.ChapterNodeType.Side, Round1SideChapter.Definition.Id);
-        for (var i = 0; i < 4 && node.SceneObject.RectTransform!.ScreenRect.XMax > player.Host.World.Screen.Width; i++)
-        {
-            var y = node.SceneObject.RectTransform.ScreenRect.Center.Y;
-            player.Drag(new System.Numerics.Vector2(1000f, y + 150f), new System.Numerics.Vector2(500f, y + 150f));
-        }
-
-        return node;
-    }
+            AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver,
+            KeptEnding, ShutStageClear, LightsOutDeathEnding, CalledGameOver];
 
     /// <summary>From a new game: chapter 1 cleared (its gift and reward in hand), then the DLC chapter bought in the DLC tab.</summary>
     public static void PlayToTheFirstLantern(Player player)
@@ -365,6 +376,32 @@ public static class StoryRoutes
         return view.dlcChapterSelectionNodes.First(n => DlcChapter1.Definition.Id.Equals(n.ChapterNodeModel?.chapterID));
     }
 
+
+    /// <summary>From a new game: chapter 3 cleared in the dark, then the side story beside it bought from its node on the chapter graph.</summary>
+    public static void PlayToTheNightShift(Player player)
+    {
+        DarkStageClear.Play(player);
+        player.Tap("Chapters");
+        player.Host.RunFrames(2);
+        player.TapAt(SwipeToTheSideStory(player).SceneObject);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.WaitForScene("R1_CP11");
+    }
+
+    /// <summary>On the open chapter graph: the side story's node, which hangs right of chapter 3's death ending past the screen's edge, swiped into view.</summary>
+    public static ChapterSelectionNodeBehaviour SwipeToTheSideStory(Player player)
+    {
+        var node = ChapterNode(player, ChapterNodeModel.ChapterNodeType.Side, Round1SideChapter.Definition.Id);
+        for (var i = 0; i < 4 && node.SceneObject.RectTransform!.ScreenRect.XMax > player.Host.World.Screen.Width; i++)
+        {
+            var y = node.SceneObject.RectTransform.ScreenRect.Center.Y;
+            player.Drag(new System.Numerics.Vector2(1000f, y + 150f), new System.Numerics.Vector2(500f, y + 150f));
+        }
+
+        return node;
+    }
+
     /// <summary>The chapter graph's node of a kind for a chapter, on the main story's tab.</summary>
     public static ChapterSelectionNodeBehaviour ChapterNode(Player player, ChapterNodeModel.ChapterNodeType kind, ChapterID chapter)
     {
@@ -378,6 +415,13 @@ public static class StoryRoutes
     {
         DarkStageClear.Play(player);
         BuyOnTheGraph(player, Round1Chapter4.Definition.Id, "R1_CP04");
+    }
+
+    /// <summary>From a new game: chapter 4 cleared (the five flights climbed), then chapter 5 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter5(Player player)
+    {
+        HomeStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter5.Definition.Id, Round1Chapter5.Definition.SceneName);
     }
 
     /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>

@@ -30,6 +30,8 @@ public static class CollectionsContent
     public const string Chapter4Cleared = "ACH_CP04_FLIGHTS";
     public const string FirstName = "ACH_CP04_FIRST_NAME";
     public const string PaperShopCleared = "ACH_CP06_PAPER_SHOP";
+    public const string CountedToTen = "ACH_CP03_COUNT_TEN";
+    public const string PaidInFull = "ACH_CP03_PAID_IN_FULL";
     public const string NightShiftAshes = "ACH_CP11_ASHES";
     public const string WhatSheKept = "ACH_DLC1_KEPT";
 
@@ -50,6 +52,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 1), "art/gallery/cg_r1cp02_01.png", "CG_R1_CP02_01_HINT"),
         (new GalleryRecordID(0, 1, 2), "art/gallery/cg_r1cp02_02.png", "CG_R1_CP02_02_HINT"),
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
+        (new GalleryRecordID(0, 2, 1), "art/gallery/cg_r1cp03_01.png", "CG_R1_CP03_01_HINT"),
         (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
         (new GalleryRecordID(0, 5, 1), "art/gallery/cg_r1cp06_01.png", "CG_R1_CP06_01_HINT"),
         (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
@@ -91,6 +94,8 @@ public static class CollectionsContent
         StoryMoment.Secret("R1_CP04_Receipts", 10, FirstName),
         StoryMoment.Picture("R1_CP06_Maker", 30, PictureAt(new GalleryRecordID(0, 5, 1))),
         StoryMoment.Profile("R1_CP06_Maker", 2, LanternMaker, 0),
+        StoryMoment.Picture("R1_CP03_Opening", 2, PictureAt(new GalleryRecordID(0, 2, 1))),
+        StoryMoment.Profile("R1_CP03_Opening", 4, AuntQiao, 0),
         StoryMoment.Picture("R1_CP11_End_Free", 4, PictureAt(new GalleryRecordID(0, 10, 1))),
         StoryMoment.Profile("R1_CP11_Opening", 3, Yan, 0),
         StoryMoment.Look("R1_CP11_End_Free", 2, Yan, 1),
@@ -125,6 +130,8 @@ public static class CollectionsContent
             Info(Lease, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(LastLantern, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(BlackWater, AchievementInfo.AchievementUnlockType.CHAPTER_DEATH_END),
+            Info(CountedToTen, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
+            Info(PaidInFull, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
             Info(Chapter4Cleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
             Info(PaperShopCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
@@ -149,6 +156,8 @@ public static class CollectionsContent
         Condition("OnFinish_" + Chapter4Cleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter4.Definition.Id }, Chapter4Cleared),
         Custom(FirstName),
         Condition("OnFinish_" + PaperShopCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter6.Definition.Id }, PaperShopCleared),
+        Condition("OnFinish_" + CountedToTen, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1.FourthFloor.Id }, CountedToTen),
+        Condition("OnStart_" + PaidInFull, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP03_End_Wardrobe" }, PaidInFull),
     ];
 
     /// <summary>The custom condition of a secret achievement, for the scene's trigger.</summary>

@@ -25,7 +25,7 @@ public static class Round1Chapter4
         ],
         Endings =
         [
-            new(Chapter4Minigames.HomeEnding, ChapterEndingFlowType.StageClear),
+            new(Chapter4Minigames.HomeEnding, ChapterEndingFlowType.StageClear) { MakesAvailable = [Round1Chapter5.Definition.Id] },
             new(Chapter4Minigames.HandsEnding, ChapterEndingFlowType.GameOver),
             new(Chapter4Minigames.SmokeEnding, ChapterEndingFlowType.GameOver) { UnlocksDeathEnding = 0 },
         ],

@@ -17,6 +17,9 @@ public static class SceneStarters
         SceneStarter.WhenGained("R1_CP04", Round1Chapter4Stages.WetTowel, Round1Chapter4Stages.WetTowelConversation),
         SceneStarter.WhenShown("R1_CP04", Chapter4Minigames.SmokeDoorGame, Chapter4Minigames.DoorHeldConversation, Chapter4Minigames.HandsEnding),
         SceneStarter.WhenShown("R1_CP04", Chapter4Minigames.StairClimbGame, Chapter4Minigames.HomeEnding, Chapter4Minigames.SmokeEnding),
+        // The spy phone plays the call itself, heard or not, before its verdict.
+        SceneStarter.WhenShown("R1_CP05", Chapter5Minigames.SpyPhoneGame, Chapter5Minigames.CallConversation, Chapter5Minigames.CallHeard, Chapter5Minigames.LineEnding),
+        SceneStarter.WhenShown("R1_CP05", Chapter5Minigames.PipeGame, Chapter5Minigames.ClearEnding, Chapter5Minigames.DrownedEnding),
         SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.MaidGame, Chapter6Minigames.MaidAwake),
         SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.VaseGame, Chapter6Minigames.VaseBroken),
         SceneStarter.WhenShown("R1_CP06", Chapter6Minigames.LockGame, Chapter6Minigames.LockOpen, Chapter6Minigames.LockEnding),

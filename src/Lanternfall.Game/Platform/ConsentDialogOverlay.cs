@@ -23,8 +23,8 @@ public class ConsentDialogOverlay : Component
     /// <summary>The font of the kit's dialogs; set by the game so that every language draws.</summary>
     public static FontAsset? Font { get; set; }
 
-    private static readonly Color SwitchOn = new(0.26f, 0.7f, 1f, 1f);
-    private static readonly Color SwitchOff = new(0.35f, 0.33f, 0.38f, 1f);
+    private static readonly Color SwitchOn = Palette.ConsentAccent;
+    private static readonly Color SwitchOff = Palette.SwitchOff;
 
     private readonly List<(ConsentDialogToggle Toggle, Image Track, RectTransform Knob, Text Description)> rows = new();
     private ConsentDialog? dialog;

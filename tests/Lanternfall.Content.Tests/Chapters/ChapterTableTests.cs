@@ -15,17 +15,17 @@ public sealed class ChapterTableTests : TestBase
     {
         var record = ChapterTable.CreateChapterRecord();
         Assert.Equal(
-            [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false), (0, 3, false, false), (0, 5, false, false), (0, 10, false, false), (9, 0, true, false)],
+            [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false), (0, 3, false, false), (0, 4, false, false), (0, 5, false, false), (0, 10, false, false), (9, 0, true, false)],
             record.ChapterRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
         Assert.Equal([(0, 1, 0), (0, 10, 0), (9, 0, 0)], record.ChapterEndRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
-        Assert.Equal([(0, 1, 0), (0, 2, 0), (0, 3, 0), (0, 5, 0), (0, 10, 0), (9, 0, 0)], record.ChapterDeathEndRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Equal([(0, 1, 0), (0, 2, 0), (0, 3, 0), (0, 4, 0), (0, 5, 0), (0, 10, 0), (9, 0, 0)], record.ChapterDeathEndRecordModels.Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
 
         var database = ConversationEngine.EnsureDatabase()!;
         Assert.Equal(
-            [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6), (1501, 4), (1501, 5), (1502, 4), (1502, 5), (1502, 6), (1701, 5), (1701, 6), (1704, 3), (1706, 3), (1710, 7), (1710, 8), (1710, 32), (1710, 33), (2101, 6), (2101, 7), (2105, 4), (2105, 5), (2105, 6), (2105, 7), (3001, 6), (3001, 7), (3003, 5), (3003, 6), (3005, 4), (3005, 5), (3005, 6)],
+            [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6), (1501, 4), (1501, 5), (1502, 4), (1502, 5), (1502, 6), (1600, 5), (1600, 6), (1601, 2), (1601, 3), (1601, 4), (1701, 5), (1701, 6), (1704, 3), (1706, 3), (1710, 7), (1710, 8), (1710, 32), (1710, 33), (2101, 6), (2101, 7), (2105, 4), (2105, 5), (2105, 6), (2105, 7), (3001, 6), (3001, 7), (3003, 5), (3003, 6), (3005, 4), (3005, 5), (3005, 6)],
             AuthoredResponses.Remembered(database).Select(m => (m.ConversationID, m.DialogueID)));
         Assert.Equal(
-            [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3), (1502, 6, 3), (1710, 8, 2), (2105, 4, 2), (3003, 5, 2)],
+            [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3), (1502, 6, 3), (1601, 4, 4), (1710, 8, 2), (2105, 4, 2), (3003, 5, 2)],
             AuthoredResponses.Paid(database).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
     }
 
@@ -60,7 +60,7 @@ public sealed class ChapterTableTests : TestBase
         };
         var lonelySide = new ChapterDefinition(new ChapterID(0, 11)) { GraphPlace = ChapterGraphPlace.Side, SideOf = new ChapterID(0, 9) };
 
-        var messages = ChapterTableLint.Check(ContentPaths.Root, [Round1.Corridor, Round1.Laundry, Round1.FourthFloor, Round1Chapter4.Definition, Round1SideChapter.Definition, broken, lonelySide]).Errors.Select(f => f.ToString()).ToList();
+        var messages = ChapterTableLint.Check(ContentPaths.Root, [.. ChapterTable.All, broken, lonelySide]).Errors.Select(f => f.ToString()).ToList();
 
         Assert.Contains("error: chapter table: chapter R1_CP20: no location record \"R1_CP20\" (its title card) in the dialogue files", messages);
         Assert.Contains("error: chapter table: chapter R1_CP20: no quest \"R1_CP20\" in the dialogue files", messages);
@@ -74,7 +74,8 @@ public sealed class ChapterTableTests : TestBase
         Assert.Contains("error: chapter table: chapter R1_CP20: no text \"R1_CP20_ENDING_NAME\" in the text table \"EndingStrings\" for its ending card", messages);
         Assert.Contains(messages, m => m.StartsWith("error: chapter table: chapter R1_CP12: a side chapter needs a main chapter", StringComparison.Ordinal));
         Assert.DoesNotContain(messages, m => m.Contains("chapter R1_CP01:", StringComparison.Ordinal) || m.Contains("chapter R1_CP02:", StringComparison.Ordinal)
-            || m.Contains("chapter R1_CP03:", StringComparison.Ordinal) || m.Contains("chapter R1_CP04:", StringComparison.Ordinal));
+            || m.Contains("chapter R1_CP03:", StringComparison.Ordinal) || m.Contains("chapter R1_CP04:", StringComparison.Ordinal)
+            || m.Contains("chapter R1_CP05:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -4,9 +4,11 @@ using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
+using Lanternfall.Game.Minigames;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -87,6 +89,35 @@ public sealed class Chapter4PlaythroughTests : TestBase
         Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.Chapter4Cleared));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
         Assert.Empty(Logs.TextsAt(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Every_landing_of_the_climb_says_4_whatever_the_count()
+    {
+        host.LoadScene("R1_CP04");
+        host.RunFrames(3);
+        player.Tap("Title Card");
+        host.RunFrames(2);
+        ConversationEngine.StartConversation(Chapter4Routes.ClimbLine.Conversation, entryId: Chapter4Routes.ClimbLine.Entry);
+        host.RunFrames(2);
+        player.Tap("Start");
+        host.RunFrames(2);
+        var game = host.World.FindComponent<ClimbStairGameController>()!;
+        var sign = host.World.FindObject(Chapter4Minigames.LandingSignName)!.GetComponent<Text>()!;
+        var seen = new List<(string Count, string Sign)>();
+        for (var step = 0; step < 4000 && !game.IsGameDone; step++)
+        {
+            var floor = game.CurrentFloor;
+            player.Tap(step % 2 == 0 ? ClimbStairScene.LeftName : ClimbStairScene.RightName);
+            if (game.CurrentFloor != floor && !game.IsGameDone)
+            {
+                host.RunFrames(1);
+                seen.Add((game.floorText!.Value, sign.Value));
+            }
+        }
+
+        Assert.Equal([("1/F", "4"), ("2/F", "4"), ("3/F", "4"), ("4/F", "4")], seen);
+        Assert.True(game.IsGameDone);
     }
 
     [Fact]

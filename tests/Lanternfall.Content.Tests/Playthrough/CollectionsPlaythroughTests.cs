@@ -48,7 +48,7 @@ public sealed class CollectionsPlaythroughTests : TestBase
 
         // The corridor's first line shows its picture over the stage and keeps it in the gallery.
         host.RunFrames(10);
-        Assert.True(host.World.FindObject("Picture 1-1-1")!.GetComponent<Lanternfall.Game.Effects.CGPictureBehaviour>()!.isShowing);
+        Assert.True(host.World.FindObject("Picture 1-1-1")!.GetComponent<Lanternfall.Game.Conversation.CGPictureBehaviour>()!.isShowing);
         Assert.True(Gallery.isUnlock(new GalleryRecordID(0, 0, 1)));
         player.ReadOn();
         player.Choose("Call out for Wei.");

@@ -52,6 +52,12 @@ public sealed class FourthFloorPlaythroughTests : TestBase
         player.WaitForScene("GameOverScene");
         Assert.True(GameData.ChapterRecord.data.isChapterDeathEndUnlock(Round1.FourthFloor.Id, 0));
 
+        // The lobby kept its picture and opened Aunt Qiao's profile; the wardrobe's ending is an achievement, the chapter is not.
+        Assert.True(GameData.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 2, 1)));
+        Assert.True(GameData.CharacterProfiles.characterProfileRecord.isUnlock(CollectionsContent.AuntQiao));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.PaidInFull));
+        Assert.False(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.CountedToTen));
+
         // Tried again: the key is not still chosen; the look through the gap is bought, and the dark saves them.
         player.Tap("Restart");
         player.WaitForScene("R1_CP03");
@@ -71,6 +77,7 @@ public sealed class FourthFloorPlaythroughTests : TestBase
         player.WaitForScene("StageClearScene");
         host.RunFrames(5);
         Assert.True(GameData.ChapterRecord.data.isChapterFinish(Round1.FourthFloor.Id));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.CountedToTen));
         Assert.Equal(jade - LookPrice + TrialRewardJadeOnStageClear.RewardJadeQuantity, GameData.Player.playerData.JadeQuantity);
 
         // The dark's stage clear makes chapter 4 available: the result screen leads on to it.
@@ -98,6 +105,12 @@ public sealed class FourthFloorPlaythroughTests : TestBase
         player.ReadOn();
         player.WaitForScene("GameOverScene");
         Assert.True(GameData.ChapterRecord.data.isChapterDeathEndUnlock(Round1.FourthFloor.Id, 0));
+
+        // The lobby kept its picture and opened Aunt Qiao's profile; the wardrobe's ending is an achievement, the chapter is not.
+        Assert.True(GameData.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 2, 1)));
+        Assert.True(GameData.CharacterProfiles.characterProfileRecord.isUnlock(CollectionsContent.AuntQiao));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.PaidInFull));
+        Assert.False(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.CountedToTen));
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
     }
 }

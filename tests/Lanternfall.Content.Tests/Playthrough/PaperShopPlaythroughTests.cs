@@ -136,8 +136,10 @@ public sealed class PaperShopPlaythroughTests : TestBase
         // The jade the main line has earned by chapter 6 (the economy lint walks it); a fresh wallet here has none.
         GameData.Player.playerData.AddJade(WhyPrice);
         PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 5));
-        PaperShopRoutes.TryTheStrongbox(player, "1507", Chapter6Minigames.Code);
-        Assert.Equal(1, host.World.FindComponent<CodeLockTries>(includeInactive: true)!.WrongTries);
+
+        // Two wrong codes and the right one on the last try allowed: it opens, and the third try is not counted wrong.
+        Assert.Contains(PaperShopRoutes.TryTheStrongbox(player, "1507", "7150", Chapter6Minigames.Code), l => l.StartsWith("The lid lifts", StringComparison.Ordinal));
+        Assert.Equal(2, host.World.FindComponent<CodeLockTries>(includeInactive: true)!.WrongTries);
         PaperShopRoutes.IntoTheBackRoom(player);
 
         player.TapStageObject("lantern_maker");

@@ -33,7 +33,7 @@ public sealed class ChapterSelectionScreenTests : TestBase
 
         var nodes = View.mainStoryChapterSelectionNodes;
         Assert.Equal(
-            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1", "Chapter 4", "Death Ending 1", "Chapter 5", "Chapter 6", "Death Ending 1", "Chapter 7", "Chapter 8" },
+            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1", "Chapter 4", "Death Ending 1", "Chapter 5", "Death Ending 1", "Chapter 6", "Death Ending 1", "Chapter 7", "Chapter 8" },
             nodes.Select(n => n.nodeNumberText!.Value));
         Assert.Equal("The Laundry Room", nodes[1].nodeTitleText!.Value);
         Assert.False(nodes[0].lockImage!.SceneObject.ActiveSelf);
@@ -42,6 +42,7 @@ public sealed class ChapterSelectionScreenTests : TestBase
         Assert.Equal("The Fourth Floor", nodes[4].nodeTitleText!.Value);
         Assert.All(nodes.Skip(4), n => Assert.True(n.lockImage!.SceneObject.ActiveSelf));
         Assert.Equal("Aunt Qiao's Books", nodes[7].nodeTitleText!.Value);
+        Assert.Equal("The Boiler Room", nodes[9].nodeTitleText!.Value);
         var unwritten = nodes.Where(n => n.ChapterNodeModel is { nodeType: ChapterNodeModel.ChapterNodeType.Main } m && !ChapterTable.Get(m.chapterID).IsWritten).ToList();
         Assert.NotEmpty(unwritten);
         Assert.All(unwritten, n => Assert.Equal("???", n.nodeTitleText!.Value));

@@ -15,9 +15,6 @@ public sealed partial class FolderDependencyTests : TestBase
     private static readonly (string From, string To)[] KnownBackEdges =
     [
         ("Chapter", "Conversation"), // the end flow reads the last line shown; the bridge resets on chapter end
-        ("Chapter", "UI"), // the pause overlay lives on the menu stack
-        ("Effects", "Conversation"), // picture presentation driven from conversation sequences
-        ("UI", "Conversation"), // the backlog and tutorials read conversation lines
         ("Platform", "UI"), // the consent and review stand-ins are overlays
         ("Services", "UI"), // the consent guard is an overlay
     ];

@@ -15,7 +15,7 @@ public static class ArtCatalog
     public static IReadOnlyList<ArtEntry> All() =>
     [
         .. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(),
-        .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. CensoredArt.Entries(),
+        .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. CensoredArt.Entries(), .. FourthFloorPictures.Entries(),
         .. Chapter6Art.Entries(),
         .. ItemPictures.All(),
         .. SideChapterArt.Entries(),
@@ -49,6 +49,8 @@ public static class ArtCatalog
         yield return Screen("stages/stage_r1cp03_bedroom.png", "Later chapter: Wei's bedroom: a striped bed, a desk with a green lamp and an open diary, a rainy window, the family photo, a wardrobe left ajar with an eye in the gap.", BedroomStage.Paint) with { Hotspots = BedroomStage.Hotspots() };
         yield return Screen("stages/stage_r1cp04_qiao_flat.png", "R1_CP04: Aunt Qiao's flat: an altar of little name lanterns with incense on the left wall, a tea table with an abacus, a thermos and cold tea, a bamboo clothes rack with a towel, a hanging birdcage with a paper bird, a red biscuit tin on the sideboard, an old photo and a calendar on the back wall, the front door behind its iron gate.", QiaoFlatStage.Paint) with { Hotspots = QiaoFlatStage.Hotspots() };
         yield return Screen("stages/stage_r1cp04_stair_door.png", "R1_CP04: the ground-floor back corridor: the green smoke-proof door to the stairs at the end, smoke seeping round it, small palms on its wired glass, a paper lantern on its handle; the floor sign G/F overpainted with a red 4, the lift stuck at 4, a fire hose reel, Aunt Qiao's gate.", StairDoorStage.Paint) with { Hotspots = StairDoorStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp05_basement.png", "R1_CP05: the basement corridor of Kam Fung Mansions under sweating pipes: the caretaker's lit hatch on the left, a black rotary wall phone and a board of keys on the right, a 1979 calendar, and the steel boiler-room door at the end with a hand print on its fogged porthole and black water creeping from its sill.", BasementStage.Paint) with { Hotspots = BasementStage.Hotspots() };
+        yield return Screen("stages/stage_r1cp05_boiler.png", "R1_CP05: the flooded boiler room: a riveted boiler glowing at its door seams with its pressure gauge in the red, a pipe burst along its seam on the right wall spraying water, a rusted valve wheel, a red toolbox on a shelf above the waterline, an unlit white paper lantern floating on the black water, steam under the ceiling.", BoilerRoomStage.Paint) with { Hotspots = BoilerRoomStage.Hotspots() };
     }
 
     private static IEnumerable<ArtEntry> Portraits()
@@ -57,6 +59,7 @@ public static class ArtCatalog
         yield return Sprite("portraits/portrait_wei.png", 512, 768, "Wei, Lin's younger brother, half body: short messy hair, grey-green hoodie with white strings; sickly green rim light, wide eyes.", CharacterPortraits.Wei);
         yield return Sprite("portraits/portrait_landlady.png", 512, 768, "The landlady, half body: grey hair in a bun, round gold glasses, brown cardigan; candle-amber rim light from the left.", CharacterPortraits.Landlady);
         yield return Sprite("portraits/portrait_ghost.png", 512, 768, "The ghost, half body: pale woman in white, long black hair over her face but one glowing eye, a cold aura; she fades out below the chest.", CharacterPortraits.Ghost);
+        yield return Sprite("portraits/portrait_caretaker.png", 512, 768, "Uncle Tak, the night caretaker of Kam Fung Mansions, half body: bald with grey at the sides, heavy square glasses, grey moustache, navy work jacket with a name patch and a key ring; amber rim light from his desk lamp.", CaretakerPortrait.Paint);
     }
 
     private static IEnumerable<ArtEntry> Ui()

@@ -30,6 +30,8 @@ public static class ItemPictures
         yield return ("towel", "Item: Aunt Qiao's thin cotton towel, folded, with blue stripes.", Chapter4ItemIcons.Towel);
         yield return ("thermos", "Item: a flowered thermos with a red cap, full of cold tea.", Chapter4ItemIcons.Thermos);
         yield return ("towel_wet", "Item: the towel soaked brown with cold tea, dripping.", Chapter4ItemIcons.WetTowel);
+        yield return ("pipe_cap", "Item: a heavy brass pipe cap from the caretaker's toolbox.", BasementItemIcons.PipeCap);
+        yield return ("receipt", "Item: a yellowed receipt from a paper shop on Temple Street, stamped in red.", BasementItemIcons.Receipt);
     }
 
     // The talisman alight at its top corner: a green tongue of flame with a pale core.

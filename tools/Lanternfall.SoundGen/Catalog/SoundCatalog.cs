@@ -35,6 +35,8 @@ public static class SoundCatalog
         new("phone_ring_far.wav", Sfx, 4.2f, false, "An old bell telephone ringing twice, far below through floors of concrete.", Chapter4Sounds.PhoneRingFar),
         new("door_bang.wav", Sfx, 1.4f, false, "A steel fire door flung wide against its stop: a thud, the leaf ringing, the push bar rattling.", Chapter4Sounds.DoorBang),
         new("menu_music_loop.wav", Long, 16f, true, "Loop: main-menu music, slow A-minor pad (Am F Dm E) with a bell line, 4 s a chord.", LoopSounds.MenuMusic),
+        new("phone_ring.wav", Sfx, 3.2f, false, "An old bell telephone ringing twice, far down a tiled corridor.", BasementSounds.PhoneRing),
+        new("pipe_burst.wav", Sfx, 2.8f, false, "A bang on an iron boiler, then a split pipe hissing and water gushing over concrete.", BasementSounds.PipeBurst),
         .. SpyPhoneVoices.Entries(),
         .. VoiceOverBreaths.Entries(),
     ];

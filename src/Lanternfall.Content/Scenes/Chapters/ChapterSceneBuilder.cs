@@ -17,6 +17,7 @@ using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Core;
 using Lanternfall.Game.Data;
 using Lanternfall.Game.Economy;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Content.Scenes.Chapters;
 

@@ -31,8 +31,10 @@ public static class SpeakerFigures
         ("Wei", "art/portraits/portrait_wei.png", 250f, false),
         ("Aunt Qiao", "art/portraits/portrait_landlady.png", 250f, true),
         ("Lantern Keeper", "art/portraits/portrait_ghost.png", 250f, false),
+        ("Uncle Tak", "art/portraits/portrait_caretaker.png", 250f, false),
         ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f, false),
         ("Yan", "art/portraits/portrait_yan.png", 250f, false),
+        ("Paper Maid", "art/portraits/portrait_paper_maid.png", 250f, false),
         ("Fook", "art/portraits/portrait_fook.png", -250f, false),
         ("Young Mother", "art/portraits/portrait_young_mother.png", 250f, false),
     ];

@@ -19,6 +19,7 @@ public static class Chapter4Minigames
     public const string SmokeDoorGame = "Smoke Door Game";
     public const string StairClimbGame = "Stair Climb Game";
     public const string SmokeGaugeName = "Smoke Left";
+    public const string LandingSignName = "Landing Sign";
     public const string DoorHeldConversation = "R1_CP04_DoorHeld";
     public const string HandsEnding = "R1_CP04_End_Hands";
     public const string HomeEnding = "R1_CP04_End_Home";
@@ -63,6 +64,13 @@ public static class Chapter4Minigames
         MinigameScreen.TitleBand(controls, "CP04_STAIRS_TITLE", "CP04_STAIRS_HINT", ChapterMinigames.ChapterBarHeight);
         films.SetActive(false);
         controls.SetActive(false);
+
+        // Every landing's wall says 4, whatever the count.
+        var painted = Ui.Label(controls, LandingSignName, string.Empty, new Vector2(-250f, -120f), new Vector2(400f, 360f), 300f, Palette.Ember);
+        painted.Color = Palette.Ember.WithAlpha(0f);
+        var landing = controls.AddComponent<RepeatingLandingSign>();
+        landing.game = game;
+        landing.sign = painted;
 
         var clock = Ui.Box(controls, SmokeGaugeName, new Vector2(0f, 520f), new Vector2(800f, 28f));
         var towel = clock.AddComponent<CountdownTimer>();

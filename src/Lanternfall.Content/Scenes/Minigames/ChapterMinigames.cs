@@ -58,9 +58,9 @@ public static class ChapterMinigames
     }
 
     /// <summary>A hidden full-screen canvas for a game: the stage behind it and its title and hint.</summary>
-    public static SceneObject Overlay(string name, string stageArt, string titleKey, string hintKey)
+    public static SceneObject Overlay(string name, string stageArt, string titleKey, string hintKey, int sortOrder = GameSortOrder)
     {
-        var canvas = Ui.Canvas(name, GameSortOrder);
+        var canvas = Ui.Canvas(name, sortOrder);
         Ui.Backdrop(canvas, "Stage", stageArt, Palette.Night, new Color(0.5f, 0.5f, 0.55f));
         MinigameScreen.TitleBand(canvas, titleKey, hintKey, ChapterBarHeight);
         canvas.SetActive(false);

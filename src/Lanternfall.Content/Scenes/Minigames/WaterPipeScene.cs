@@ -36,18 +36,36 @@ public static class WaterPipeScene
 
     public static WaterPipeController Build(SceneObject canvas, string sceneName)
     {
+        var props = new SceneObject("Water Pipe Props");
+        MinigameScreen.WorldPicture("Laundry", "art/stages/stage_r1cp02_laundry.png", 540, 960, Vector2.Zero, 1920f, -10, props);
+        var game = BuildPuzzle(canvas, props, new Vector2(CloseUpX, 0f), "art/stages/stage_r1cp02_laundry.png", new Vector2(260f, -80f), out var mended);
+        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "PIPE_WIN", Palette.Jade, sceneName);
+        mended.AddCall(win, nameof(SceneObject.SetActive), true);
+        return game;
+    }
+
+    /// <summary>
+    /// The puzzle around <paramref name="props"/>, which stands where the room is seen: the tap there
+    /// (<paramref name="tapAt"/> in reference units from the middle), the close-up <paramref name="closeUpOffset"/>
+    /// world units away in front of <paramref name="wallArt"/>, and the controls on <paramref name="canvas"/>.
+    /// <paramref name="mended"/> happens once water runs through the mended pipe; the caller decides what it leads to.
+    /// </summary>
+    public static WaterPipeController BuildPuzzle(SceneObject canvas, SceneObject props, Vector2 closeUpOffset, string wallArt, Vector2 tapAt, out Lanternfall.Engine.Events.AuthoredEvent mended)
+    {
+        // The camera's two places stay in the world when the pictures are hidden, so it can always return.
+        var at = props.Transform.Position;
         var room = new SceneObject("Ch3_scene8");
-        room.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        room.Transform.LocalPosition = new Vector3(at.X, at.Y, -10f);
         var closeUp = new SceneObject("Ch3_scene9");
-        closeUp.Transform.LocalPosition = new Vector3(CloseUpX, 0f, -10f);
+        closeUp.Transform.LocalPosition = new Vector3(at.X + closeUpOffset.X, at.Y + closeUpOffset.Y, -10f);
 
-        MinigameScreen.WorldPicture("Laundry", "art/stages/stage_r1cp02_laundry.png", 540, 960, Vector2.Zero, 1920f, -10);
-        var tap = MinigameScreen.WorldPicture("Tap", "art/minigames/tap_closed.png", 160, 160, new Vector2(260f, -80f), 220f, 2);
-        var water = MinigameScreen.WorldPicture(WaterName, "art/minigames/water_stream.png", 96, 384, new Vector2(260f, -330f), 420f, 1);
+        var tap = MinigameScreen.WorldPicture("Tap", "art/minigames/tap_closed.png", 160, 160, tapAt, 220f, 2, props);
+        var water = MinigameScreen.WorldPicture(WaterName, "art/minigames/water_stream.png", 96, 384, tapAt + new Vector2(0f, -250f), 420f, 1, props);
 
-        var close = MinigameScreen.WorldPicture("Close-up Wall", "art/stages/stage_r1cp02_laundry.png", 540, 960, new Vector2(CloseUpX * MinigameScreen.ReferencePerUnit, 0f), 1920f, -10);
+        var closeCentre = closeUpOffset * MinigameScreen.ReferencePerUnit;
+        var close = MinigameScreen.WorldPicture("Close-up Wall", wallArt, 540, 960, closeCentre, 1920f, -10, props);
         close.Color = new Color(0.35f, 0.4f, 0.38f);
-        var pipe = MinigameScreen.WorldPicture("Broken Pipe", "art/minigames/pipe_broken.png", 384, 96, new Vector2(CloseUpX * MinigameScreen.ReferencePerUnit, 40f), 180f, 3);
+        var pipe = MinigameScreen.WorldPicture("Broken Pipe", "art/minigames/pipe_broken.png", 384, 96, closeCentre + new Vector2(0f, 40f), 180f, 3, props);
         pipe.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, StartAngle * MathF.PI / 180f);
         var capped = MinigameScreen.WorldPicture("Pipe With Cap", "art/minigames/pipe_capped.png", 384, 96, Vector2.Zero, 180f, 4, pipe.SceneObject);
 
@@ -65,7 +83,7 @@ public static class WaterPipeScene
         game.pipeWithCap = capped.SceneObject;
 
         var roomControls = Ui.Fill(canvas, "Room Controls");
-        MinigameScreen.TapArea(roomControls, TapName, new Vector2(260f, -80f), new Vector2(260f, 260f), game, nameof(WaterPipeController.SwitchTap));
+        MinigameScreen.TapArea(roomControls, TapName, tapAt, new Vector2(260f, 260f), game, nameof(WaterPipeController.SwitchTap));
         var fix = Ui.Button(roomControls, FixName, MinigameScreen.Text("PIPE_FIX"), new Vector2(0f, -760f), new Vector2(520f, 150f), Palette.Lacquer);
         var fixControls = Ui.Fill(canvas, "Fix Controls");
         fix.onClick.AddCall(game, nameof(WaterPipeController.EnterFixMode));
@@ -83,8 +101,7 @@ public static class WaterPipeScene
         game.OnComplete.AddCall(roomControls, nameof(SceneObject.SetActive), true);
         game.OnComplete.AddCall(fix.SceneObject, nameof(SceneObject.SetActive), false);
 
-        var win = MinigameScreen.Verdict(canvas, MinigameScreen.WinPanelName, "PIPE_WIN", Palette.Jade, sceneName);
-        winRelay.animationEvent!.AddCall(win, nameof(SceneObject.SetActive), true);
+        mended = winRelay.animationEvent!;
         return game;
     }
 

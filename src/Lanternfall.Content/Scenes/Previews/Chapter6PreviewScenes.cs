@@ -17,6 +17,7 @@ public static class Chapter6PreviewScenes
     public const string Shop = "Chapter6Preview_Shop";
     public const string Maker = "Chapter6Preview_Maker";
     public const string Maid = "Chapter6Preview_Maid";
+    public const string Awake = "Chapter6Preview_Awake";
     public const string Vase = "Chapter6Preview_Vase";
     public const string Lock = "Chapter6Preview_Lock";
 
@@ -25,6 +26,7 @@ public static class Chapter6PreviewScenes
     public static SceneCatalog RegisterAll(SceneCatalog catalog) => catalog
         .Register(Shop, _ => StagingPreviewScenes.Open(Chapter, null, "R1_CP06_Opening", 4))
         .Register(Maker, _ => StagingPreviewScenes.Open(Chapter, Round1Chapter6Stages.Workshop, "R1_CP06_Maker", 9))
+        .Register(Awake, _ => StagingPreviewScenes.Open(Chapter, null, "R1_CP06_MaidAwake", 4))
         .Register(Maid, _ => Started(StagingPreviewScenes.Open(Chapter, null, "R1_CP06_Maid", 2))
             .At(80, () => World.Current.FindComponent<TouchLarmController>()?.TouchGlass())
             .At(110, () => World.Current.FindComponent<TouchLarmController>()?.TouchMouth()))

@@ -17,6 +17,8 @@ public static class MinigameArtCatalog
         yield return Sprite("minigames/door_broken.png", 320, 640, "The door broken through, red light behind the splits.", c => MinigameProps.Door(c, 2));
         yield return Sprite("minigames/ghost_hand.png", 256, 160, "A pale dead hand with long grey fingers and dark nails, reaching left out of darkness.", MinigameProps.GhostHand);
         yield return Sprite("minigames/spy_phone.png", 256, 448, "An old phone held up, a green waveform on its dark screen, a cracked corner.", MinigameProps.Phone);
+        yield return Sprite("minigames/receiver_r1cp05.png", 256, 448, "Chapter 5's spy phone: a black bakelite receiver held upright, a paper label on its grip, its coiled cord hanging.", BasementGameArt.Receiver);
+        yield return new ArtEntry("minigames/pipe_wall_r1cp05.png", 540, 960, 1080, 1920, "Chapter 5's pipe close-up: wet green wall tiles, two iron brackets, rust runs, black water below and steam above.", BasementGameArt.PipeWall) { Dither = 1.2f };
         yield return Sprite("minigames/pipe_broken.png", 384, 96, "A rusted iron pipe lying flat.", c => MinigameProps.Pipe(c, false));
         yield return Sprite("minigames/pipe_capped.png", 384, 96, "The pipe with a brass cap and joint fitted.", c => MinigameProps.Pipe(c, true));
         yield return Sprite("minigames/tap_closed.png", 160, 160, "A wall tap with a red cross handle, closed.", c => MinigameProps.Tap(c, false));

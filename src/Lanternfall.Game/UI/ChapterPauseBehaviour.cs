@@ -1,10 +1,10 @@
 using Lanternfall.Dialogue.SceneChange;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Core;
-using Lanternfall.Game.UI;
 
-namespace Lanternfall.Game.Chapter;
+namespace Lanternfall.Game.UI;
 
 /// <summary>
 /// The chapter's pause: its on-screen button and the back key (through the scene's root menu) open the

@@ -1,7 +1,6 @@
 using Lanternfall.Engine.Objects;
-using Lanternfall.Game.Conversation;
 
-namespace Lanternfall.Game.Effects;
+namespace Lanternfall.Game.Conversation;
 
 /// <summary>
 /// Keeps the conversations' picture mode on while any of the scene's story pictures shows. One

@@ -4,9 +4,8 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Data;
-using Lanternfall.Game.UI;
 
-namespace Lanternfall.Game.Conversation;
+namespace Lanternfall.Game.UI;
 
 /// <summary>
 /// The reading comforts in a chapter: lines type out at the player's speed, move on by themselves when

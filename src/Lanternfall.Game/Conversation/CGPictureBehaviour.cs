@@ -3,9 +3,8 @@ using Lanternfall.Engine.Events;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Tweening;
-using Lanternfall.Game.Conversation;
 
-namespace Lanternfall.Game.Effects;
+namespace Lanternfall.Game.Conversation;
 
 /// <summary>
 /// A full-screen story picture shown over the stage for one line: it fades in when shown, fades
