@@ -364,4 +364,62 @@ public static class ChapterRoutes
 
         return player.ReadOn();
     }
+
+    /// <summary>From the end of the roof's opening: the brush from Aunt Qiao's tin, up to the shrine for the ink, and the two crafted into the inked brush.</summary>
+    public static void RoofToInkedBrush(Player player)
+    {
+        player.TapStageObject("tin_box");
+        player.ReadOn();
+        player.MoveTo(Round1Chapter8Stages.ToShrine);
+        player.TapStageObject("ink_stone");
+        player.ReadOn();
+        player.TapSlotOf(Round1Chapter8Stages.QiaoBrush);
+        player.Tap(InventoryInterfaceBuilder.CraftButtonName);
+        player.TapSlotOf(Round1Chapter8Stages.InkStone);
+
+        // The inked brush says what it is for.
+        if (player.ReadOn().Count == 0)
+        {
+            throw new PlaythroughException("the inked brush says nothing");
+        }
+    }
+
+    /// <summary>At the altar: the ledger read with plain eyes, then the ghost eye opened and the true names it shows read.</summary>
+    public static List<string> ReadTheTrueNames(Player player)
+    {
+        var host = player.Host;
+        player.TapStageObject("ledger");
+        var lines = player.ReadOn();
+        var eye = host.World.FindComponent<GhostEyeModeController>()!;
+        if (!host.RunUntil(() => eye.CurrentState == GhostEyeModeController.StandbyState, 300))
+        {
+            throw new PlaythroughException($"the ghost eye is not ready but {eye.CurrentState}");
+        }
+
+        player.Tap(GhostEyeBuilder.ButtonName);
+        if (!host.RunUntil(() => host.World.FindObject(Round1Chapter8Stages.TrueNames) is { ActiveInHierarchy: true }, 300))
+        {
+            throw new PlaythroughException("the ghost sight shows no true names on the ledger");
+        }
+
+        host.RunSeconds(1.2f);
+        player.TapStageObject(Round1Chapter8Stages.TrueNames);
+        lines.AddRange(player.ReadOn());
+        return lines;
+    }
+
+    /// <summary>With the inked brush held, taps the last lantern and reads up to the Keeper's question.</summary>
+    public static List<string> WriteOnTheLastLantern(Player player)
+    {
+        player.TapStageObject("last_lantern");
+        return player.ReadOn();
+    }
+
+    /// <summary>Writes the name the ghost eye showed: on the blank lantern from Temple Street when Lin carries it, else over Wei's; reads on to the pull.</summary>
+    public static List<string> WriteTheTrueName(Player player)
+    {
+        var blank = Lanternfall.Dialogue.Runner.ConversationEngine.Variables.GetItemQuantity("BlankLantern") > 0;
+        player.ChooseEntry(1912, blank ? 14 : 6);
+        return player.ReadOn();
+    }
 }

@@ -1,5 +1,6 @@
 using Lanternfall.Content;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Game.Data;
@@ -90,17 +91,7 @@ public static class StoryRoutes
     public static readonly StoryRoute DarkStageClear = new("dark-stage-clear", player =>
     {
         PlayToTheFourthFloor(player);
-        ChapterRoutes.LobbyToBedroom(player, (1401, 5));
-        ChapterRoutes.FaceTheWardrobe(player);
-        player.ChooseEntry(1403, 6);
-        player.Host.RunFrames(2);
-        player.Tap("Confirm");
-        player.Host.RunFrames(2);
-        player.ChooseEntry(1403, 6);
-        player.ReadOn();
-        player.ChooseEntry(1403, 5);
-        player.ReadOn();
-        player.WaitForScene("StageClearScene");
+        ClearTheFourthFloorInTheDark(player);
         BackToMainMenu(player);
     });
 
@@ -120,17 +111,7 @@ public static class StoryRoutes
     public static readonly StoryRoute HomeStageClear = new("home-stage-clear", player =>
     {
         PlayToChapter4(player);
-        Chapter4Routes.OpenTheTin(player, (1501, 4));
-        player.ChooseEntry(1502, 6);
-        player.Host.RunFrames(2);
-        player.Tap("Confirm");
-        player.Host.RunFrames(2);
-        player.ChooseEntry(1502, 6);
-        player.ReadOn();
-        Chapter4Routes.SoakTheTowelAndGoOut(player);
-        Chapter4Routes.HoldTheDoor(player);
-        Chapter4Routes.ClimbTheStairs(player);
-        player.WaitForScene("StageClearScene");
+        ClearChapter4(player);
         BackToMainMenu(player);
     });
 
@@ -138,11 +119,7 @@ public static class StoryRoutes
     public static readonly StoryRoute BoilerStageClear = new("boiler-stage-clear", player =>
     {
         PlayToChapter5(player);
-        ChapterRoutes.BasementToPhone(player, (1600, 5), (1601, 3));
-        ChapterRoutes.ListenIn(player);
-        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
-        ChapterRoutes.MendThePipe(player);
-        player.WaitForScene("StageClearScene");
+        ClearChapter5(player);
         BackToMainMenu(player);
     });
 
@@ -193,13 +170,7 @@ public static class StoryRoutes
     public static readonly StoryRoute PaperShopStageClear = new("paper-shop-stage-clear", player =>
     {
         PaperShopRoutes.OpenFromMainMenu(player);
-        PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 5));
-        PaperShopRoutes.TryTheStrongbox(player, Chapter6Minigames.Code);
-        PaperShopRoutes.IntoTheBackRoom(player);
-        PaperShopRoutes.MakeTheLanternAndTheBrush(player);
-        player.ChooseEntry(1710, 32);
-        player.ReadOn();
-        player.WaitForScene("StageClearScene");
+        ClearChapter6(player);
         BackToMainMenu(player);
     });
 
@@ -279,6 +250,60 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>
+    /// Chapter 8 after the round so far: the abacus read and the Keeper asked about her son (both bought), the true
+    /// names read with the ghost eye, Ah Lok's name written and Wei held on to: the final ending.
+    /// </summary>
+    public static readonly StoryRoute EveryoneHomeFinalEnding = new("everyone-home-final-ending", player =>
+    {
+        PlayToTheLedger(player);
+        OpenChapter(player, (1900, 5));
+        player.TapStageObject("folding_stool");
+        player.ReadOn();
+        Buy(player, 1904, 3);
+        player.ReadOn();
+        ChapterRoutes.RoofToInkedBrush(player);
+        ChapterRoutes.ReadTheTrueNames(player);
+        ChapterRoutes.WriteOnTheLastLantern(player);
+        Buy(player, 1912, 7);
+        player.ReadOn();
+        ChapterRoutes.WriteTheTrueName(player);
+        ChapterRoutes.StruggleFree(player);
+        player.WaitForScene("FinalEndingScene");
+        player.WaitForScene("MainMenuScene");
+        player.Host.RunFrames(2);
+    });
+
+    /// <summary>Chapter 8: the brush lowered once, then Lin's own name written over Wei's: the death ending.</summary>
+    public static readonly StoryRoute OwnNameDeathEnding = new("own-name-death-ending", player =>
+    {
+        PlayToTheLedger(player);
+        OpenChapter(player, (1900, 6));
+        ChapterRoutes.RoofToInkedBrush(player);
+        ChapterRoutes.WriteOnTheLastLantern(player);
+        player.ChooseEntry(1912, 8);
+        player.ReadOn();
+        ChapterRoutes.WriteOnTheLastLantern(player);
+        player.ChooseEntry(1912, 5);
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>Chapter 8: the true names read and Ah Lok's name written, but Wei let go in the lanterns' pull: game over.</summary>
+    public static readonly StoryRoute LetGoGameOver = new("let-go-game-over", player =>
+    {
+        PlayToTheLedger(player);
+        OpenChapter(player, (1900, 5));
+        ChapterRoutes.RoofToInkedBrush(player);
+        ChapterRoutes.ReadTheTrueNames(player);
+        ChapterRoutes.WriteOnTheLastLantern(player);
+        ChapterRoutes.WriteTheTrueName(player);
+        ChapterRoutes.StruggleFree(player, giveIn: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>The DLC chapter bought after chapter 1: the question to Master bought, the hairpin given back, the ending.</summary>
     public static readonly StoryRoute KeptEnding = new("kept-ending", player =>
     {
@@ -348,6 +373,7 @@ public static class StoryRoutes
          BoilerStageClear, LineGameOver, DrownedDeathEnding,
          PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding,
             AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver,
+         EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver,
             KeptEnding, ShutStageClear, LightsOutDeathEnding, CalledGameOver];
 
     /// <summary>From a new game: chapter 1 cleared (its gift and reward in hand), then the DLC chapter bought in the DLC tab.</summary>
@@ -409,6 +435,106 @@ public static class StoryRoutes
         return view.mainStoryChapterSelectionNodes.First(n => n.ChapterNodeModel?.nodeType == kind && chapter.Equals(n.ChapterNodeModel.chapterID));
     }
 
+
+    /// <summary>
+    /// From a new game to chapter 8, each main chapter bought on the chapter graph with the jade earned on the way
+    /// and played to its clear. A chapter not written yet cannot make the next one available, so that link is made in
+    /// the record on the clear screen before it, as the missing chapter's clear would.
+    /// </summary>
+    public static void PlayToTheLedger(Player player)
+    {
+        PlayToTheFourthFloor(player);
+        ClearTheFourthFloorInTheDark(player);
+        var record = GameData.ChapterRecord.data;
+        var previousWritten = true;
+        foreach (var chapter in ChapterTable.All.Where(c => c.GraphPlace == ChapterGraphPlace.Main && c.Id.Round == 0 && c.Id.Chapter > Round1.FourthFloor.Id.Chapter))
+        {
+            if (!previousWritten && record.HasChapter(chapter.Id) && !record.isChapterAvailable(chapter.Id))
+            {
+                record.SetChaperAvailable(chapter.Id);
+            }
+
+            previousWritten = chapter.IsWritten;
+            if (!chapter.IsWritten)
+            {
+                continue;
+            }
+
+            BackToMainMenu(player);
+            BuyOnTheGraph(player, chapter.Id, chapter.SceneName);
+            if (chapter.Id.Equals(Round1Chapter8.Definition.Id))
+            {
+                return;
+            }
+
+            ClearRoutes.TryGetValue(chapter.SceneName, out var clear);
+            (clear ?? throw new PlaythroughException($"{chapter.SceneName} is written but has no route to its clear in StoryRoutes.ClearRoutes"))(player);
+        }
+    }
+
+    /// <summary>Each main chapter after the third, from its title card to its clear screen, for the whole round's playthrough.</summary>
+    private static readonly Dictionary<string, Action<Player>> ClearRoutes = new(StringComparer.Ordinal)
+    {
+        ["R1_CP04"] = ClearChapter4,
+        ["R1_CP05"] = ClearChapter5,
+        ["R1_CP06"] = ClearChapter6,
+    };
+
+    /// <summary>From chapter 3's title card to its stage clear: the look through the gap bought, the lamp switched off.</summary>
+    public static void ClearTheFourthFloorInTheDark(Player player)
+    {
+        ChapterRoutes.LobbyToBedroom(player, (1401, 5));
+        ChapterRoutes.FaceTheWardrobe(player);
+        Buy(player, 1403, 6);
+        player.ReadOn();
+        player.ChooseEntry(1403, 5);
+        player.ReadOn();
+        player.WaitForScene("StageClearScene");
+    }
+
+    /// <summary>From chapter 4's title card to its stage clear: the scratched-out name asked about (bought), the door held, the five flights climbed.</summary>
+    public static void ClearChapter4(Player player)
+    {
+        Chapter4Routes.OpenTheTin(player, (1501, 4));
+        Buy(player, 1502, 6);
+        player.ReadOn();
+        Chapter4Routes.SoakTheTowelAndGoOut(player);
+        Chapter4Routes.HoldTheDoor(player);
+        Chapter4Routes.ClimbTheStairs(player);
+        player.WaitForScene("StageClearScene");
+    }
+
+    /// <summary>From chapter 5's title card to its stage clear: the whole call heard after Uncle Tak's advice, the lantern's receipt taken, the pipe mended.</summary>
+    public static void ClearChapter5(Player player)
+    {
+        ChapterRoutes.BasementToPhone(player, (1600, 5), (1601, 3));
+        ChapterRoutes.ListenIn(player);
+        ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
+        ChapterRoutes.MendThePipe(player);
+        player.WaitForScene("StageClearScene");
+    }
+
+    /// <summary>From chapter 6's title card to its stage clear: the maid, the vase and the strongbox, the lantern and the brush made and taken along.</summary>
+    public static void ClearChapter6(Player player)
+    {
+        PaperShopRoutes.WakeTheMaidAndBreakTheVase(player, (1701, 5));
+        PaperShopRoutes.TryTheStrongbox(player, Chapter6Minigames.Code);
+        PaperShopRoutes.IntoTheBackRoom(player);
+        PaperShopRoutes.MakeTheLanternAndTheBrush(player);
+        player.ChooseEntry(1710, 32);
+        player.ReadOn();
+        player.WaitForScene("StageClearScene");
+    }
+
+    /// <summary>Taps a paid response, confirms the price, and takes it.</summary>
+    public static void Buy(Player player, int conversation, int entry)
+    {
+        player.ChooseEntry(conversation, entry);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.Host.RunFrames(2);
+        player.ChooseEntry(conversation, entry);
+    }
 
     /// <summary>From a new game: chapter 3 cleared in the dark, then chapter 4 bought from its node on the chapter graph.</summary>
     public static void PlayToChapter4(Player player)
@@ -500,7 +626,7 @@ public static class StoryRoutes
         host.RunFrames(30);
     }
 
-    private static void BackToMainMenu(Player player)
+    public static void BackToMainMenu(Player player)
     {
         player.Host.RunFrames(3);
         player.Tap("Main Menu");

@@ -33,12 +33,16 @@ public static class CollectionsContent
     public const string CountedToTen = "ACH_CP03_COUNT_TEN";
     public const string PaidInFull = "ACH_CP03_PAID_IN_FULL";
     public const string NightShiftAshes = "ACH_CP11_ASHES";
+    public const string PartyLine = "ACH_CP05_PARTY_LINE";
+    public const string EveryoneHome = "ACH_CP08_HOME";
+    public const string TrueNames = "ACH_CP08_TRUE_NAMES";
     public const string WhatSheKept = "ACH_DLC1_KEPT";
 
     public const int Lin = 1;
     public const int Wei = 2;
     public const int LanternLady = 3;
     public const int AuntQiao = 4;
+    public const int UncleTak = 5;
     public const int LanternMaker = 6;
     public const int Yan = 9;
     public const int Fook = 10;
@@ -54,8 +58,11 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 1, 3), "art/gallery/cg_r1cp02_03.png", "CG_R1_CP02_03_HINT"),
         (new GalleryRecordID(0, 2, 1), "art/gallery/cg_r1cp03_01.png", "CG_R1_CP03_01_HINT"),
         (new GalleryRecordID(0, 3, 1), "art/gallery/cg_r1cp04_01.png", "CG_R1_CP04_01_HINT"),
+        (new GalleryRecordID(0, 4, 1), "art/gallery/cg_r1cp05_01.png", "CG_R1_CP05_01_HINT"),
         (new GalleryRecordID(0, 5, 1), "art/gallery/cg_r1cp06_01.png", "CG_R1_CP06_01_HINT"),
         (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
+        (new GalleryRecordID(0, 7, 1), "art/gallery/cg_r1cp08_01.png", "CG_R1_CP08_01_HINT"),
+        (new GalleryRecordID(0, 7, 2), "art/gallery/cg_r1cp08_02.png", "CG_R1_CP08_02_HINT"),
         (new GalleryRecordID(9, 0, 1), "art/gallery/cg_r10cp01_01.png", "CG_R10_CP01_01_HINT"),
     ];
 
@@ -92,6 +99,9 @@ public static class CollectionsContent
         StoryMoment.Profile("R1_CP04_Opening", 2, AuntQiao, 0),
         StoryMoment.Look("R1_CP04_Receipts", 15, AuntQiao, 1),
         StoryMoment.Secret("R1_CP04_Receipts", 10, FirstName),
+        StoryMoment.Picture("R1_CP05_Phone", 1, PictureAt(new GalleryRecordID(0, 4, 1))),
+        StoryMoment.Profile("R1_CP05_Opening", 4, UncleTak, 0),
+        StoryMoment.Look("R1_CP05_Tak", 8, UncleTak, 1),
         StoryMoment.Picture("R1_CP06_Maker", 30, PictureAt(new GalleryRecordID(0, 5, 1))),
         StoryMoment.Profile("R1_CP06_Maker", 2, LanternMaker, 0),
         StoryMoment.Picture("R1_CP03_Opening", 2, PictureAt(new GalleryRecordID(0, 2, 1))),
@@ -99,6 +109,9 @@ public static class CollectionsContent
         StoryMoment.Picture("R1_CP11_End_Free", 4, PictureAt(new GalleryRecordID(0, 10, 1))),
         StoryMoment.Profile("R1_CP11_Opening", 3, Yan, 0),
         StoryMoment.Look("R1_CP11_End_Free", 2, Yan, 1),
+        StoryMoment.Picture("R1_CP08_TrueNames", 4, PictureAt(new GalleryRecordID(0, 7, 1))),
+        StoryMoment.Picture("R1_CP08_End_Final", 5, PictureAt(new GalleryRecordID(0, 7, 2))),
+        StoryMoment.Look("R1_CP08_End_Final", 4, LanternLady, 2),
         StoryMoment.Picture("R10_CP01_Stairs", 1, PictureAt(new GalleryRecordID(9, 0, 1))),
         StoryMoment.Profile("R10_CP01_Opening", 4, Fook, 0),
         StoryMoment.Look("R10_CP01_Free", 1, Fook, 1),
@@ -134,8 +147,11 @@ public static class CollectionsContent
             Info(PaidInFull, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
             Info(Chapter4Cleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(FirstName, AchievementInfo.AchievementUnlockType.CUSTOM),
+            Info(PartyLine, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
             Info(PaperShopCleared, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
             Info(NightShiftAshes, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
+            Info(TrueNames, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
+            Info(EveryoneHome, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(WhatSheKept, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
         ],
     });
@@ -151,10 +167,13 @@ public static class CollectionsContent
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
         Condition("OnEnding_" + WhatSheKept, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = DlcChapter1.Definition.Id, endingID = 0 }, WhatSheKept),
         Condition("OnEnding_" + NightShiftAshes, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1SideChapter.Definition.Id, endingID = 0 }, NightShiftAshes),
+        Condition("OnStart_" + TrueNames, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP08_TrueNames" }, TrueNames),
+        Condition("OnEnding_" + EveryoneHome, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1Chapter8.Definition.Id, endingID = 0 }, EveryoneHome),
         Custom(Humming),
         Custom(Lease),
         Condition("OnFinish_" + Chapter4Cleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter4.Definition.Id }, Chapter4Cleared),
         Custom(FirstName),
+        Condition("OnStart_" + PartyLine, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP05_CallHeard" }, PartyLine),
         Condition("OnFinish_" + PaperShopCleared, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1Chapter6.Definition.Id }, PaperShopCleared),
         Condition("OnFinish_" + CountedToTen, () => new AchievementUnlockConditionOnChapterFinish { chapterID = Round1.FourthFloor.Id }, CountedToTen),
         Condition("OnStart_" + PaidInFull, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP03_End_Wardrobe" }, PaidInFull),
@@ -213,8 +232,9 @@ public static class CollectionsContent
     [
         new CharacterProfileRecordModel(Lin, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Wei, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
-        new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(LanternLady, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1), new CharacterOutlookRecordModel(2)]),
         new CharacterProfileRecordModel(AuntQiao, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(UncleTak, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternMaker, [new CharacterOutlookRecordModel(0)]),
         new CharacterProfileRecordModel(Yan, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Fook, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
@@ -224,8 +244,9 @@ public static class CollectionsContent
     [
         Character(Lin, "LIN", "portrait_lin", ("search", "LIN_LOOK_SEARCH_HINT"), ("dark", "LIN_LOOK_DARK_HINT")),
         Character(Wei, "WEI", "portrait_wei", ("hiding", "WEI_LOOK_HIDING_HINT"), ("free", "WEI_LOOK_FREE_HINT")),
-        Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT")),
+        Character(LanternLady, "LADY", "portrait_ghost", ("drawing", "LADY_LOOK_DRAWING_HINT"), ("faceless", "LADY_LOOK_FACELESS_HINT"), ("mother", "LADY_LOOK_MOTHER_HINT")),
         Character(AuntQiao, "QIAO", "portrait_landlady", ("landlady", "QIAO_LOOK_LANDLADY_HINT"), ("smoke", "QIAO_LOOK_SMOKE_HINT")),
+        Character(UncleTak, "TAK", "portrait_caretaker", ("lodge", "TAK_LOOK_LODGE_HINT"), ("sister", "TAK_LOOK_SISTER_HINT")),
         Character(LanternMaker, "MAKER", "portrait_lantern_maker", ("bench", "MAKER_LOOK_BENCH_HINT")),
         Character(Yan, "YAN", "portrait_yan", ("waiting", "YAN_LOOK_WAITING_HINT"), ("lantern", "YAN_LOOK_LANTERN_HINT")),
         Character(Fook, "FOOK", "portrait_fook", ("apprentice", "FOOK_LOOK_APPRENTICE_HINT"), ("stairs", "FOOK_LOOK_STAIRS_HINT")),

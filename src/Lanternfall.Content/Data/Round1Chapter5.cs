@@ -1,4 +1,5 @@
 using Lanternfall.Content.Data.Chapters;
+using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Game.Chapter;
@@ -16,7 +17,7 @@ public static class Round1Chapter5
         // Four, and four for Uncle Tak's story: with every paid response bought the line still affords the next chapter.
         Price = 4,
         PaysStageClearReward = true,
-        Additions = [Chapter5Minigames.Place],
+        Additions = [Chapter5Staging.Compose, Chapter5Minigames.Place],
         Endings =
         [
             new(Chapter5Minigames.ClearEnding, ChapterEndingFlowType.StageClear) { MakesAvailable = [Round1Chapter6.Definition.Id] },

@@ -40,6 +40,11 @@ public sealed class BoilerRoomPlaythroughTests : TestBase
 
         var afterCall = ChapterRoutes.ListenIn(player);
         Assert.Equal("Temple Street. The first lantern was folded in a paper shop on Temple Street.", afterCall[0]);
+
+        // Uncle Tak's profile opens with his first words, the phone's picture as it is lifted, the achievement with the call heard.
+        Assert.True(GameData.CharacterProfiles.characterProfileRecord.isUnlock(CollectionsContent.UncleTak));
+        Assert.True(GameData.Gallery.galleryRecord.isUnlock(new GalleryRecordID(0, 4, 1)));
+        Assert.True(GameData.Achievements.achievementRecord.isUnlock(CollectionsContent.PartyLine));
         var boilerRoom = ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
         Assert.Contains(boilerRoom, l => l.StartsWith("Uncle Tak's key on its loop of string", StringComparison.Ordinal));
         Assert.Contains(boilerRoom, l => l.StartsWith("The key turns hard.", StringComparison.Ordinal));

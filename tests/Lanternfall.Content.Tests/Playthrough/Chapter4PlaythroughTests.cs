@@ -1,8 +1,10 @@
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
@@ -65,6 +67,8 @@ public sealed class Chapter4PlaythroughTests : TestBase
         var confession = player.ReadOn();
         Assert.Contains(confession, l => l.StartsWith("Mine. I was the first child who couldn't pay.", StringComparison.Ordinal));
         Assert.Contains(confession, l => l.StartsWith("Those stairs will be full of smoke.", StringComparison.Ordinal));
+        Assert.True(host.World.FindObject(Chapter4Staging.NameLanternsLit)!.ActiveSelf, "the altar's lanterns light themselves");
+        Assert.True(host.World.FindObject(Chapter4Staging.SmokeDraught)!.GetComponent<AudioSource>()!.IsPlaying, "the draught the smoke rides in on");
 
         // Tea on the towel says what it is for.
         Assert.Contains(Chapter4Routes.SoakTheTowelAndGoOut(player), l => l.StartsWith("Cold tea on a towel.", StringComparison.Ordinal));

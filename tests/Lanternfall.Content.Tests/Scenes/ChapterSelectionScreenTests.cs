@@ -33,7 +33,7 @@ public sealed class ChapterSelectionScreenTests : TestBase
 
         var nodes = View.mainStoryChapterSelectionNodes;
         Assert.Equal(
-            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1", "Chapter 4", "Death Ending 1", "Chapter 5", "Death Ending 1", "Chapter 6", "Death Ending 1", "Chapter 7", "Chapter 8" },
+            new[] { "Chapter 1", "Chapter 2", "Ending 1", "Death Ending 1", "Chapter 3", "Death Ending 1", "Side Story 1", "Chapter 4", "Death Ending 1", "Chapter 5", "Death Ending 1", "Chapter 6", "Death Ending 1", "Chapter 7", "Chapter 8", "Final Ending", "Death Ending 1" },
             nodes.Select(n => n.nodeNumberText!.Value));
         Assert.Equal("The Laundry Room", nodes[1].nodeTitleText!.Value);
         Assert.False(nodes[0].lockImage!.SceneObject.ActiveSelf);

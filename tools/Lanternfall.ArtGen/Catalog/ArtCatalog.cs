@@ -15,8 +15,8 @@ public static class ArtCatalog
     public static IReadOnlyList<ArtEntry> All() =>
     [
         .. Backgrounds(), .. Stages(), .. Portraits(), .. Ui(), .. EffectArt.Entries(), .. ScareArt.Entries(), .. TitleArt.Entries(),
-        .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. CensoredArt.Entries(), .. FourthFloorPictures.Entries(),
-        .. Chapter6Art.Entries(),
+        .. MinigameArtCatalog.Entries(), .. CollectionArt.Entries(), .. BasementCollectionArt.Entries(), .. CensoredArt.Entries(), .. FourthFloorPictures.Entries(),
+        .. Chapter6Art.Entries(), .. Chapter8Art.Entries(),
         .. ItemPictures.All(),
         .. SideChapterArt.Entries(),
         .. DlcChapterArt.Entries(),

@@ -2,7 +2,9 @@ using System.Numerics;
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Mathematics;
+using Lanternfall.Engine.Objects;
 using static Lanternfall.Content.Scenes.Chapters.ChapterStaging;
 
 namespace Lanternfall.Content.Scenes.Chapters;
@@ -10,7 +12,8 @@ namespace Lanternfall.Content.Scenes.Chapters;
 /// <summary>
 /// Chapter 4's lights and smoke: the altar's red glow and its little name lanterns lighting themselves,
 /// the incense smoke that pours from the altar once the tin is opened, the lobby's failing tube light and
-/// the smoke squeezing under the smoke-proof door. Places are reference pixels from the picture's centre.
+/// the smoke squeezing under the smoke-proof door, and the draught it rides in on. Places are reference
+/// pixels from the picture's centre.
 /// </summary>
 public static class Chapter4Staging
 {
@@ -18,6 +21,7 @@ public static class Chapter4Staging
     public const string NameLanternsLit = "Name Lanterns Lit";
     public const string AltarSmoke = "Altar Smoke";
     public const string DoorSmoke = "Door Smoke";
+    public const string SmokeDraught = "Smoke Draught";
 
     public static void Compose(ChapterScene scene)
     {
@@ -31,6 +35,12 @@ public static class Chapter4Staging
         lit.SceneObject.SetActive(false);
         FogBuilder.World(flat, AltarSmoke, 2401, new Color(0.82f, 0.78f, 0.72f, 0.55f), new Vector2(3.2f, 1.6f),
             [new Vector2(-2.1f, 0.2f), new Vector2(-2.4f, -0.8f)], new Vector2(2.6f, -1.2f), 6);
+
+        // The draught the smoke rides in on: silent until the tin is opened, then under everything until Lin is home.
+        var draught = new SceneObject(SmokeDraught, scene.ConversationEngine).AddComponent<AudioSource>();
+        draught.Clip = AudioClip.Load("audio/wind_loop.wav");
+        draught.Loop = true;
+        draught.OutputAudioMixerGroup = AudioSystem.Current.Mixer.Sfx;
 
         var lobby = Picture(scene, Round1Chapter4Stages.StairDoor);
         Flicker(Lit(lobby, "Tube Flicker", Glow, 256, 256, new Vector2(0f, 320f), new Vector2(820f, 300f), new Color(0.6f, 1f, 0.75f, 0.45f), 4), 0.12f, 0.5f, 0.27f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
@@ -52,7 +53,9 @@ public static class Chapter5Minigames
 
     private static void SpyPhone()
     {
-        var canvas = ChapterMinigames.Overlay(SpyPhoneGame, Round1Chapter5Stages.BasementArt, "SPY_TITLE", "SPY_HINT", CallSortOrder);
+        // The old line's own words (a receiver, not a mobile), and a lamp's glow so the black receiver reads on the dark.
+        var canvas = ChapterMinigames.Overlay(SpyPhoneGame, Round1Chapter5Stages.BasementArt, "CP05_CALL_TITLE", "CP05_CALL_HINT", CallSortOrder);
+        Ui.Block(canvas, "Receiver Glow", new Vector2(0f, 160f), new Vector2(760f, 960f), Palette.Amber.WithAlpha(0.3f)).Sprite = Ui.Art(ChapterStaging.Glow, 256, 256);
         var spy = SpyPhoneScene.Build(canvas, CallConversation, "art/minigames/receiver_r1cp05.png");
         var tally = spy.SceneObject.AddComponent<SpyPhoneListenTally>();
         tally.spyPhone = spy;

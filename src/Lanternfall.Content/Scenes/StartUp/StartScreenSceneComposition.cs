@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Building;
 using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Engine.Data;
@@ -33,16 +34,18 @@ public static class StartScreenSceneComposition
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();
         controller.chapterRecordDataReference = GameData.ChapterRecord;
-        // One lantern per authored chapter, each lit by its own chapter (the written ones need not follow each other).
-        var records = GameData.ChapterRecord.data.ChapterRecordModels;
-        var chapters = records.Count;
-        for (var i = 0; i < chapters; i++)
+        // One lantern per written main chapter of round 1, by its own id (chapters may be written out of order),
+        // spaced to fit the screen however many there are.
+        var chapters = ChapterTable.Written.Where(c => c.Id.Round == 0 && c.GraphPlace == ChapterGraphPlace.Main).Select(c => c.Id).ToList();
+        var spacing = MathF.Min(300f, 1000f / MathF.Max(1, chapters.Count));
+        var size = MathF.Min(260f, spacing - 20f);
+        for (var i = 0; i < chapters.Count; i++)
         {
-            var x = (i - ((chapters - 1) / 2f)) * 300f;
-            var decoration = InterfaceParts.Box(canvas, "Lantern " + (i + 1), new Vector2(x, 80f), new Vector2(260f, 260f));
+            var x = (i - ((chapters.Count - 1) / 2f)) * spacing;
+            var decoration = InterfaceParts.Box(canvas, "Lantern " + (chapters[i].Chapter + 1), new Vector2(x, 80f), new Vector2(size, size));
             InterfaceParts.Fill(decoration, Color.White).Sprite = lantern;
             var element = decoration.AddComponent<StartScreenUIElementBehaviour>();
-            element.unlockChapterID = records[i].ChapterID;
+            element.unlockChapterID = chapters[i];
             element.colorWhenLock = Color.FromHex("#1A1720");
             controller.startScreenUIElementBehaviours.Add(element);
         }

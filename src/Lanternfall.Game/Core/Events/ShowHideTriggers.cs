@@ -4,7 +4,9 @@ namespace Lanternfall.Game.Core;
 
 /// <summary>
 /// Shows and hides a part of the interface through its animator's "Show" and "Hide" triggers, keeping
-/// its shown flag, so a repeated call sets no second trigger.
+/// its shown flag, so a repeated call sets no second trigger. Each call takes back the opposite trigger:
+/// a hide and a show asked for in one frame (a conversation starting as an item is gained) end shown,
+/// as the flag says, instead of the stale trigger hiding the part for good.
 /// </summary>
 public static class ShowHideTriggers
 {
@@ -18,6 +20,7 @@ public static class ShowHideTriggers
             return;
         }
 
+        animator?.ResetTrigger(HideTrigger);
         animator?.SetTrigger(ShowTrigger);
         isShow = true;
     }
@@ -29,6 +32,7 @@ public static class ShowHideTriggers
             return;
         }
 
+        animator?.ResetTrigger(ShowTrigger);
         animator?.SetTrigger(HideTrigger);
         isShow = false;
     }
