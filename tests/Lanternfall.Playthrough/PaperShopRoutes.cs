@@ -13,8 +13,8 @@ namespace Lanternfall.Playthrough;
 public static class PaperShopRoutes
 {
     /// <summary>
-    /// While no written chapter leads to chapter 6, the chapter is loaded from the main menu as the chapter graph
-    /// loads one (the loader, so the result screens know which chapter ended).
+    /// A short way in for the routes through chapter 6's other endings (the stage-clear route plays the whole line to
+    /// it): from the main menu the chapter is loaded as the chapter graph loads one, so the result screens know it.
     /// </summary>
     public static void OpenFromMainMenu(Player player)
     {

@@ -166,10 +166,13 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
-    /// <summary>Chapter 6: the maid, the vase and the strongbox (the right code at once), the lantern and the brush made and taken to Lantern Court.</summary>
+    /// <summary>
+    /// Chapter 6 reached as a player reaches it (chapter 5 cleared, chapter 6 bought on the graph): the maid, the vase
+    /// and the strongbox (the right code at once), the lantern and the brush made and taken to Lantern Court.
+    /// </summary>
     public static readonly StoryRoute PaperShopStageClear = new("paper-shop-stage-clear", player =>
     {
-        PaperShopRoutes.OpenFromMainMenu(player);
+        PlayToChapter6(player);
         ClearChapter6(player);
         BackToMainMenu(player);
     });
@@ -548,6 +551,13 @@ public static class StoryRoutes
     {
         HomeStageClear.Play(player);
         BuyOnTheGraph(player, Round1Chapter5.Definition.Id, Round1Chapter5.Definition.SceneName);
+    }
+
+    /// <summary>From a new game: chapter 5 cleared (the pipe mended), then chapter 6 bought from its node on the chapter graph.</summary>
+    public static void PlayToChapter6(Player player)
+    {
+        BoilerStageClear.Play(player);
+        BuyOnTheGraph(player, Round1Chapter6.Definition.Id, Round1Chapter6.Definition.SceneName);
     }
 
     /// <summary>From a new game: the lantern ending of chapter 2, then chapter 3 bought from its node on the chapter graph.</summary>

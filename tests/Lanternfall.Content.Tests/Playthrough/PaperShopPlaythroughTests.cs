@@ -1,4 +1,5 @@
 using Lanternfall.Content.Data;
+using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Dialogue.Localization;
@@ -59,7 +60,14 @@ public sealed class PaperShopPlaythroughTests : TestBase
         Assert.Equal(0, ConversationEngine.Variables.GetItemQuantity(Round1Chapter6Stages.LanternPaper));
 
         player.ChooseEntry(1710, 32);
-        var end = player.ReadOn();
+
+        // When Lin looks up from the lantern the bench is empty and his lamp goes out.
+        Assert.NotNull(host.World.FindObject(Chapter6Staging.BenchLamp));
+        var end = player.ReadOn(2);
+        host.RunSeconds(1.5f);
+        Assert.NotNull(host.World.FindObject(Round1Chapter6Stages.MakerGone));
+        Assert.Null(host.World.FindObject(Chapter6Staging.BenchLamp));
+        end.AddRange(player.ReadOn());
         Assert.Equal("Tomorrow night, Wei. One lantern, one name, and then she can go home.", end[^1]);
         player.WaitForScene("StageClearScene");
         host.RunFrames(5);

@@ -33,7 +33,7 @@ public static class Chapter4Staging
         var lit = Lit(flat, NameLanternsLit, Glow, 256, 256, new Vector2(-380f, -110f), new Vector2(300f, 180f), Palette.Amber.WithAlpha(0.85f), 5);
         Flicker(lit, 0.6f, 0.9f, 0.7f);
         lit.SceneObject.SetActive(false);
-        FogBuilder.World(flat, AltarSmoke, 2401, new Color(0.82f, 0.78f, 0.72f, 0.55f), new Vector2(3.2f, 1.6f),
+        FogBuilder.World(flat, AltarSmoke, 2401, new Color(0.84f, 0.8f, 0.74f, 0.75f), new Vector2(4.2f, 2.1f),
             [new Vector2(-2.1f, 0.2f), new Vector2(-2.4f, -0.8f)], new Vector2(2.6f, -1.2f), 6);
 
         // The draught the smoke rides in on: silent until the tin is opened, then under everything until Lin is home.
