@@ -1,4 +1,5 @@
 using Lanternfall.Content.Data.Chapters;
+using Lanternfall.Content.Scenes.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Game.Chapter;
@@ -22,7 +23,7 @@ public static class Round1Chapter8
         Price = 3,
 
         // The inked brush says what it is for.
-        Additions = [Chapter8Minigames.Roof, ItemReactions.OnGain(Round1Chapter8Stages.InkedBrush, InkedConversation)],
+        Additions = [Chapter8Staging.Roof, Chapter8Minigames.Roof, ItemReactions.OnGain(Round1Chapter8Stages.InkedBrush, InkedConversation)],
         Endings =
         [
             new(Chapter8Minigames.FinalEnding, ChapterEndingFlowType.ReachFinalEnding) { UnlocksEnding = 0 },

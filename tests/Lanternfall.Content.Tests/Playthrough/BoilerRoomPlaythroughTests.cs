@@ -1,5 +1,6 @@
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Exploration;
+using Lanternfall.Content.Scenes.Minigames;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Hosting;
@@ -66,7 +67,8 @@ public sealed class BoilerRoomPlaythroughTests : TestBase
     public void Letting_go_of_the_phone_too_soon_is_the_game_over_and_the_rising_water_the_death_ending()
     {
         ChapterRoutes.BasementToPhone(player, WhosePhone);
-        Assert.Contains(ChapterRoutes.ListenIn(player, linesToHear: 2), l => l == "Someone is breathing on this line.");
+        // Three lines of five, one short of enough.
+        Assert.Contains(ChapterRoutes.ListenIn(player, linesToHear: Chapter5Minigames.LinesToHear - 1), l => l == "Someone is breathing on this line.");
         player.WaitForScene("GameOverScene");
         Assert.False(GameData.ChapterRecord.data.isChapterDeathEndUnlock(Round1Chapter5.Definition.Id, 0));
 
@@ -74,7 +76,7 @@ public sealed class BoilerRoomPlaythroughTests : TestBase
         player.Tap("Restart");
         player.WaitForScene(Round1Chapter5.Definition.SceneName);
         ChapterRoutes.BasementToPhone(player, (1600, 6));
-        Assert.StartsWith("Temple Street.", ChapterRoutes.ListenIn(player, linesToHear: 4)[0], StringComparison.Ordinal);
+        Assert.StartsWith("Temple Street.", ChapterRoutes.ListenIn(player, linesToHear: Chapter5Minigames.LinesToHear)[0], StringComparison.Ordinal);
         ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: false);
         Assert.Contains(ChapterRoutes.MendThePipe(player, inTime: false), l => l == "You counted to ten once, and I forgot you. Now I will count.");
         player.WaitForScene("GameOverScene");

@@ -13,8 +13,9 @@ using Lanternfall.Game.Minigames;
 namespace Lanternfall.Content.Tests.Playthrough;
 
 /// <summary>
-/// Chapter 6 from a fresh data folder, opened from the main menu (the chapter before it is not written yet):
-/// its three puzzles, the crafting in the back room, and each of its endings tapped through.
+/// Chapter 6 from a fresh data folder, loaded from the main menu as the chapter graph loads it (the stage-clear
+/// route of the golden transcripts plays the whole line to it): its three puzzles, the crafting in the back room,
+/// and each of its endings tapped through.
 /// </summary>
 public sealed class PaperShopPlaythroughTests : TestBase
 {

@@ -1,3 +1,4 @@
+using Lanternfall.Content.Scenes.Results;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Video;
@@ -28,7 +29,7 @@ public sealed class ResultSceneTests : TestBase
         var host = new HeadlessHost(GameScenes.Create(), 1f / 20f);
         host.LoadScene("FinalEndingScene");
 
-        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveScene.Name == "MainMenuScene", 200));
-        Assert.True(host.FramesRun * host.FixedStep >= 6f);
+        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveScene.Name == "MainMenuScene", (int)(FinalEndingScene.SecondsShown * 20f) + 40));
+        Assert.True(host.FramesRun * host.FixedStep >= FinalEndingScene.SecondsShown);
     }
 }

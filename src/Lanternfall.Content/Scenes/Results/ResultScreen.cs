@@ -14,7 +14,7 @@ internal static class ResultScreen
     public const string GlowArt = "art/ui/fx_lantern_glow.png";
 
     /// <summary>The screen over a heavily dimmed stage of the chapter, with a soft lantern glow behind the title.</summary>
-    public static SceneObject Begin(string canvasName, Color glow, string artPath = "art/stages/stage_r1cp01_stairwell.png")
+    public static SceneObject Begin(string canvasName, Color glow, string artPath = "art/stages/stage_r1cp01_stairwell.png", float dim = 0.78f)
     {
         ContentTexts.EnsureLoaded();
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();

@@ -32,7 +32,7 @@ public static class BoilerRoomStage
             Focal = 620,
             HorizonY = 980,
             Pitch = -0.06f,
-            Ambient = new Rgba(0.05f, 0.05f, 0.045f),
+            Ambient = new Rgba(0.08f, 0.075f, 0.065f),
             FogColor = Rgba.Hex("#0a0806"),
             FogDensity = 0.09f,
             FloorY = Water,
@@ -43,7 +43,7 @@ public static class BoilerRoomStage
 
         // The shelf on the left wall that holds the toolbox above the water.
         scene.Box(new Vector3(-HalfWidth, 0.95f, 1.0f), new Vector3(-HalfWidth + 0.45f, 1.0f, 1.7f), 6);
-        scene.Lights.Add(new PointLight(new Vector3(0.2f, Ceiling - 0.25f, 1.4f), new Rgba(1f, 0.72f, 0.42f), 1.6f, 1.4f));
+        scene.Lights.Add(new PointLight(new Vector3(0.2f, Ceiling - 0.25f, 1.4f), new Rgba(1f, 0.72f, 0.42f), 2.1f, 1.6f));
         scene.Lights.Add(new PointLight(new Vector3(-0.1f, 0.45f, 2.7f), new Rgba(1f, 0.35f, 0.12f), 1.0f, 0.7f, Shadows: false));
         scene.Lights.Add(new PointLight(Burst + new Vector3(-0.3f, 0, 0), new Rgba(0.7f, 0.9f, 0.85f), 0.5f, 0.6f, Shadows: false));
         return scene;
