@@ -89,7 +89,8 @@ public static class DlcChapterArt
         c.Glow(mx, my - 140, 520, Palette.Amber, 0.35f);
         var (dx, dy) = CollectionArt.CentreOf(hotspots, "drying_lanterns");
         c.Glow(dx, dy, 300, Rgba.Hex("#fff0c8"), 0.2f);
-        c.Grain(151, 0.02f);
+        // Softened, which also drops the old room's grain: the picture keeps within the art budget.
+        c.Blur(1.2f);
     }
 
     private static void FirstLantern(Canvas c)
@@ -97,7 +98,7 @@ public static class DlcChapterArt
         CollectionArt.ZoomInto(c, NewStairwellStage.Paint, CollectionArt.CentreOf(NewStairwellStage.Hotspots(), "top_of_stairs"), 1.9f);
         c.Shade((_, _, p) => new Rgba(p.R * 1.05f, p.G * 0.8f, p.B * 0.7f, p.A));
         c.Glow(540, 700, 700, Palette.AmberDeep, 0.3f);
-        CollectionArt.Finish(c, 0.9f, 152);
+        c.Vignette(0.9f, 0.3f);
     }
 
     private static void Hairpin(Canvas c)
@@ -111,7 +112,7 @@ public static class DlcChapterArt
     }
 
     private static ArtEntry Screen(string path, string what, Action<Canvas> painter) =>
-        new(path, 540, 960, 1080, 1920, what, painter) { Dither = 1.2f };
+        new(path, 540, 960, 1080, 1920, what, painter) { Dither = 0f };
 
     private static ArtEntry Sprite(string path, string what, Action<Canvas> painter) => new(path, 512, 768, 512, 768, what, painter);
 

@@ -111,7 +111,7 @@ public static class NewStairwellStage
         Props.Lantern(c, lx, ly, 0.16f * ls, 1, ly - (0.6f * ls), 1.2f);
 
         c.Vignette(0.85f, 0.3f);
-        c.Grain(141, 0.025f);
+        c.Blur(0.8f);
     }
 
     private static Surface Material(int id, Vector3 p, Vector3 n)
