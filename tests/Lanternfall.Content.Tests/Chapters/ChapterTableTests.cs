@@ -17,20 +17,20 @@ public sealed class ChapterTableTests : TestBase
         var record = ChapterTable.CreateChapterRecord();
         var eight = Round1Chapter8.Definition.Id;
         Assert.Equal(
-            [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false), (0, 3, false, false), (0, 4, false, false), (0, 5, false, false), (0, 10, false, false)],
+            [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false), (0, 3, false, false), (0, 4, false, false), (0, 5, false, false), (0, 10, false, false), (9, 0, true, false)],
             record.ChapterRecordModels.Where(m => !m.ChapterID.Equals(eight)).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
         Assert.Equal(ChapterTable.Written.Select(c => c.Id), record.ChapterRecordModels.Select(m => m.ChapterID));
-        Assert.Equal([(0, 1, 0), (0, 10, 0)], record.ChapterEndRecordModels.Where(m => !m.ChapterID.Equals(eight)).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
-        Assert.Equal([(0, 1, 0), (0, 2, 0), (0, 3, 0), (0, 4, 0), (0, 5, 0), (0, 10, 0)], record.ChapterDeathEndRecordModels.Where(m => !m.ChapterID.Equals(eight)).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Equal([(0, 1, 0), (0, 10, 0), (9, 0, 0)], record.ChapterEndRecordModels.Where(m => !m.ChapterID.Equals(eight)).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
+        Assert.Equal([(0, 1, 0), (0, 2, 0), (0, 3, 0), (0, 4, 0), (0, 5, 0), (0, 10, 0), (9, 0, 0)], record.ChapterDeathEndRecordModels.Where(m => !m.ChapterID.Equals(eight)).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
         Assert.Contains(record.ChapterEndRecordModels, m => m.ChapterID.Equals(eight) && m.Id == 0);
         Assert.Contains(record.ChapterDeathEndRecordModels, m => m.ChapterID.Equals(eight) && m.Id == 0);
 
         var database = ConversationEngine.EnsureDatabase()!;
         Assert.Equal(
-            [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6), (1501, 4), (1501, 5), (1502, 4), (1502, 5), (1502, 6), (1600, 5), (1600, 6), (1601, 2), (1601, 3), (1601, 4), (1701, 5), (1701, 6), (1704, 3), (1706, 3), (1710, 7), (1710, 8), (1710, 32), (1710, 33), (2101, 6), (2101, 7), (2105, 4), (2105, 5), (2105, 6), (2105, 7)],
+            [(1101, 4), (1101, 5), (1102, 4), (1102, 5), (1102, 6), (1102, 7), (1201, 4), (1201, 5), (1202, 3), (1202, 4), (1202, 5), (1401, 5), (1401, 6), (1403, 4), (1403, 5), (1403, 6), (1501, 4), (1501, 5), (1502, 4), (1502, 5), (1502, 6), (1600, 5), (1600, 6), (1601, 2), (1601, 3), (1601, 4), (1701, 5), (1701, 6), (1704, 3), (1706, 3), (1710, 7), (1710, 8), (1710, 32), (1710, 33), (2101, 6), (2101, 7), (2105, 4), (2105, 5), (2105, 6), (2105, 7), (3001, 6), (3001, 7), (3003, 5), (3003, 6), (3005, 4), (3005, 5), (3005, 6)],
             AuthoredResponses.Remembered(database).Where(m => m.ConversationID is < 1900 or >= 2000).Select(m => (m.ConversationID, m.DialogueID)));
         Assert.Equal(
-            [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3), (1502, 6, 3), (1601, 4, 4), (1710, 8, 2), (2105, 4, 2)],
+            [(1102, 7, 5), (1202, 5, 5), (1403, 6, 3), (1502, 6, 3), (1601, 4, 4), (1710, 8, 2), (2105, 4, 2), (3003, 5, 2)],
             AuthoredResponses.Paid(database).Where(m => m.ConversationID is < 1900 or >= 2000).Select(m => (m.ConversationID, m.DialogueID, m.UnlockJadeQuantity)));
         Assert.Equal(
             [(1904, 3, 2), (1912, 7, 2)],
