@@ -182,14 +182,58 @@ public static class ChapterRoutes
         player.TapSlotOf(Round1SideChapterStages.PaperLantern);
         player.TapStageObject("girl_in_yellow");
 
-        // The line that hands over the game stays under it: read up to there, not past it.
+        var lines = ReadUntilShown(player, SideChapterMinigames.CounterHidingGame);
+        HoldBreathUnderTheStairs(player, breatheWhileSheLooks);
+        return lines;
+    }
+
+    /// <summary>The first DLC chapter from its title card: Master answered (conversation, entry) and the ink stick taken to him, up to the name's responses.</summary>
+    public static List<string> WorkshopToTheName(Player player, (int Conversation, int Entry) answerMaster)
+    {
+        player.Host.RunFrames(3);
+        player.Tap("Title Card");
+        var lines = player.ReadOn();
+        player.ChooseEntry(answerMaster.Conversation, answerMaster.Entry);
+        lines.AddRange(player.ReadOn());
+        player.TapStageObject("ink_stone");
+        lines.AddRange(player.ReadOn());
+        player.TapSlotOf(DlcChapter1Stages.InkStick);
+        player.TapStageObject("lantern_maker");
+        lines.AddRange(player.ReadOn());
+        return lines;
+    }
+
+    /// <summary>After the name is written: up to Lantern Court's new stairs, the mother's hairpin taken unless <paramref name="takeTheHairpin"/> is false.</summary>
+    public static List<string> UpTheNewStairs(Player player, bool takeTheHairpin = true)
+    {
+        player.MoveTo(DlcChapter1Stages.ToStairwell);
+        if (!takeTheHairpin)
+        {
+            return [];
+        }
+
+        player.TapStageObject("hairpin");
+        return player.ReadOn();
+    }
+
+    /// <summary>Climbs to the first lantern, reads until it calls, and struggles against the pull (won unless <paramref name="giveIn"/>).</summary>
+    public static List<string> FaceTheFirstLantern(Player player, bool giveIn = false)
+    {
+        player.TapStageObject("top_of_stairs");
+        var lines = ReadUntilShown(player, DlcChapter1Minigames.LanternCallGame);
+        StruggleFree(player, giveIn);
+        return lines;
+    }
+
+    // The line that hands over a game stays under it: reads up to there, not past it.
+    private static List<string> ReadUntilShown(Player player, string game)
+    {
         var lines = new List<string>();
-        for (var i = 0; i < 20 && player.Host.World.FindObject(SideChapterMinigames.CounterHidingGame) is null; i++)
+        for (var i = 0; i < 20 && player.Host.World.FindObject(game) is null; i++)
         {
             lines.AddRange(player.ReadOn(maxLines: 1));
         }
 
-        HoldBreathUnderTheStairs(player, breatheWhileSheLooks);
         return lines;
     }
 

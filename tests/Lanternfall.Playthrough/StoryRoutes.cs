@@ -308,6 +308,70 @@ public static class StoryRoutes
         BackToMainMenu(player);
     });
 
+    /// <summary>The DLC chapter bought after chapter 1: the question to Master bought, the hairpin given back, the ending.</summary>
+    public static readonly StoryRoute KeptEnding = new("kept-ending", player =>
+    {
+        PlayToTheFirstLantern(player);
+        ChapterRoutes.WorkshopToTheName(player, (3001, 6));
+        player.ChooseEntry(3003, 5);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.Host.RunFrames(2);
+        player.ChooseEntry(3003, 5);
+        player.ReadOn();
+        player.ChooseEntry(3003, 6);
+        player.ReadOn();
+        ChapterRoutes.UpTheNewStairs(player);
+        ChapterRoutes.FaceTheFirstLantern(player);
+        player.ChooseEntry(3005, 4);
+        player.ReadOn();
+        player.WaitForScene("EndingScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>The DLC chapter: no hairpin, the run back to Wing Kee, the stage clear.</summary>
+    public static readonly StoryRoute ShutStageClear = new("shut-stage-clear", player =>
+    {
+        PlayToTheFirstLantern(player);
+        ChapterRoutes.WorkshopToTheName(player, (3001, 7));
+        player.ChooseEntry(3003, 6);
+        player.ReadOn();
+        ChapterRoutes.UpTheNewStairs(player, takeTheHairpin: false);
+        ChapterRoutes.FaceTheFirstLantern(player);
+        player.ChooseEntry(3005, 6);
+        player.ReadOn();
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>The DLC chapter: the first lantern blown out, the death ending.</summary>
+    public static readonly StoryRoute LightsOutDeathEnding = new("lights-out-death-ending", player =>
+    {
+        PlayToTheFirstLantern(player);
+        ChapterRoutes.WorkshopToTheName(player, (3001, 7));
+        player.ChooseEntry(3003, 6);
+        player.ReadOn();
+        ChapterRoutes.UpTheNewStairs(player);
+        ChapterRoutes.FaceTheFirstLantern(player);
+        player.ChooseEntry(3005, 5);
+        player.ReadOn();
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
+    /// <summary>The DLC chapter: the lantern's pull not fought, the game over.</summary>
+    public static readonly StoryRoute CalledGameOver = new("called-game-over", player =>
+    {
+        PlayToTheFirstLantern(player);
+        ChapterRoutes.WorkshopToTheName(player, (3001, 6));
+        player.ChooseEntry(3003, 6);
+        player.ReadOn();
+        ChapterRoutes.UpTheNewStairs(player);
+        ChapterRoutes.FaceTheFirstLantern(player, giveIn: true);
+        player.WaitForScene("GameOverScene");
+        BackToMainMenu(player);
+    });
+
     /// <summary>Chapter 7: the door forced, the ledger taken, the knocks counted and the door barred; the stage clear without Wei.</summary>
     public static readonly StoryRoute BarredStageClear = new("barred-stage-clear", player =>
     {
@@ -363,6 +427,7 @@ public static class StoryRoutes
          PaperShopStageClear, PaperShopGameOver, PaperShopDeathEnding,
             AshesEnding, NightShiftStageClear, GuarantorDeathEnding, CounterGameOver,
          EveryoneHomeFinalEnding, OwnNameDeathEnding, LetGoGameOver,
+            KeptEnding, ShutStageClear, LightsOutDeathEnding, CalledGameOver,
         BarredStageClear, OpenedDeathEnding, LanternsGameOver, BoltGameOver];
 
     /// <summary>
@@ -376,26 +441,6 @@ public static class StoryRoutes
         Chapter7Routes.LobbyToOfficeDoor(player, opening);
     }
 
-    /// <summary>From chapter 7's title card to its stage clear: the door forced, the ledger's first page bought, the knocks counted, the door barred.</summary>
-    public static void ClearChapter7(Player player)
-    {
-        Chapter7Routes.LobbyToOfficeDoor(player, (1801, 5));
-        Chapter7Routes.ForceTheOfficeDoor(player);
-        player.MoveTo(Round1Chapter7Stages.ToOffice);
-        player.TapStageObject("ledger");
-        player.ReadOn();
-        Buy(player, 1806, 4);
-        player.ReadOn();
-        player.ChooseEntry(1806, 5);
-        player.ReadOn();
-        player.ChooseEntry(1807, 4);
-        player.ReadOn();
-        player.ChooseEntry(1807, 5);
-        player.ReadOn();
-        Chapter7Routes.BarTheDoor(player);
-        player.WaitForScene("StageClearScene");
-    }
-
     /// <summary>Loads chapter 7 as its node on the chapter graph would, and waits for it.</summary>
     public static void OpenChapterSeven(Player player)
     {
@@ -403,6 +448,33 @@ public static class StoryRoutes
         ChapterSceneLoader.LoadChapter(id.Round, id.Chapter);
         player.WaitForScene(Round1Chapter7.Definition.SceneName);
     }
+
+    /// <summary>From a new game: chapter 1 cleared (its gift and reward in hand), then the DLC chapter bought in the DLC tab.</summary>
+    public static void PlayToTheFirstLantern(Player player)
+    {
+        player.StartUpToMainMenu();
+        player.Tap("New Game");
+        player.WaitForScene("R1_CP01");
+        PlayCorridor(player, (1101, 4), (1102, 4), pickUpTheDoll: false);
+        player.WaitForScene("StageClearScene");
+        BackToMainMenu(player);
+        player.Tap("Chapters");
+        player.Host.RunFrames(2);
+        player.Tap("DLC Tab");
+        player.Host.RunFrames(2);
+        player.TapAt(DlcNode(player).SceneObject);
+        player.Host.RunFrames(2);
+        player.Tap("Confirm");
+        player.WaitForScene("R10_CP01");
+    }
+
+    /// <summary>The DLC tab's node of the first DLC chapter.</summary>
+    public static ChapterSelectionNodeBehaviour DlcNode(Player player)
+    {
+        var view = player.Host.World.FindComponent<ChapterSelectionView>()!;
+        return view.dlcChapterSelectionNodes.First(n => DlcChapter1.Definition.Id.Equals(n.ChapterNodeModel?.chapterID));
+    }
+
 
     /// <summary>From a new game: chapter 3 cleared in the dark, then the side story beside it bought from its node on the chapter graph.</summary>
     public static void PlayToTheNightShift(Player player)
@@ -479,7 +551,6 @@ public static class StoryRoutes
         ["R1_CP04"] = ClearChapter4,
         ["R1_CP05"] = ClearChapter5,
         ["R1_CP06"] = ClearChapter6,
-        ["R1_CP07"] = ClearChapter7,
     };
 
     /// <summary>From chapter 3's title card to its stage clear: the look through the gap bought, the lamp switched off.</summary>

@@ -34,9 +34,9 @@ public static class ChapterTable
     public static ChapterDefinition Get(ChapterID id) =>
         All.FirstOrDefault(c => c.Id.Equals(id)) ?? throw new KeyNotFoundException($"Chapter table: no chapter {id}");
 
-    /// <summary>A fresh chapter record: every written chapter, its endings and death endings, the first chapters open.</summary>
+    /// <summary>A fresh chapter record: every written chapter, its endings and death endings, the first chapters open, DLC chapters on sale.</summary>
     public static ChapterRecord CreateChapterRecord() => new(
-        Written.Select(c => new ChapterRecordModel(c.Id, isAvailable: c.IsOpenFromStart, isUnlock: c.IsOpenFromStart)).ToList(),
+        Written.Select(c => new ChapterRecordModel(c.Id, isAvailable: c.IsOpenFromStart || c.IsOnSaleFromStart, isUnlock: c.IsOpenFromStart)).ToList(),
         Written.SelectMany(c => c.EndingNumbers.Select(n => new ChapterEndRecordModel(c.Id, n))).ToList(),
         Written.SelectMany(c => c.DeathEndingNumbers.Select(n => new ChapterEndRecordModel(c.Id, n))).ToList());
 

@@ -36,6 +36,7 @@ public static class CollectionsContent
     public const string PartyLine = "ACH_CP05_PARTY_LINE";
     public const string EveryoneHome = "ACH_CP08_HOME";
     public const string TrueNames = "ACH_CP08_TRUE_NAMES";
+    public const string WhatSheKept = "ACH_DLC1_KEPT";
     public const string OfficeBarred = "ACH_CP07_BARRED";
 
     public const int Lin = 1;
@@ -45,6 +46,7 @@ public static class CollectionsContent
     public const int UncleTak = 5;
     public const int LanternMaker = 6;
     public const int Yan = 9;
+    public const int Fook = 10;
     public const int Watchman = 7;
 
     // Declared before the list that holds it: static fields are set in the order written.
@@ -66,6 +68,7 @@ public static class CollectionsContent
         (new GalleryRecordID(0, 10, 1), "art/gallery/cg_r1cp11_01.png", "CG_R1_CP11_01_HINT"),
         (new GalleryRecordID(0, 7, 1), "art/gallery/cg_r1cp08_01.png", "CG_R1_CP08_01_HINT"),
         (new GalleryRecordID(0, 7, 2), "art/gallery/cg_r1cp08_02.png", "CG_R1_CP08_02_HINT"),
+        (new GalleryRecordID(9, 0, 1), "art/gallery/cg_r10cp01_01.png", "CG_R10_CP01_01_HINT"),
         (LedgerPicture, "art/gallery/cg_r1cp07_01.png", "CG_R1_CP07_01_HINT"),
     ];
 
@@ -115,6 +118,9 @@ public static class CollectionsContent
         StoryMoment.Picture("R1_CP08_TrueNames", 4, PictureAt(new GalleryRecordID(0, 7, 1))),
         StoryMoment.Picture("R1_CP08_End_Final", 5, PictureAt(new GalleryRecordID(0, 7, 2))),
         StoryMoment.Look("R1_CP08_End_Final", 4, LanternLady, 2),
+        StoryMoment.Picture("R10_CP01_Stairs", 1, PictureAt(new GalleryRecordID(9, 0, 1))),
+        StoryMoment.Profile("R10_CP01_Opening", 4, Fook, 0),
+        StoryMoment.Look("R10_CP01_Free", 1, Fook, 1),
         StoryMoment.Picture("R1_CP07_Ledger", 1, PictureAt(LedgerPicture)),
         StoryMoment.Profile("R1_CP07_Watchman", 1, Watchman, 0),
         StoryMoment.Look("R1_CP07_End_Taken", 5, Watchman, 1),
@@ -155,6 +161,7 @@ public static class CollectionsContent
             Info(NightShiftAshes, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(TrueNames, AchievementInfo.AchievementUnlockType.CONVERSATION_START),
             Info(EveryoneHome, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
+            Info(WhatSheKept, AchievementInfo.AchievementUnlockType.CHAPTER_ENDING_FINISH),
             Info(OfficeBarred, AchievementInfo.AchievementUnlockType.CHAPTER_FINISH),
         ],
     });
@@ -168,6 +175,7 @@ public static class CollectionsContent
         Condition("OnDeathEnding_" + BlackWater, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1.Laundry.Id, endingID = 0 }, BlackWater),
         Condition("OnStart_" + Stairwell, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_Stairwell" }, Stairwell),
         Condition("OnStart_" + Faceless, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP01_End_GameOver" }, Faceless),
+        Condition("OnEnding_" + WhatSheKept, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = DlcChapter1.Definition.Id, endingID = 0 }, WhatSheKept),
         Condition("OnEnding_" + NightShiftAshes, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1SideChapter.Definition.Id, endingID = 0 }, NightShiftAshes),
         Condition("OnStart_" + TrueNames, () => new AchievementUnlockConditionOnConversationStart { conversation = "R1_CP08_TrueNames" }, TrueNames),
         Condition("OnEnding_" + EveryoneHome, () => new AchievementUnlockConditionOnChapterEndUnlock { chapterID = Round1Chapter8.Definition.Id, endingID = 0 }, EveryoneHome),
@@ -240,6 +248,7 @@ public static class CollectionsContent
         new CharacterProfileRecordModel(UncleTak, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(LanternMaker, [new CharacterOutlookRecordModel(0)]),
         new CharacterProfileRecordModel(Yan, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
+        new CharacterProfileRecordModel(Fook, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
         new CharacterProfileRecordModel(Watchman, [new CharacterOutlookRecordModel(0), new CharacterOutlookRecordModel(1)]),
     ]);
 
@@ -252,6 +261,7 @@ public static class CollectionsContent
         Character(UncleTak, "TAK", "portrait_caretaker", ("lodge", "TAK_LOOK_LODGE_HINT"), ("sister", "TAK_LOOK_SISTER_HINT")),
         Character(LanternMaker, "MAKER", "portrait_lantern_maker", ("bench", "MAKER_LOOK_BENCH_HINT")),
         Character(Yan, "YAN", "portrait_yan", ("waiting", "YAN_LOOK_WAITING_HINT"), ("lantern", "YAN_LOOK_LANTERN_HINT")),
+        Character(Fook, "FOOK", "portrait_fook", ("apprentice", "FOOK_LOOK_APPRENTICE_HINT"), ("stairs", "FOOK_LOOK_STAIRS_HINT")),
         Character(Watchman, "MOK", "portrait_watchman", ("booth", "MOK_LOOK_BOOTH_HINT"), ("paper", "MOK_LOOK_PAPER_HINT")),
     ];
 

@@ -27,6 +27,7 @@ public static class SceneStarters
         SceneStarter.WhenShown("R1_CP11", SideChapterMinigames.CounterHidingGame, SideChapterMinigames.PassedConversation, SideChapterMinigames.FoundEnding),
         SceneStarter.WhenShown("R1_CP08", Chapter8Minigames.SkyPullGame, Chapter8Minigames.FinalEnding, Chapter8Minigames.PulledEnding),
         SceneStarter.WhenGained("R1_CP08", Round1Chapter8Stages.InkedBrush, Lanternfall.Content.Data.Round1Chapter8.InkedConversation),
+        SceneStarter.WhenShown("R10_CP01", DlcChapter1Minigames.LanternCallGame, DlcChapter1Minigames.FreeConversation, DlcChapter1Minigames.CalledEnding),
         SceneStarter.WhenShown("R1_CP07", Chapter7Minigames.OfficeDoorGame, Chapter7Minigames.DoorOpens, Chapter7Minigames.LanternsArrive),
         SceneStarter.WhenShown("R1_CP07", Chapter7Minigames.LatchGame, Chapter7Minigames.DoorBarred, Chapter7Minigames.BoltFalls),
     ];

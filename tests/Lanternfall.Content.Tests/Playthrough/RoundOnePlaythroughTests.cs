@@ -9,7 +9,7 @@ namespace Lanternfall.Content.Tests.Playthrough;
 
 /// <summary>
 /// Round 1 whole, from a fresh data folder: the logo, then every main chapter written so far bought on the chapter graph
-/// with the jade earned on the way and played to its clear, to chapter 8's final ending; then the save files on disk.
+/// with the jade earned on the way and played to its clear, to chapter 8's final ending; then the records and the save files.
 /// </summary>
 public sealed class RoundOnePlaythroughTests : TestBase
 {
@@ -29,12 +29,9 @@ public sealed class RoundOnePlaythroughTests : TestBase
         Assert.Equal(written.Select(c => c.SceneName), scenes.Where(s => main.Any(c => c.SceneName == s)).Distinct());
         Assert.Equal("MainMenuScene", player.Scene);
 
-        using var record = JsonDocument.Parse(File.ReadAllText(DataFile("chapterRecord.dat")));
-        var chapters = record.RootElement.GetProperty("chapterRecordModels").EnumerateArray()
-            .ToDictionary(c => (c.GetProperty("chapterID").GetProperty("round").GetInt32(), c.GetProperty("chapterID").GetProperty("chapter").GetInt32()));
-        Assert.All(written, c => Assert.True(chapters[(c.Id.Round, c.Id.Chapter)].GetProperty("isFinish").GetBoolean(), c.SceneName + " is not finished"));
-        Assert.Contains(record.RootElement.GetProperty("chapterEndRecordModel").EnumerateArray(), e =>
-            e.GetProperty("chapterID").GetProperty("chapter").GetInt32() == Round1Chapter8.Definition.Id.Chapter && e.GetProperty("isUnlock").GetBoolean());
+        var record = GameData.ChapterRecord.data;
+        Assert.All(written, c => Assert.True(record.isChapterFinish(c.Id), c.SceneName + " is not finished"));
+        Assert.True(record.isChapterEndUnlock(Round1Chapter8.Definition.Id, 0));
 
         // Every chapter was bought with earned jade and every paid response on the way taken: none is left owing.
         using var playerData = JsonDocument.Parse(File.ReadAllText(DataFile("playerData.dat")));

@@ -47,7 +47,7 @@ public sealed class ChapterSelectionScreenTests : TestBase
         var unwritten = nodes.Where(n => n.ChapterNodeModel is { nodeType: ChapterNodeModel.ChapterNodeType.Main } m && !ChapterTable.Get(m.chapterID).IsWritten).ToList();
         Assert.NotEmpty(unwritten);
         Assert.All(unwritten, n => Assert.Equal("???", n.nodeTitleText!.Value));
-        Assert.Equal("DLC 1", Assert.Single(View.dlcChapterSelectionNodes).nodeNumberText!.Value);
+        Assert.Equal("DLC 1", View.dlcChapterSelectionNodes[0].nodeNumberText!.Value);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
 
         player.Tap("DLC Tab");

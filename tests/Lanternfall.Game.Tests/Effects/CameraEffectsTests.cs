@@ -87,6 +87,24 @@ public sealed class CameraEffectsTests : TestBase
     }
 
     [Fact]
+    public void A_reset_while_a_stay_zoom_is_still_narrowing_stops_it()
+    {
+        // A line that zooms over five seconds, read past after one: the next line's reset must hold.
+        zoom.ZoomStay("5");
+        host.RunSeconds(1f);
+        zoom.ResetZoom();
+        host.RunSeconds(5f);
+        Assert.Equal(5f, camera.OrthographicSize);
+
+        // A second stay-zoom replaces the first rather than fighting it.
+        zoom.ZoomStay("2");
+        host.RunSeconds(0.5f);
+        zoom.ZoomStay("0.5");
+        host.RunSeconds(3f);
+        Assert.InRange(camera.OrthographicSize, 4.35f, 4.42f);
+    }
+
+    [Fact]
     public void Zooms_run_on_game_time_and_stand_still_while_the_game_is_paused()
     {
         host.World.Time.TimeScale = 0f;

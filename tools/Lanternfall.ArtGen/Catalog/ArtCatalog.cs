@@ -19,6 +19,7 @@ public static class ArtCatalog
         .. Chapter6Art.Entries(), .. Chapter7Art.Entries(), .. Chapter8Art.Entries(),
         .. ItemPictures.All(),
         .. SideChapterArt.Entries(),
+        .. DlcChapterArt.Entries(),
     ];
 
     public static ArtEntry Find(string relativePath) =>

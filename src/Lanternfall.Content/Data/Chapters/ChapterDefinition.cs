@@ -42,6 +42,9 @@ public sealed class ChapterDefinition
     /// <summary>Available and unlocked in a fresh record (the first chapter).</summary>
     public bool IsOpenFromStart { get; init; }
 
+    /// <summary>Available in a fresh record but still to be bought (a DLC chapter on sale from the start).</summary>
+    public bool IsOnSaleFromStart { get; init; }
+
     /// <summary>Its first stage clear pays the one-time jade reward.</summary>
     public bool PaysStageClearReward { get; init; }
 

@@ -35,6 +35,8 @@ public static class SpeakerFigures
         ("Lantern Maker", "art/portraits/portrait_lantern_maker.png", 250f, false),
         ("Yan", "art/portraits/portrait_yan.png", 250f, false),
         ("Paper Maid", "art/portraits/portrait_paper_maid.png", 250f, false),
+        ("Fook", "art/portraits/portrait_fook.png", -250f, false),
+        ("Young Mother", "art/portraits/portrait_young_mother.png", 250f, false),
         ("Uncle Mok", "art/portraits/portrait_watchman.png", 250f, false),
     ];
 

@@ -1,6 +1,7 @@
 using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Content.Scenes.Exploration;
 using Lanternfall.Engine.Animation;
+using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
 using Lanternfall.Game.Effects;
@@ -19,6 +20,9 @@ public static class Chapter8Minigames
     public const string FinalEnding = "R1_CP08_End_Final";
     public const string PulledEnding = "R1_CP08_End_Pulled";
 
+    /// <summary>Over the ghost-eye button (70), which would cover the game's hint; still under the pause button and the blink.</summary>
+    public const int GameSortOrder = 75;
+
     public static void Roof(ChapterScene scene)
     {
         ScreenBlinkBuilder.Build();
@@ -26,6 +30,7 @@ public static class Chapter8Minigames
         TrueNamesSeenOnlyWithTheGhostEye(scene.Stage(Round1Chapter8Stages.LedgerAltar));
 
         var canvas = ChapterMinigames.Overlay(SkyPullGame, "art/stages/stage_r1cp08_lantern_roof.png", "CP08_PULL_TITLE", "CP08_PULL_HINT");
+        canvas.GetComponent<Canvas>()!.SortOrder = GameSortOrder;
         var game = ResistScene.Build(canvas, out var countdown);
         MinigameScreen.StartPanel(canvas).onClick.AddCall(game.SceneObject, nameof(SceneObject.SetActive), true);
         ChapterMinigames.LeadsTo(game.OnVictory, canvas, FinalEnding);

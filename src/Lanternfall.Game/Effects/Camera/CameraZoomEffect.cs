@@ -3,6 +3,7 @@ using System.Globalization;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
+using Lanternfall.Engine.Routines;
 using Lanternfall.Engine.Runtime;
 
 namespace Lanternfall.Game.Effects;
@@ -20,6 +21,9 @@ public class CameraZoomEffect : Component
 
     /// <summary>The size before the last stay-zoom; <see cref="ResetZoom"/> returns to it.</summary>
     public float startCameraSize;
+
+    // The stay-zoom still narrowing the view, which a reset must stop or it goes on after the reset.
+    private RoutineHandle staying = RoutineHandle.None;
 
     /// <summary>Zooms in to 90 % of the current size over the given seconds, then snaps back.</summary>
     public void Zoom(string duration)
@@ -41,9 +45,17 @@ public class CameraZoomEffect : Component
 
     public void Zoom(float size, float duration) => StartRoutine(ZoomAndReturn(size, duration));
 
-    public void ZoomStay(float size, float duration) => StartRoutine(ZoomAndStay(size, duration));
+    public void ZoomStay(float size, float duration)
+    {
+        StopStaying();
+        staying = StartRoutine(ZoomAndStay(size, duration));
+    }
 
-    public void ResetZoom() => RequiredCamera().OrthographicSize = startCameraSize;
+    public void ResetZoom()
+    {
+        StopStaying();
+        RequiredCamera().OrthographicSize = startCameraSize;
+    }
 
     protected override void OnStart()
     {
@@ -91,6 +103,15 @@ public class CameraZoomEffect : Component
             camera.OrthographicSize = startCameraSize + ((size - startCameraSize) * (elapsed / duration));
             elapsed += Time.DeltaTime;
             yield return null;
+        }
+    }
+
+    private void StopStaying()
+    {
+        if (!staying.IsNone)
+        {
+            StopRoutine(staying);
+            staying = RoutineHandle.None;
         }
     }
 

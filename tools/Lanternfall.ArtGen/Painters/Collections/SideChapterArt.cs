@@ -68,7 +68,7 @@ public static class SideChapterArt
     }
 
     private static ArtEntry Screen(string path, string what, Action<Canvas> painter) =>
-        new(path, 540, 960, 1080, 1920, what, painter) { Dither = 1.2f };
+        new(path, 540, 960, 1080, 1920, what, painter) { Dither = 0f };
 
     // The shop door from outside at dawn's edge: a lit lantern on the wet step, a yellow hood beside it.
     private static void LanternAtTheDoor(Canvas c)
@@ -88,7 +88,7 @@ public static class SideChapterArt
             c.Fill(new VectorPath().Segment(x, y, x - 4, y + rain.Range(30, 70), 2), (near ? Palette.Amber : Rgba.Hex("#8aa8d0")).WithAlpha(near ? 0.6f : 0.3f));
         }
 
-        CollectionArt.Finish(c, 0.9f, 133);
+        c.Vignette(0.9f, 0.3f);
     }
 
     private static IEnumerable<(string Name, string What, Action<Canvas> Painter)> Items()

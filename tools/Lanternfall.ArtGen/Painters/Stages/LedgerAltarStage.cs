@@ -62,7 +62,7 @@ public static class LedgerAltarStage
         scene.Render(c);
         Building.LanternString(c, -40, 1120, 170, 110, 60, 110, 0.75f);
         Building.LanternString(c, -40, 1120, 330, 70, 40, 80, 0.6f);
-        Roof(c, scene);
+        ShrineStage.Roof(c, scene, ShrineMin, ShrineMax);
 
         // In the open doorway: a tall shape in white, hair down over where a face should be.
         var (gx, gy) = scene.Project(new Vector3(-0.05f, 0.1f, ShrineMin.Z + 0.4f));
@@ -150,30 +150,6 @@ public static class LedgerAltarStage
                 c.Fill(new VectorPath().Segment(cx - 5, y - (h * 0.85f), cx + 5, y + (h * 0.7f), 1.6f), Palette.LanternRed.WithAlpha(0.75f));
             }
         }
-    }
-
-    // A dark tiled roof over the shrine, its eaves turned up at the corners.
-    private static void Roof(Canvas c, RayScene scene)
-    {
-        var l = scene.Project(new Vector3(ShrineMin.X - 0.3f, ShrineMax.Y, ShrineMin.Z - 0.15f));
-        var r = scene.Project(new Vector3(ShrineMax.X + 0.3f, ShrineMax.Y, ShrineMin.Z - 0.15f));
-        var w = r.X - l.X;
-        var ridgeY = l.Y - (w * 0.28f);
-        var roof = new VectorPath().MoveTo(l.X - (w * 0.06f), l.Y - (w * 0.1f))
-            .QuadTo(l.X + (w * 0.15f), l.Y, l.X + (w * 0.3f), l.Y - (w * 0.02f))
-            .LineTo(r.X - (w * 0.3f), r.Y - (w * 0.02f))
-            .QuadTo(r.X - (w * 0.15f), r.Y, r.X + (w * 0.06f), r.Y - (w * 0.1f))
-            .QuadTo(r.X - (w * 0.2f), ridgeY + (w * 0.05f), r.X - (w * 0.3f), ridgeY)
-            .LineTo(l.X + (w * 0.3f), ridgeY)
-            .QuadTo(l.X + (w * 0.2f), ridgeY + (w * 0.05f), l.X - (w * 0.06f), l.Y - (w * 0.1f));
-        c.Shadow(roof, 0, 14, 10, Rgba.Black.WithAlpha(0.6f));
-        c.Fill(roof, Paints.Vertical(ridgeY, l.Y, (0, Rgba.Hex("#2a1a16")), (1, Rgba.Hex("#120a08"))));
-        for (var x = l.X; x < r.X; x += w / 14)
-        {
-            c.Fill(new VectorPath().Segment(x + (w * 0.02f), ridgeY + 6, x, l.Y - 6, 2), Rgba.Hex("#3a2a24").WithAlpha(0.7f));
-        }
-
-        c.Fill(new VectorPath().Rect(l.X + (w * 0.1f), l.Y - 4, w * 0.8f, 6), Palette.Gold.Scale(0.6f));
     }
 
     private static Rgba SkyColor(Vector3 dir) =>

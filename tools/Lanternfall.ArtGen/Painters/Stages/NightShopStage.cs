@@ -115,7 +115,7 @@ public static class NightShopStage
 
         c.Fog(111, Rgba.Hex("#1a2228"), 0.3f, 280, y => Math.Clamp((y - 1300) / 600f, 0, 1) * 0.5f);
         c.Vignette(0.8f, 0.32f);
-        c.Grain(112, 0.025f);
+        c.Blur(0.8f);
     }
 
     // Packets on the shelves: rows of small coloured boxes, and on the middle unit the paper offerings.

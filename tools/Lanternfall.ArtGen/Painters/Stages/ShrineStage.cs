@@ -71,7 +71,7 @@ public static class ShrineStage
         Sky.Moon(c, 260, 260, 52, Rgba.Hex("#e6ecd6"), 0.8f);
         Building.Skyline(c, 143, 1062, 140, Rgba.Hex("#0a101a"), 0.08f);
 
-        Roof(c, scene);
+        Roof(c, scene, ShrineMin, ShrineMax);
 
         // The shrine's doors and the talisman pasted across them.
         var (tx, ty) = scene.Project(new Vector3(0, 1.1f, ShrineMin.Z));
@@ -125,12 +125,12 @@ public static class ShrineStage
         c.Grain(145, 0.025f);
     }
 
-    /// <summary>A curved, tiled roof over the shrine, its eaves turned up at the corners.</summary>
-    private static void Roof(Canvas c, RayScene scene)
+    /// <summary>A curved, tiled roof over a shrine box, its eaves turned up at the corners.</summary>
+    internal static void Roof(Canvas c, RayScene scene, Vector3 shrineMin, Vector3 shrineMax)
     {
-        var l = scene.Project(new Vector3(ShrineMin.X - 0.35f, ShrineMax.Y + 0.05f, ShrineMin.Z - 0.2f));
-        var r = scene.Project(new Vector3(ShrineMax.X + 0.35f, ShrineMax.Y + 0.05f, ShrineMin.Z - 0.2f));
-        var ridge = scene.Project(new Vector3(0, ShrineMax.Y + 0.75f, (ShrineMin.Z + ShrineMax.Z) / 2));
+        var l = scene.Project(new Vector3(shrineMin.X - 0.35f, shrineMax.Y + 0.05f, shrineMin.Z - 0.2f));
+        var r = scene.Project(new Vector3(shrineMax.X + 0.35f, shrineMax.Y + 0.05f, shrineMin.Z - 0.2f));
+        var ridge = scene.Project(new Vector3(0, shrineMax.Y + 0.75f, (shrineMin.Z + shrineMax.Z) / 2));
         var w = r.X - l.X;
         var roof = new VectorPath().MoveTo(l.X - (w * 0.06f), l.Y - (w * 0.12f))
             .QuadTo(l.X + (w * 0.15f), l.Y, l.X + (w * 0.3f), l.Y - (w * 0.02f))

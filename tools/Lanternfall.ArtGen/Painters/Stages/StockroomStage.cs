@@ -114,7 +114,7 @@ public static class StockroomStage
 
         c.Fog(121, Rgba.Hex("#142018"), 0.35f, 240, y => Math.Clamp((y - 1250) / 650f, 0, 1) * 0.55f);
         c.Vignette(0.9f, 0.28f);
-        c.Grain(122, 0.03f);
+        c.Blur(0.8f);
     }
 
     private static Surface Material(int id, Vector3 p, Vector3 n)
