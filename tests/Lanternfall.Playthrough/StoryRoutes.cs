@@ -551,6 +551,7 @@ public static class StoryRoutes
         ["R1_CP04"] = ClearChapter4,
         ["R1_CP05"] = ClearChapter5,
         ["R1_CP06"] = ClearChapter6,
+        ["R1_CP07"] = ClearChapter7,
     };
 
     /// <summary>From chapter 3's title card to its stage clear: the look through the gap bought, the lamp switched off.</summary>
@@ -584,6 +585,26 @@ public static class StoryRoutes
         ChapterRoutes.ListenIn(player);
         ChapterRoutes.BoilerRoomToPipe(player, takeTheLantern: true);
         ChapterRoutes.MendThePipe(player);
+        player.WaitForScene("StageClearScene");
+    }
+
+    /// <summary>From chapter 7's title card to its stage clear: the door forced, the first page bought, the door barred.</summary>
+    public static void ClearChapter7(Player player)
+    {
+        Chapter7Routes.LobbyToOfficeDoor(player, (1801, 5));
+        Chapter7Routes.ForceTheOfficeDoor(player);
+        player.MoveTo(Round1Chapter7Stages.ToOffice);
+        player.TapStageObject("ledger");
+        player.ReadOn();
+        Buy(player, 1806, 4);
+        player.ReadOn();
+        player.ChooseEntry(1806, 5);
+        player.ReadOn();
+        player.ChooseEntry(1807, 4);
+        player.ReadOn();
+        player.ChooseEntry(1807, 5);
+        player.ReadOn();
+        Chapter7Routes.BarTheDoor(player);
         player.WaitForScene("StageClearScene");
     }
 

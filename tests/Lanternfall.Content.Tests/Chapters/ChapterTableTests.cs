@@ -19,7 +19,7 @@ public sealed class ChapterTableTests : TestBase
         Assert.Equal(
             [(0, 0, true, true), (0, 1, false, false), (0, 2, false, false)],
             record.ChapterRecordModels.Take(3).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.IsAvailable, m.IsUnlock)));
-        Assert.All(record.ChapterRecordModels.Skip(1), m => Assert.False(m.IsAvailable || m.IsUnlock));
+        Assert.All(record.ChapterRecordModels.Skip(1), m => Assert.Equal((ChapterTable.Get(m.ChapterID).IsOnSaleFromStart, false), (m.IsAvailable, m.IsUnlock)));
         Assert.Equal([(0, 1, 0)], record.ChapterEndRecordModels.Take(1).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
         Assert.Equal([(0, 1, 0), (0, 2, 0)], record.ChapterDeathEndRecordModels.Take(2).Select(m => (m.ChapterID.Round, m.ChapterID.Chapter, m.Id)));
 

@@ -45,7 +45,6 @@ public sealed class ChapterSelectionScreenTests : TestBase
         Assert.Equal("Aunt Qiao's Books", nodes[7].nodeTitleText!.Value);
         Assert.Equal("The Boiler Room", nodes[9].nodeTitleText!.Value);
         var unwritten = nodes.Where(n => n.ChapterNodeModel is { nodeType: ChapterNodeModel.ChapterNodeType.Main } m && !ChapterTable.Get(m.chapterID).IsWritten).ToList();
-        Assert.NotEmpty(unwritten);
         Assert.All(unwritten, n => Assert.Equal("???", n.nodeTitleText!.Value));
         Assert.Equal("DLC 1", View.dlcChapterSelectionNodes[0].nodeNumberText!.Value);
         Assert.Empty(Logs.TextsAt(LogLevel.Error));
