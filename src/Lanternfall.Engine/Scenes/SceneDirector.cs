@@ -39,6 +39,9 @@ public sealed class SceneDirector
     /// <summary>The scene being composed ahead or waiting for its switch, or null.</summary>
     public string? SceneComposedAhead => ahead?.Scene.Name;
 
+    /// <summary>The scene composed ahead once all of it is composed (its pictures can be readied), or null.</summary>
+    public Scene? SceneReadyAhead => ahead is { IsComposed: true } ready ? ready.Scene : null;
+
     /// <summary>
     /// Starts composing a scene while the active one runs, one part of its composition per frame. Its
     /// components wait uncreated; a switch to it then creates them (composing what is left first), so the
