@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanternfall.Engine.Runtime;
 
 namespace Lanternfall.Desktop.Launch;
 
@@ -6,7 +7,9 @@ namespace Lanternfall.Desktop.Launch;
 /// Fills the runtime's own lazily built caches on a background thread once the first frame is on
 /// screen: the local time zone (read from the system's zone files), the current culture's data and
 /// collation. Each costs milliseconds at its first use, which would otherwise land in a frame of the
-/// main menu or a chapter. Only the runtime's caches are touched, never game state.
+/// main menu or a chapter. Then the generic code over value types the ahead-of-time image lacks is
+/// compiled (<see cref="SharedGenericCodeWarmup"/>). Only the runtime's caches and code are touched,
+/// never game state.
 /// </summary>
 internal static class RuntimeCachesWarmup
 {
@@ -35,5 +38,8 @@ internal static class RuntimeCachesWarmup
         _ = string.Compare("Lantern", "lantern", culture, CompareOptions.IgnoreCase);
         _ = "Lantern".ToUpper(culture);
         _ = "燈籠".Normalize();
+
+        var game = AppDomain.CurrentDomain.GetAssemblies().Where(a => a.GetName().Name?.StartsWith("Lanternfall.", StringComparison.Ordinal) == true);
+        SharedGenericCodeWarmup.Run(game);
     }
 }
