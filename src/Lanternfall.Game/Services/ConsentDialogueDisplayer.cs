@@ -1,6 +1,5 @@
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.TextTables;
-using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Events;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Mathematics;
@@ -31,7 +30,6 @@ public class ConsentDialogueDisplayer : Component
 
     public bool shouldRequestConsent = true;
     public TextTable? localizationTextTable;
-    public FontAsset? dialogFont;
     public AuthoredEvent OnDialogShow = new();
     public AuthoredEvent OnDialogDismiss = new();
 
@@ -147,11 +145,6 @@ public class ConsentDialogueDisplayer : Component
 
     protected override void OnCreate()
     {
-        if (dialogFont is not null)
-        {
-            ConsentDialogOverlay.Font = dialogFont;
-        }
-
         // Everybody is asked on purpose, so the forced region is policy, not a fault: it is noted, not warned about.
         ConsentKit.Current.RequestRegion(_ =>
         {

@@ -14,7 +14,6 @@ public sealed partial class FolderDependencyTests : TestBase
     // turning the call into an event, then take it off this list.
     private static readonly (string From, string To)[] KnownBackEdges =
     [
-        ("Platform", "UI"), // the consent and review stand-ins are overlays
         ("Services", "UI"), // the consent guard is an overlay
     ];
 
