@@ -7,7 +7,6 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Localisation;
 using Lanternfall.Game.Platform;
-using Lanternfall.Game.UI;
 
 namespace Lanternfall.Game.Services;
 
@@ -26,7 +25,8 @@ public class ConsentDialogueDisplayer : Component
     /// <summary>Where the opt-out address goes inside "ANALYTICS_TOGGLE_DESCRIPTION".</summary>
     public const string OptOutUrlToken = "{OPT_OUT_URL}";
 
-    public static readonly Color AcceptButtonColor = Palette.ConsentAccent;
+    /// <summary>The accept button's blue, fixed with the dialog; the palette names it for the rest of the dialog.</summary>
+    public static readonly Color AcceptButtonColor = new(0.25882354f, 0.7019608f, 1.0f, 1f);
 
     public bool shouldRequestConsent = true;
     public TextTable? localizationTextTable;
