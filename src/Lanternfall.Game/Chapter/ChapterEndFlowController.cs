@@ -2,7 +2,6 @@ using System.Globalization;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Statics;
-using Lanternfall.Game.Conversation;
 using Lanternfall.Game.Data;
 using DatabaseConversation = Lanternfall.Dialogue.Database.Conversation;
 
@@ -83,7 +82,7 @@ public partial class ChapterEndFlowController : Component
         }
 
         var entries = conversation.DialogueEntries;
-        if (entries.Count == 0 || ChapterConversationEvent.LastConversationSubtitleID != entries[^1].Id)
+        if (entries.Count == 0 || LastLineShown.EntryId != entries[^1].Id)
         {
             return;
         }
@@ -93,11 +92,11 @@ public partial class ChapterEndFlowController : Component
         SaveProgress();
     }
 
-    protected override void OnEnable() => ChapterConversationEvent.OnConversationEndAtLastLine += OnChapterConversationEnd;
+    protected override void OnEnable() => LastLineShown.EndedAtLastLine += OnChapterConversationEnd;
 
     protected override void OnStart() => Initialise();
 
-    protected override void OnDisable() => ChapterConversationEvent.OnConversationEndAtLastLine -= OnChapterConversationEnd;
+    protected override void OnDisable() => LastLineShown.EndedAtLastLine -= OnChapterConversationEnd;
 
     private void Announce(ChapterEndingFlowType flowType)
     {

@@ -1,6 +1,7 @@
 using Lanternfall.Dialogue.Runner;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Statics;
+using Lanternfall.Game.Chapter;
 using DatabaseConversation = Lanternfall.Dialogue.Database.Conversation;
 
 namespace Lanternfall.Game.Conversation;
@@ -8,13 +9,11 @@ namespace Lanternfall.Game.Conversation;
 /// <summary>
 /// Turns the conversation engine's notifications into the game's conversation events, remembers
 /// the last line shown and tells whether a conversation ended on its last stored entry. Placed on
-/// the conversation engine's object of each chapter scene; all of its state is static.
+/// the conversation engine's object of each chapter scene; all of its state is static. The last line
+/// and the news of an end at it are kept in <see cref="LastLineShown"/>, where the chapter end flow reads them.
 /// </summary>
 public class ChapterConversationEvent : Component, IConversationStartHandler, IConversationLineHandler, IConversationEndHandler
 {
-    private static int lastConversationID;
-    private static int lastConversationSubtitleID;
-
     static ChapterConversationEvent()
     {
         StaticState.Register(typeof(ChapterConversationEvent), ResetStatics);
@@ -26,26 +25,29 @@ public class ChapterConversationEvent : Component, IConversationStartHandler, IC
 
     public static event Action<DatabaseConversation>? OnConversationStarted;
 
-    public static event Action<DatabaseConversation>? OnConversationEndAtLastLine;
+    public static event Action<DatabaseConversation>? OnConversationEndAtLastLine
+    {
+        add => LastLineShown.EndedAtLastLine += value;
+        remove => LastLineShown.EndedAtLastLine -= value;
+    }
 
     public static event Action<Subtitle>? OnConversationSubtitle;
 
     /// <summary>Conversation id of the last line shown since the application started.</summary>
-    public static int LastConversationID => lastConversationID;
+    public static int LastConversationID => LastLineShown.ConversationId;
 
     /// <summary>Dialogue entry id of the last line shown since the application started.</summary>
-    public static int LastConversationSubtitleID => lastConversationSubtitleID;
+    public static int LastConversationSubtitleID => LastLineShown.EntryId;
 
     public void OnConversationStart(SceneObject? actor) => OnStart?.Invoke();
 
     public void OnConversationLine(Subtitle subtitle)
     {
         var entry = subtitle.DialogueEntry;
-        lastConversationID = entry.ConversationId;
-        lastConversationSubtitleID = entry.Id;
+        LastLineShown.Record(entry.ConversationId, entry.Id);
         if (entry.Id == 0)
         {
-            var conversation = ConversationEngine.Database?.GetConversation(lastConversationID);
+            var conversation = ConversationEngine.Database?.GetConversation(entry.ConversationId);
             if (conversation is not null)
             {
                 OnConversationStarted?.Invoke(conversation);
@@ -57,10 +59,10 @@ public class ChapterConversationEvent : Component, IConversationStartHandler, IC
 
     public void OnConversationEnd(SceneObject? actor)
     {
-        var conversation = ConversationEngine.Database?.GetConversation(lastConversationID);
-        if (conversation is not null && IsLastStoredEntry(conversation, lastConversationSubtitleID))
+        var conversation = ConversationEngine.Database?.GetConversation(LastLineShown.ConversationId);
+        if (conversation is not null && IsLastStoredEntry(conversation, LastLineShown.EntryId))
         {
-            OnConversationEndAtLastLine?.Invoke(conversation);
+            LastLineShown.RaiseEndedAtLastLine(conversation);
         }
 
         OnEnd?.Invoke();
@@ -75,12 +77,9 @@ public class ChapterConversationEvent : Component, IConversationStartHandler, IC
 
     private static void ResetStatics()
     {
-        lastConversationID = 0;
-        lastConversationSubtitleID = 0;
         OnStart = null;
         OnEnd = null;
         OnConversationStarted = null;
-        OnConversationEndAtLastLine = null;
         OnConversationSubtitle = null;
     }
 }

@@ -5,7 +5,7 @@ namespace Lanternfall.Game.Platform;
 
 /// <summary>
 /// The advertising stand-in: every "advertisement" is our own short clip, clearly labelled as a
-/// placeholder and skippable, played over the current scene. A video is ready a moment after the
+/// placeholder and skippable, played over the current scene by the screens the interface registered. A video is ready a moment after the
 /// service starts and again a moment after the last one closed, as a real network would load the next.
 /// Nothing about the player is collected; the clip says whether it would be personalised, following
 /// the stored consent.
@@ -58,7 +58,7 @@ public sealed class PlaceholderAdvertising : IAdvertisingService
     {
         if (Banner is null)
         {
-            banner = PlaceholderAdBanner.Build(AdConsent.IsPersonalisedAllowed());
+            banner = StandInScreens.Advertising.ShowBanner(AdConsent.IsPersonalisedAllowed());
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class PlaceholderAdvertising : IAdvertisingService
             return;
         }
 
-        playing = PlaceholderAdPlayer.Build(kind, clipSeconds, AdConsent.IsPersonalisedAllowed(), Finished);
+        playing = StandInScreens.Advertising.ShowClip(kind, clipSeconds, AdConsent.IsPersonalisedAllowed(), Finished);
     }
 
     private void Finished(PlaceholderAdPlayer.Kind kind, bool watchedToTheEnd)

@@ -5,7 +5,7 @@ namespace Lanternfall.Game.Platform;
 /// <summary>
 /// A local stand-in for the services kit: every device is in the consent region, the opt-out
 /// address comes from the platform settings (only an http or https address counts), the dialog
-/// and alerts are drawn over the current scene.
+/// and alerts are drawn over the current scene by the screens the interface registered.
 /// </summary>
 public sealed class StandInConsentKit : IConsentKit
 {
@@ -43,13 +43,13 @@ public sealed class StandInConsentKit : IConsentKit
 
     public void InitialiseRuntime() => IsRuntimeInitialised = true;
 
-    public void Present(ConsentDialog dialog) => ConsentDialogOverlay.Build(dialog);
+    public void Present(ConsentDialog dialog) => StandInScreens.Consent.ShowDialog(dialog);
 
     public void ShowAlert(string title, string message)
     {
         LastAlert = title + ": " + message;
         Log.Info("Services kit alert: " + LastAlert);
-        ConsentAlertOverlay.Build(title, message);
+        StandInScreens.Consent.ShowAlert(title, message);
     }
 
     /// <summary>True for an absolute http or https address.</summary>

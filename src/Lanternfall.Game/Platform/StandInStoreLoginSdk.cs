@@ -7,14 +7,14 @@ namespace Lanternfall.Game.Platform;
 
 /// <summary>
 /// A local stand-in for the store's login: the access token lives in a file of the data folder that only
-/// the user can read; without one, a login asks with a small sign-in overlay.
+/// the user can read; without one, a login asks with the sign-in prompt the interface registered.
 /// </summary>
 public sealed class StandInStoreLoginSdk : IStoreLoginSdk
 {
     public const string TokenFileName = "storeAccessToken.dat";
 
     private IStoreLoginCallback? callback;
-    private StoreSignInOverlay? openPrompt;
+    private Component? openPrompt;
 
     public bool IsInitialised { get; private set; }
 
@@ -45,9 +45,7 @@ public sealed class StandInStoreLoginSdk : IStoreLoginSdk
             return;
         }
 
-        openPrompt = StoreSignInOverlay.Build();
-        openPrompt.SignedIn += SignIn;
-        openPrompt.Cancelled += () => callback?.OnLoginCancel();
+        openPrompt = StandInScreens.SignIn.ShowSignIn(SignIn, () => callback?.OnLoginCancel());
     }
 
     public void Logout()
@@ -94,5 +92,5 @@ public sealed class StandInStoreLoginSdk : IStoreLoginSdk
         }
     }
 
-    internal StoreSignInOverlay? OpenPrompt => EngineObject.IsAlive(openPrompt) ? openPrompt : null;
+    internal Component? OpenPrompt => EngineObject.IsAlive(openPrompt) ? openPrompt : null;
 }

@@ -1,6 +1,5 @@
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.TextTables;
-using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Events;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Mathematics;
@@ -8,7 +7,6 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Statics;
 using Lanternfall.Game.Localisation;
 using Lanternfall.Game.Platform;
-using Lanternfall.Game.UI;
 
 namespace Lanternfall.Game.Services;
 
@@ -27,11 +25,11 @@ public class ConsentDialogueDisplayer : Component
     /// <summary>Where the opt-out address goes inside "ANALYTICS_TOGGLE_DESCRIPTION".</summary>
     public const string OptOutUrlToken = "{OPT_OUT_URL}";
 
-    public static readonly Color AcceptButtonColor = Palette.ConsentAccent;
+    /// <summary>The accept button's blue, fixed with the dialog; the palette names it for the rest of the dialog.</summary>
+    public static readonly Color AcceptButtonColor = new(0.25882354f, 0.7019608f, 1.0f, 1f);
 
     public bool shouldRequestConsent = true;
     public TextTable? localizationTextTable;
-    public FontAsset? dialogFont;
     public AuthoredEvent OnDialogShow = new();
     public AuthoredEvent OnDialogDismiss = new();
 
@@ -147,11 +145,6 @@ public class ConsentDialogueDisplayer : Component
 
     protected override void OnCreate()
     {
-        if (dialogFont is not null)
-        {
-            ConsentDialogOverlay.Font = dialogFont;
-        }
-
         // Everybody is asked on purpose, so the forced region is policy, not a fault: it is noted, not warned about.
         ConsentKit.Current.RequestRegion(_ =>
         {

@@ -1,6 +1,7 @@
 using Lanternfall.Dialogue.Interface;
 using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Mathematics;
+using Lanternfall.Game.Services;
 
 namespace Lanternfall.Game.UI;
 
@@ -42,8 +43,8 @@ public static class Palette
     public static readonly Color Button = new(0.22f, 0.17f, 0.14f, 1f);
     public static readonly Color PrimaryButton = new(0.62f, 0.38f, 0.15f, 1f);
 
-    // The privacy dialog's own blue (its accept button and switched-on toggles) and its switched-off toggles.
-    public static readonly Color ConsentAccent = new(0.25882354f, 0.7019608f, 1.0f, 1f);
+    // The privacy dialog's own blue (its accept button, fixed with the dialog, and switched-on toggles) and its switched-off toggles.
+    public static readonly Color ConsentAccent = ConsentDialogueDisplayer.AcceptButtonColor;
     public static readonly Color SwitchOff = new(0.35f, 0.33f, 0.38f, 1f);
 
     /// <summary>Every control lights up warm under a press, so each tap shows; plates rest a little dim.</summary>

@@ -4,31 +4,15 @@ using System.Text.RegularExpressions;
 namespace Lanternfall.Game.Tests.Architecture;
 
 /// <summary>
-/// The folders of the game depend on each other one way. A few dependencies still point back and close
-/// a loop; they are listed here to be broken, and the test fails on any other loop and on a listed one
-/// that is gone (take it off the list).
+/// The folders of the game depend on each other one way: a folder that needs something from one above it
+/// gets it through an interface or an event that a lower folder owns. The test fails on any loop.
 /// </summary>
 public sealed partial class FolderDependencyTests : TestBase
 {
-    // Each closes a loop with the folders it reaches; break one by moving the shared piece down or
-    // turning the call into an event, then take it off this list.
-    private static readonly (string From, string To)[] KnownBackEdges =
-    [
-        ("Chapter", "Conversation"), // the end flow reads the last line shown; the bridge resets on chapter end
-        ("Platform", "UI"), // the consent and review stand-ins are overlays
-        ("Services", "UI"), // the consent guard is an overlay
-    ];
-
     [Fact]
-    public void The_game_folders_depend_on_each_other_one_way_but_for_the_listed_back_edges()
+    public void The_game_folders_depend_on_each_other_one_way()
     {
-        var graph = FolderGraph();
-        var back = KnownBackEdges.ToHashSet();
-
-        Assert.Empty(back.Where(e => !graph.TryGetValue(e.From, out var to) || !to.Contains(e.To)).Select(e => $"{e.From} -> {e.To} is gone; take it off the list"));
-
-        var forward = graph.ToDictionary(p => p.Key, p => p.Value.Where(to => !back.Contains((p.Key, to))).ToHashSet());
-        Assert.Empty(Loops(forward));
+        Assert.Empty(Loops(FolderGraph()));
     }
 
     private static Dictionary<string, HashSet<string>> FolderGraph()

@@ -1,3 +1,4 @@
+using Lanternfall.Game.Chapter;
 using Lanternfall.Game.Conversation;
 
 namespace Lanternfall.Game.Tests.Conversation;
@@ -25,6 +26,21 @@ public sealed class ChapterConversationEventTests : ConversationTestBase
         Assert.Equal(new[] { "OnStart", "Started Hall", "Subtitle 0", "Subtitle 1", "Subtitle 2", "EndAtLastLine Hall", "OnEnd" }, journal);
         Assert.Equal(1, ChapterConversationEvent.LastConversationID);
         Assert.Equal(2, ChapterConversationEvent.LastConversationSubtitleID);
+    }
+
+    // The chapter end flow listens below the bridge; whichever name a listener used, all hear the end in
+    // the order they subscribed, so nothing at a chapter's end changes places.
+    [Fact]
+    public void Listeners_of_an_end_at_the_last_line_hear_it_in_subscription_order_through_either_name()
+    {
+        LastLineShown.EndedAtLastLine += c => journal.Add("Below " + c.Title);
+        ChapterConversationEvent.OnConversationEndAtLastLine += c => journal.Add("Bridge again " + c.Title);
+
+        Runner.StartConversation("Hall");
+        ContinueUntilWaiting();
+
+        Assert.Equal(new[] { "EndAtLastLine Hall", "Below Hall", "Bridge again Hall", "OnEnd" }, journal.Skip(journal.Count - 4));
+        Assert.Equal((1, 2), (LastLineShown.ConversationId, LastLineShown.EntryId));
     }
 
     [Fact]

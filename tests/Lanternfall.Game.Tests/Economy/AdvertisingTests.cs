@@ -4,6 +4,7 @@ using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Services;
 using Lanternfall.Game.Economy;
 using Lanternfall.Game.Platform;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Game.Tests.Economy;
 
@@ -16,6 +17,7 @@ public sealed class AdvertisingTests : TestBase
 
     public AdvertisingTests()
     {
+        PlatformOverlays.Register(null);
         AdvertisingService.Current = service;
         service.Initialise();
         ads = new SceneObject("Ads").AddComponent<ShowRewardedAdsBehaviour>();

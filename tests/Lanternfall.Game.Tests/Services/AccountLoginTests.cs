@@ -19,6 +19,7 @@ public class AccountLoginTests : TestBase
     public AccountLoginTests()
     {
         PlatformSettings.Current = new PlatformSettings();
+        PlatformOverlays.Register(null);
         host = new HeadlessHost(new SceneCatalog()
             .Register(StartUpScenes.StartScreenScene, _ => login = new SceneObject("Start").AddComponent<AccountLoginBehaviour>())
             .Register(StartUpScenes.MainMenuScene, _ => { }));
@@ -54,7 +55,7 @@ public class AccountLoginTests : TestBase
     {
         Assert.True(Sdk.IsInitialised);
         login.Login();
-        var prompt = Sdk.OpenPrompt!;
+        var prompt = (StoreSignInOverlay)Sdk.OpenPrompt!;
         Assert.Equal(new[] { "User is not login", "Pushed overlay Store Sign-In" }, Logs.TextsAt(LogLevel.Information));
         Assert.Empty(loaded);
 
@@ -79,7 +80,7 @@ public class AccountLoginTests : TestBase
     {
         login.Login();
         login.Login();
-        Tap(Sdk.OpenPrompt!.cancelButton!);
+        Tap(((StoreSignInOverlay)Sdk.OpenPrompt!).cancelButton!);
 
         Assert.Empty(loaded);
         Assert.Contains("Login cancel", Logs.TextsAt(LogLevel.Information));

@@ -6,6 +6,7 @@ using Lanternfall.Engine.Scenes;
 using Lanternfall.Engine.Services;
 using Lanternfall.Game.Platform;
 using Lanternfall.Game.Services;
+using Lanternfall.Game.UI;
 
 namespace Lanternfall.Game.Tests.Services;
 
@@ -37,6 +38,7 @@ public class PrivacyConsentTests : TestBase
 
     private ConsentDialog Start(string optOutUrl)
     {
+        PlatformOverlays.Register(null);
         ConsentKit.Current = new StandInConsentKit(new ConsentKitSettings { analyticsOptOutUrl = optOutUrl });
         SocialSdk.Current = social;
         social.Initialise(null);

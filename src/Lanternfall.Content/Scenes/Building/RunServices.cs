@@ -14,7 +14,7 @@ namespace Lanternfall.Content.Scenes.Building;
 
 /// <summary>
 /// The services every scene relies on, made by whichever scene a run starts in and kept across scene loads:
-/// the audio player with its music and effects sources, the menu stack with the click sounds, the back key,
+/// the stand-in services' overlays, the audio player with its music and effects sources, the menu stack with the click sounds, the back key,
 /// the social network's start and chapter reports, and the game-flow machine. The catalog runs <see cref="Ensure"/> before every scene's own composition.
 /// </summary>
 public static class RunServices
@@ -54,6 +54,9 @@ public static class RunServices
 
         var services = new SceneObject(ObjectName);
         Component.KeepAcrossScenes(services);
+
+        // The stand-in services draw their dialogs, advertisements and sign-in prompt with the interface's overlays.
+        PlatformOverlays.Register(InterfaceFonts.Font);
 
         var audio = new SceneObject("Audio", services);
         var mixer = audio.AddComponent<AudioMixerController>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Building;
-using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Game.Services;
 using Lanternfall.Game.UI;
@@ -23,7 +22,6 @@ public static class PrivacyConsent
         var guard = new SceneObject("Privacy Consent Guard").AddComponent<ConsentGuardOverlay>();
         var displayer = new SceneObject("Privacy Consent").AddComponent<ConsentDialogueDisplayer>();
         displayer.localizationTextTable = ContentTexts.Table(CollectionsContent.ConsentStrings);
-        displayer.dialogFont = new FontAsset(Ui.FontPath);
         displayer.OnDialogShow.AddCall(guard, nameof(UIView.Show), true);
 
         var privacy = Ui.Button(settingsPanel, ButtonName, ContentTexts.Key(CollectionsContent.MenuStrings, "PRIVACY"),

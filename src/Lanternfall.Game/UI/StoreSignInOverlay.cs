@@ -6,9 +6,7 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
-using Lanternfall.Game.UI;
-
-namespace Lanternfall.Game.Platform;
+namespace Lanternfall.Game.UI;
 
 /// <summary>
 /// The stand-in store's sign-in prompt, an overlay of the stack in the current language: sign in or cancel;

@@ -1,6 +1,6 @@
-using Lanternfall.Game.UI;
+using Lanternfall.Game.Services;
 
-namespace Lanternfall.Game.Services;
+namespace Lanternfall.Game.UI;
 
 /// <summary>
 /// Stands on the overlay stack while the privacy consent dialog asks: the back key reaches nothing beneath

@@ -5,9 +5,9 @@ using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
 using Lanternfall.Engine.Services;
-using Lanternfall.Game.UI;
+using Lanternfall.Game.Platform;
 
-namespace Lanternfall.Game.Platform;
+namespace Lanternfall.Game.UI;
 
 /// <summary>
 /// The stand-in kit's drawing of the consent dialog over the current scene: its text, one row per
@@ -20,22 +20,20 @@ public class ConsentDialogOverlay : Component
     public const string ObjectName = "Consent Dialog";
     public const float PanelWidth = 960f;
 
-    /// <summary>The font of the kit's dialogs; set by the game so that every language draws.</summary>
-    public static FontAsset? Font { get; set; }
-
     private static readonly Color SwitchOn = Palette.ConsentAccent;
     private static readonly Color SwitchOff = Palette.SwitchOff;
 
     private readonly List<(ConsentDialogToggle Toggle, Image Track, RectTransform Knob, Text Description)> rows = new();
     private ConsentDialog? dialog;
+    private FontAsset? font;
     private Action<string, bool>? toggleChanged;
     private Action? closed;
     private Action<IReadOnlyDictionary<string, bool>>? completed;
 
     public ConsentDialog? Dialog => dialog;
 
-    /// <summary>Draws the dialog over the current scene, replacing an earlier drawing of it.</summary>
-    public static ConsentDialogOverlay Build(ConsentDialog dialog)
+    /// <summary>Draws the dialog over the current scene, replacing an earlier drawing of it, in a font every language draws in.</summary>
+    public static ConsentDialogOverlay Build(ConsentDialog dialog, FontAsset? font)
     {
         var world = World.Current;
         world.FindComponent<ConsentDialogOverlay>()?.Close();
@@ -45,6 +43,7 @@ public class ConsentDialogOverlay : Component
         InterfaceParts.Fill(backdrop, Palette.Backdrop, catchesTaps: true);
         var overlay = root.AddComponent<ConsentDialogOverlay>();
         overlay.dialog = dialog;
+        overlay.font = font;
         if (dialog.IsDismissible)
         {
             var dismiss = backdrop.AddComponent<Button>();
@@ -53,8 +52,8 @@ public class ConsentDialogOverlay : Component
         }
 
         var panel = InterfaceParts.Panel(root, "Panel", Vector2.Zero, new Vector2(PanelWidth, 1640f));
-        InterfaceParts.Label(panel, "Title", dialog.Title, Font, 58f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 740f), new Vector2(880f, 100f));
-        var content = InterfaceParts.Label(panel, "Content", dialog.Content, Font, 32f, Palette.Body, TextAnchor.UpperLeft, new Vector2(0f, 480f), new Vector2(880f, 380f));
+        InterfaceParts.Label(panel, "Title", dialog.Title, font, 58f, Palette.Title, TextAnchor.MiddleCenter, new Vector2(0f, 740f), new Vector2(880f, 100f));
+        var content = InterfaceParts.Label(panel, "Content", dialog.Content, font, 32f, Palette.Body, TextAnchor.UpperLeft, new Vector2(0f, 480f), new Vector2(880f, 380f));
         content.LineSpacing = 1.1f;
         var y = 200f;
         foreach (var toggle in dialog.Toggles)
@@ -66,7 +65,7 @@ public class ConsentDialogOverlay : Component
         for (var i = 0; i < dialog.Buttons.Count; i++)
         {
             var choice = dialog.Buttons[i];
-            var button = InterfaceParts.TextButton(panel, choice.Id, choice.Title, Font, new Vector2(0f, -700f + (i * 150f)), new Vector2(600f, InterfaceParts.ButtonHeight), choice.BackgroundColor);
+            var button = InterfaceParts.TextButton(panel, choice.Id, choice.Title, font, new Vector2(0f, -700f + (i * 150f)), new Vector2(600f, InterfaceParts.ButtonHeight), choice.BackgroundColor);
             var label = button.SceneObject.GetComponentInChildren<Text>()!;
             label.Color = choice.TitleColor;
             button.onClick.AddListener(dialog.Complete);
@@ -74,7 +73,7 @@ public class ConsentDialogOverlay : Component
 
         if (dialog.IsDismissible)
         {
-            var close = InterfaceParts.TextButton(panel, "Close", "×", Font, new Vector2((PanelWidth / 2f) - 70f, 740f), new Vector2(100f, 100f), Palette.Button);
+            var close = InterfaceParts.TextButton(panel, "Close", "×", font, new Vector2((PanelWidth / 2f) - 70f, 740f), new Vector2(100f, 100f), Palette.Button);
             close.onClick.AddListener(dialog.Dismiss);
         }
 
@@ -118,8 +117,8 @@ public class ConsentDialogOverlay : Component
     {
         var row = InterfaceParts.Box(panel, "Toggle " + toggle.Id, new Vector2(0f, y), new Vector2(880f, 230f));
         InterfaceParts.Fill(row, new Color(1f, 1f, 1f, 0.04f));
-        InterfaceParts.Label(row, "Title", toggle.Title, Font, 40f, Palette.Body, TextAnchor.MiddleLeft, new Vector2(-90f, 70f), new Vector2(660f, 70f));
-        var description = InterfaceParts.Label(row, "Description", toggle.Description, Font, 28f, Palette.Muted, TextAnchor.UpperLeft, new Vector2(-60f, -40f), new Vector2(720f, 130f));
+        InterfaceParts.Label(row, "Title", toggle.Title, font, 40f, Palette.Body, TextAnchor.MiddleLeft, new Vector2(-90f, 70f), new Vector2(660f, 70f));
+        var description = InterfaceParts.Label(row, "Description", toggle.Description, font, 28f, Palette.Muted, TextAnchor.UpperLeft, new Vector2(-60f, -40f), new Vector2(720f, 130f));
         description.LineSpacing = 1.05f;
 
         var track = InterfaceParts.Box(row, "Switch", new Vector2(360f, 60f), new Vector2(130f, 64f));
