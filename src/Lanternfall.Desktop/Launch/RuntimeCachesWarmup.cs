@@ -6,7 +6,7 @@ namespace Lanternfall.Desktop.Launch;
 /// <summary>
 /// Fills the runtime's own lazily built caches on a background thread once the first frame is on
 /// screen: the local time zone (read from the system's zone files), the current culture's data and
-/// collation. Each costs milliseconds at its first use, which would otherwise land in a frame of the
+/// collation, the crypto library. Each costs milliseconds at its first use, which would otherwise land in a frame of the
 /// main menu or a chapter. Then the generic code over value types the ahead-of-time image lacks is
 /// compiled (<see cref="SharedGenericCodeWarmup"/>). Only the runtime's caches and code are touched,
 /// never game state.
@@ -38,6 +38,9 @@ internal static class RuntimeCachesWarmup
         _ = string.Compare("Lantern", "lantern", culture, CompareOptions.IgnoreCase);
         _ = "Lantern".ToUpper(culture);
         _ = "燈籠".Normalize();
+
+        // The first secure random bytes load the system's crypto library (about 10 ms; the sign-in asks for them).
+        _ = System.Security.Cryptography.RandomNumberGenerator.GetBytes(16);
 
         var game = AppDomain.CurrentDomain.GetAssemblies().Where(a => a.GetName().Name?.StartsWith("Lanternfall.", StringComparison.Ordinal) == true);
         SharedGenericCodeWarmup.Run(game);

@@ -10,6 +10,7 @@ using Lanternfall.Desktop.Screenshots;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Runtime;
+using Lanternfall.Game.Platform;
 using Raylib_cs;
 
 namespace Lanternfall.Desktop.Window;
@@ -182,6 +183,7 @@ internal sealed class WindowHost
             {
                 bench?.MarkFirstFrame();
                 RuntimeCachesWarmup.Begin();
+                PlatformSettings.ReadAhead();
                 Log.Info($"Window: first frame of \"{world.Scenes.ActiveScene.Name}\" shown at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
             }
 

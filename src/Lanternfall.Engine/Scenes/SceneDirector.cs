@@ -1,6 +1,7 @@
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
+using Lanternfall.Engine.Serialization;
 
 namespace Lanternfall.Engine.Scenes;
 
@@ -77,6 +78,10 @@ public sealed class SceneDirector
         try
         {
             composing.IsComposed = !world.ComposeAheadStep(composing.Scene, composing.Steps, composing.Waiting);
+            if (composing.IsComposed)
+            {
+                Snapshot.PrepareAhead(composing.Waiting.Select(c => c.GetType()).ToHashSet());
+            }
         }
         catch (Exception e)
         {

@@ -14,6 +14,19 @@ public static class Snapshot
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>
+    /// Builds, on a worker, how the given types are captured, so the first capture of each (a state
+    /// machine storing its states when its scene starts) finds it ready.
+    /// </summary>
+    public static void PrepareAhead(IReadOnlyCollection<Type> types) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static t =>
+        {
+            foreach (var type in t)
+            {
+                _ = FormCatalog.ModelOf(type, FormMode.Snapshot);
+            }
+        }, types, preferLocal: false);
+
     public static string Capture(object target)
     {
         ArgumentNullException.ThrowIfNull(target);

@@ -13,11 +13,19 @@ public sealed class PlatformSettings
 {
     public const string ContentPath = "settings/platform.json";
 
+    // The settings may be read ahead on a worker; a reader arriving meanwhile waits for that read.
+    private static readonly object gate = new();
     private static PlatformSettings? current;
 
     static PlatformSettings()
     {
-        StaticState.Register(typeof(PlatformSettings), static () => current = null);
+        StaticState.Register(typeof(PlatformSettings), static () =>
+        {
+            lock (gate)
+            {
+                current = null;
+            }
+        });
     }
 
     public StoreSdkSettings store { get; set; } = new();
@@ -29,9 +37,25 @@ public sealed class PlatformSettings
     /// <summary>The settings of this run, read on first use; tests may replace them.</summary>
     public static PlatformSettings Current
     {
-        get => current ??= Load(ContentPaths.Resolve(ContentPath));
-        set => current = value;
+        get
+        {
+            lock (gate)
+            {
+                return current ??= Load(ContentPaths.Resolve(ContentPath));
+            }
+        }
+
+        set
+        {
+            lock (gate)
+            {
+                current = value;
+            }
+        }
     }
+
+    /// <summary>Reads the settings on a worker, so their first use (the sign-in on the start screen) does not wait for the file and the parser.</summary>
+    public static void ReadAhead() => ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Current, null);
 
     public static PlatformSettings Load(string path)
     {
