@@ -1,3 +1,4 @@
+using System.Collections;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Dialogue.TextTables;
 using Lanternfall.Engine.Events;
@@ -39,6 +40,8 @@ public class ConsentDialogueDisplayer : Component
 
     // The dialog lives for the run; its answers reach the displayer of the scene on screen.
     private static ConsentDialogueDisplayer? activeDisplayer;
+
+    private bool askWhenUp;
 
     static ConsentDialogueDisplayer()
     {
@@ -160,7 +163,7 @@ public class ConsentDialogueDisplayer : Component
         shouldRequestConsent = isInEEARegion;
         if (isInEEARegion && AppConsent.LoadAppConsent() is null)
         {
-            FetchAnalyticsOptOutURL(_ => ShowConsentDialog(false), _ => ShowConsentDialog(false));
+            askWhenUp = true;
             return;
         }
 
@@ -168,6 +171,23 @@ public class ConsentDialogueDisplayer : Component
         {
             ConsentKit.Current.InitialiseRuntime();
         }
+    }
+
+    protected override void OnStart()
+    {
+        if (askWhenUp)
+        {
+            askWhenUp = false;
+            StartRoutine(AskOnceTheSceneIsUp());
+        }
+    }
+
+    // Building the dialog costs a few milliseconds: it waits for the frame after the scene's first
+    // two, which already create and start the whole scene.
+    private IEnumerator AskOnceTheSceneIsUp()
+    {
+        yield return null;
+        FetchAnalyticsOptOutURL(_ => ShowConsentDialog(false), _ => ShowConsentDialog(false));
     }
 
     private static void Complete(IReadOnlyDictionary<string, bool>? values, TextTable? textTable)

@@ -36,7 +36,7 @@ public class PrivacyConsentTests : TestBase
         return table;
     }
 
-    private ConsentDialog Start(string optOutUrl)
+    private ConsentDialog Start(string optOutUrl, bool asks = true)
     {
         PlatformOverlays.Register(null);
         ConsentKit.Current = new StandInConsentKit(new ConsentKitSettings { analyticsOptOutUrl = optOutUrl });
@@ -48,7 +48,9 @@ public class PrivacyConsentTests : TestBase
             displayer.localizationTextTable = Strings();
         }));
         host.LoadScene("Menu");
-        host.RunFrames(1);
+
+        // The dialog opens once the scene is up, within its first frames.
+        Assert.Equal(asks, host.RunUntil(() => ConsentDialogueDisplayer.CurrentDialog is not null, maxFrames: 3));
         return ConsentDialogueDisplayer.CurrentDialog!;
     }
 
@@ -80,7 +82,7 @@ public class PrivacyConsentTests : TestBase
     public void A_later_start_asks_nothing_and_the_reopened_dialog_shows_the_stored_answers()
     {
         new AppConsent { advertisingConsent = ConsentStatus.Granted, gameActivityConsent = ConsentStatus.Revoked }.Save(AppConsent.StorageKey);
-        Start(OptOut);
+        Start(OptOut, asks: false);
         Assert.Null(ConsentDialogueDisplayer.CurrentDialog);
 
         displayer.ShowConsentDialog(true);
