@@ -30,7 +30,7 @@ public static class GameScenes
             .Register(StartUpScenes.InitialiseScene, InitialiseSceneComposition.Compose)
             .Register(StartUpScenes.AppIntroScene, AppIntroSceneComposition.Compose)
             .Register(StartUpScenes.StartScreenScene, StartScreenSceneComposition.Compose)
-            .Register(MainMenuScene.Name, MainMenuScene.Compose)
+            .RegisterInSteps(MainMenuScene.Name, MainMenuScene.ComposeInSteps)
             .Register(TimeTunnelScene.Name, TimeTunnelScene.Compose)
             .Register(StageClearScene.Name, StageClearScene.Compose)
             .Register(GameOverScene.Name, GameOverScene.Compose)
@@ -63,7 +63,7 @@ public static class GameScenes
             .Register(InterfacePreviewScenes.Tutorial, InterfacePreviewScenes.ComposeTutorial);
         foreach (var chapter in ChapterTable.Written)
         {
-            catalog.Register(chapter.SceneName, _ => ChapterSceneBuilder.Compose(chapter));
+            catalog.RegisterInSteps(chapter.SceneName, _ => ChapterSceneBuilder.ComposeInSteps(chapter));
         }
 
         MinigameScenes.RegisterAll(catalog);

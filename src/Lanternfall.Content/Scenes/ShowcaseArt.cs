@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Lanternfall.Engine.Assets;
 using Lanternfall.Engine.Video;
 
@@ -18,7 +17,6 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A warm glow around a small lantern: a cage with a flame inside.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Lantern(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -54,7 +52,6 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A dark panel with a faint lighter rim and rounded corners, for nine-slicing.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Panel(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -76,7 +73,6 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A soft round haze, brightest in the middle, for fog and light.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Haze(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -93,7 +89,6 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A light rounded plate with a soft top highlight; buttons tint it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Plate(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -116,7 +111,6 @@ internal static class ShowcaseArt
     }
 
     /// <summary>A soft white ring, tinted and filled radially by the image.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Ring(int frame, Span<byte> rgba, int width, int height)
     {
         _ = frame;
@@ -134,7 +128,6 @@ internal static class ShowcaseArt
     }
 
     /// <summary>Old-television static: grain, scan lines, a rolling bright band and a faint ghost of a face.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Static(int frame, Span<byte> rgba, int width, int height)
     {
         var band = (frame * 3) % (height + 40) - 20;

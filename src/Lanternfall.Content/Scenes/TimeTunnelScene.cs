@@ -49,5 +49,8 @@ public static class TimeTunnelScene
         var tunnel = canvas.AddComponent<TimeTunnelSceneBehaviour>();
         tunnel.videoPlayerBehaviour = film;
         tunnel.timeWaitToLoadFirstChapter = SecondsAfterTunnel;
+
+        // The first chapter is composed while the tunnel plays, so the tunnel's end only creates it.
+        canvas.AddComponent<ComposeSceneAhead>().sceneName = ChapterSceneLoader.SceneNameOf(0, 0);
     }
 }

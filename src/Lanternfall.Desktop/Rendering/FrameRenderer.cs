@@ -23,7 +23,9 @@ internal sealed class FrameRenderer
     private readonly InterfaceRenderer ui;
     private readonly RetroPostPass film;
     private readonly HashSet<string> scenePictures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> aheadPictures = new(StringComparer.Ordinal);
     private Lanternfall.Engine.Scenes.Scene? lastScene;
+    private Lanternfall.Engine.Scenes.Scene? lastAhead;
     private int sweepCountdown;
     private int readyStep;
 
@@ -50,6 +52,10 @@ internal sealed class FrameRenderer
         if (!ReferenceEquals(world.Scenes.ActiveScene, lastScene))
         {
             SceneOpened(world);
+        }
+        else if (world.Scenes.SceneReadyAhead is { } ahead && !ReferenceEquals(ahead, lastAhead))
+        {
+            AheadComposed(ahead);
         }
 
         textures.UploadOneDecoded();
@@ -161,6 +167,18 @@ internal sealed class FrameRenderer
         SceneTextureScan.Collect(world, scenePictures);
         textures.KeepOnly(scenePictures);
         foreach (var path in scenePictures)
+        {
+            textures.Prefetch(path);
+        }
+    }
+
+    // The next scene is composed: its pictures decode and upload while this one still plays.
+    private void AheadComposed(Lanternfall.Engine.Scenes.Scene ahead)
+    {
+        lastAhead = ahead;
+        aheadPictures.Clear();
+        SceneTextureScan.Collect(ahead, aheadPictures);
+        foreach (var path in aheadPictures)
         {
             textures.Prefetch(path);
         }

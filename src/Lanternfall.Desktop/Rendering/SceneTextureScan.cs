@@ -6,6 +6,7 @@ using Lanternfall.Engine.Interface;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
 using Lanternfall.Engine.Runtime;
+using Lanternfall.Engine.Scenes;
 using Lanternfall.Engine.Serialization;
 
 namespace Lanternfall.Desktop.Rendering;
@@ -18,30 +19,38 @@ namespace Lanternfall.Desktop.Rendering;
 /// </summary>
 internal static class SceneTextureScan
 {
-    public static void Collect(World world, HashSet<string> paths)
+    public static void Collect(World world, HashSet<string> paths) => world.VisitAllObjects(o => CollectFrom(o, paths));
+
+    /// <summary>The pictures of one scene's objects only (a scene composed ahead of its switch).</summary>
+    public static void Collect(Scene scene, HashSet<string> paths)
     {
-        world.VisitAllObjects(o =>
+        foreach (var root in scene.Roots)
         {
-            if (o.IsDestroyed)
+            root.Visit(o => CollectFrom(o, paths));
+        }
+    }
+
+    private static void CollectFrom(SceneObject o, HashSet<string> paths)
+    {
+        if (o.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var component in o.Components)
+        {
+            switch (component)
             {
-                return;
+                case Image image:
+                    Add(image.Sprite, paths);
+                    break;
+                case SpriteRenderer renderer:
+                    Add(renderer.Sprite, paths);
+                    break;
             }
 
-            foreach (var component in o.Components)
-            {
-                switch (component)
-                {
-                    case Image image:
-                        Add(image.Sprite, paths);
-                        break;
-                    case SpriteRenderer renderer:
-                        Add(renderer.Sprite, paths);
-                        break;
-                }
-
-                AddFields(component, paths, depth: 0);
-            }
-        });
+            AddFields(component, paths, depth: 0);
+        }
     }
 
     private static void AddFields(object holder, HashSet<string> paths, int depth)

@@ -68,6 +68,9 @@ public abstract class Component : EngineObject
 
     internal bool StartQueued { get; set; }
 
+    /// <summary>Added while its scene was composed ahead: it is created with that scene, not before.</summary>
+    internal bool AwaitsScene { get; set; }
+
     internal int UpdateSlot { get; set; } = -1;
 
     internal int LateUpdateSlot { get; set; } = -1;

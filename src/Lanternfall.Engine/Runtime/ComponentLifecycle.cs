@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
+using Lanternfall.Engine.Scenes;
 
 namespace Lanternfall.Engine.Runtime;
 
@@ -21,6 +22,7 @@ public sealed class ComponentLifecycle
     private readonly List<EngineObject> pendingDestroy = new();
     private readonly List<(EngineObject Target, float At)> delayedDestroy = new();
     private readonly List<Component> constructionQueue = new();
+    private List<Component>? composingAhead;
     private readonly Dictionary<int, EngineObject> byInstanceId = new();
     private int constructionDepth;
     private bool updatersHaveHoles;
@@ -42,6 +44,67 @@ public sealed class ComponentLifecycle
 
     public bool IsConstructing => constructionDepth > 0;
 
+    /// <summary>While open, added components go to <paramref name="waiting"/> and stay uncreated (a scene composed ahead).</summary>
+    internal IDisposable ComposeAhead(List<Component> waiting)
+    {
+        if (composingAhead is not null)
+        {
+            throw new InvalidOperationException("A scene is already being composed ahead");
+        }
+
+        composingAhead = waiting;
+        return new ComposeAheadScope(this);
+    }
+
+    /// <summary>Hands the components a scene composed ahead to the open construction batch, in the order they were added.</summary>
+    internal void ResumeComposedAhead(List<Component> waiting)
+    {
+        foreach (var c in waiting)
+        {
+            c.AwaitsScene = false;
+            constructionQueue.Add(c);
+        }
+
+        waiting.Clear();
+    }
+
+    /// <summary>Drops a scene composed ahead and never switched to: nothing of it was created, so no hook runs.</summary>
+    internal void DiscardComposedAhead(Scene scene, List<Component> waiting)
+    {
+        foreach (var c in waiting)
+        {
+            c.AwaitsScene = false;
+            c.IsDestroyed = true;
+            c.SceneObject.ComponentList.Remove(c);
+            byInstanceId.Remove(c.InstanceId);
+        }
+
+        waiting.Clear();
+        foreach (var root in scene.RootList)
+        {
+            MarkDestroyed(root);
+        }
+
+        scene.RootList.Clear();
+    }
+
+    private void MarkDestroyed(SceneObject o)
+    {
+        foreach (var c in o.ComponentList)
+        {
+            c.IsDestroyed = true;
+            byInstanceId.Remove(c.InstanceId);
+        }
+
+        foreach (var child in o.ChildList)
+        {
+            MarkDestroyed(child);
+        }
+
+        o.IsDestroyed = true;
+        byInstanceId.Remove(o.InstanceId);
+    }
+
     /// <summary>The live object or component with an instance id, or null once it is destroyed.</summary>
     public EngineObject? FindByInstanceId(int instanceId) =>
         byInstanceId.TryGetValue(instanceId, out var found) ? found : null;
@@ -58,6 +121,13 @@ public sealed class ComponentLifecycle
         component.SceneObject = owner;
         owner.ComponentList.Add(component);
         Track(component);
+        if (composingAhead is not null)
+        {
+            component.AwaitsScene = true;
+            composingAhead.Add(component);
+            return component;
+        }
+
         if (constructionDepth > 0)
         {
             constructionQueue.Add(component);
@@ -140,7 +210,7 @@ public sealed class ComponentLifecycle
 
     private void Enable(Component component)
     {
-        if (component.IsLive || component.IsDestroyed)
+        if (component.IsLive || component.IsDestroyed || component.AwaitsScene)
         {
             return;
         }
@@ -490,6 +560,11 @@ public sealed class ComponentLifecycle
         }
 
         return (Overrides(type, nameof(Component.OnUpdate)), Overrides(type, nameof(Component.OnLateUpdate)));
+    }
+
+    private sealed class ComposeAheadScope(ComponentLifecycle owner) : IDisposable
+    {
+        public void Dispose() => owner.composingAhead = null;
     }
 
     private sealed class ConstructionScope(ComponentLifecycle owner) : IDisposable

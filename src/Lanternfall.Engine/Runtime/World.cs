@@ -62,6 +62,27 @@ public sealed class World
 
     internal Scene SceneForNewObjects => sceneUnderConstruction ?? Scenes.ActiveScene;
 
+    /// <summary>
+    /// Runs one part of a scene composed ahead while another is active. What it adds waits in
+    /// <paramref name="waiting"/>, uncreated, until the scene is switched to. False once every part has run.
+    /// </summary>
+    internal bool ComposeAheadStep(Scene scene, IEnumerator<string> steps, List<Component> waiting)
+    {
+        var previous = sceneUnderConstruction;
+        sceneUnderConstruction = scene;
+        try
+        {
+            using (Lifecycle.ComposeAhead(waiting))
+            {
+                return steps.MoveNext();
+            }
+        }
+        finally
+        {
+            sceneUnderConstruction = previous;
+        }
+    }
+
     internal void NoteTransformChanged() => TransformVersion++;
 
     public void AddSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
@@ -100,6 +121,7 @@ public sealed class World
         RunSystems(FramePhase.AfterTweens);
         Lifecycle.RunLateUpdates();
         Scenes.TickAsync();
+        Scenes.TickComposeAhead();
         Lifecycle.RunEndOfFrameDestruction();
         Scenes.RunPendingSwitch();
         Lifecycle.RunEndOfFrameDestruction();
@@ -181,10 +203,11 @@ public sealed class World
         return list.Count > 0 ? list[0] : null;
     }
 
-    /// <summary>Visits the objects of the active scene, then those kept across scenes.</summary>
+    /// <summary>Visits the objects of the active scene (or the one being composed), then those kept across scenes.</summary>
     public void VisitAllObjects(Action<SceneObject> visitor)
     {
-        foreach (var root in Scenes.ActiveScene.RootList.ToArray())
+        // A composition looks things up among what it has made, even when it runs ahead of its scene.
+        foreach (var root in (sceneUnderConstruction ?? Scenes.ActiveScene).RootList.ToArray())
         {
             root.Visit(visitor);
         }
@@ -204,7 +227,8 @@ public sealed class World
         }
     }
 
-    internal void BuildScene(Scene scene, Action<Scene> compose)
+    /// <summary>Finishes a scene's composition (all of it, or what composing ahead left) and creates its components.</summary>
+    internal void BuildScene(Scene scene, IEnumerator<string> steps, List<Component>? composedAhead)
     {
         var previous = sceneUnderConstruction;
         sceneUnderConstruction = scene;
@@ -212,7 +236,14 @@ public sealed class World
         {
             using (Lifecycle.BeginConstruction())
             {
-                compose(scene);
+                if (composedAhead is not null)
+                {
+                    Lifecycle.ResumeComposedAhead(composedAhead);
+                }
+
+                while (steps.MoveNext())
+                {
+                }
             }
 
             // Loud wiring: a reference the composition forgot is named now, not silently skipped later.

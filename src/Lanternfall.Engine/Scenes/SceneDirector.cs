@@ -14,6 +14,7 @@ public sealed class SceneDirector
     private readonly List<SceneLoadOperation> loading = new();
     private string? pendingLoad;
     private SceneLoadOperation? pendingOperation;
+    private SceneComposedAhead? ahead;
 
     internal SceneDirector(World world, SceneCatalog catalog)
     {
@@ -34,6 +35,56 @@ public sealed class SceneDirector
     public event Action<Scene>? SceneLoaded;
 
     public bool IsSceneInBuild(string name) => Catalog.Contains(name);
+
+    /// <summary>The scene being composed ahead or waiting for its switch, or null.</summary>
+    public string? SceneComposedAhead => ahead?.Scene.Name;
+
+    /// <summary>The scene composed ahead once all of it is composed (its pictures can be readied), or null.</summary>
+    public Scene? SceneReadyAhead => ahead is { IsComposed: true } ready ? ready.Scene : null;
+
+    /// <summary>
+    /// Starts composing a scene while the active one runs, one part of its composition per frame. Its
+    /// components wait uncreated; a switch to it then creates them (composing what is left first), so the
+    /// order of every hook is the same as a plain switch. A switch to any other scene drops it.
+    /// </summary>
+    public bool ComposeAhead(string name)
+    {
+        var index = Catalog.IndexOf(name);
+        if (index < 0)
+        {
+            Log.Error($"Scene \"{name}\" is not in the build");
+            return false;
+        }
+
+        if (ahead?.Scene.BuildIndex == index)
+        {
+            return true;
+        }
+
+        DropComposedAhead();
+        var scene = new Scene(name, index);
+        ahead = new SceneComposedAhead(scene, Catalog.StepsOf(index, scene));
+        return true;
+    }
+
+    internal void TickComposeAhead()
+    {
+        if (ahead is not { IsComposed: false } composing)
+        {
+            return;
+        }
+
+        try
+        {
+            composing.IsComposed = !world.ComposeAheadStep(composing.Scene, composing.Steps, composing.Waiting);
+        }
+        catch (Exception e)
+        {
+            // The switch composes it again from the start and fails there, where a plain switch would.
+            Log.Error($"Scene \"{composing.Scene.Name}\" could not be composed ahead: {e.Message}");
+            DropComposedAhead();
+        }
+    }
 
     public void LoadScene(string name)
     {
@@ -107,6 +158,13 @@ public sealed class SceneDirector
 
     private void Switch(int index)
     {
+        var composed = ahead?.Scene.BuildIndex == index ? ahead : null;
+        if (composed is null)
+        {
+            DropComposedAhead();
+        }
+
+        ahead = null;
         var old = ActiveScene;
         var roots = old.RootList.ToArray();
         old.IsUnloading = true;
@@ -116,10 +174,19 @@ public sealed class SceneDirector
         }
 
         world.Input.ForgetPointerPresses();
-        var scene = new Scene(Catalog.NameAt(index), index);
+        var scene = composed?.Scene ?? new Scene(Catalog.NameAt(index), index);
         ActiveScene = scene;
-        world.BuildScene(scene, Catalog.CompositionOf(index));
+        world.BuildScene(scene, composed?.Steps ?? Catalog.StepsOf(index, scene), composed?.Waiting);
         SceneLoaded?.Invoke(scene);
+    }
+
+    private void DropComposedAhead()
+    {
+        if (ahead is not null)
+        {
+            world.Lifecycle.DiscardComposedAhead(ahead.Scene, ahead.Waiting);
+            ahead = null;
+        }
     }
 
     internal void Keep(SceneObject o)

@@ -11,5 +11,8 @@ public static class SceneManager
 
     public static SceneLoadOperation? LoadSceneAsync(string name) => World.Current.Scenes.LoadSceneAsync(name);
 
+    /// <summary>Composes a scene ahead, a part per frame, so switching to it later only creates it.</summary>
+    public static bool ComposeAhead(string name) => World.Current.Scenes.ComposeAhead(name);
+
     public static bool IsSceneInBuild(string name) => World.Current.Scenes.IsSceneInBuild(name);
 }

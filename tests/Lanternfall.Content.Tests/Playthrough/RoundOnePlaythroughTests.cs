@@ -4,6 +4,7 @@ using Lanternfall.Content.Data.Chapters;
 using Lanternfall.Dialogue.Localization;
 using Lanternfall.Engine.Hosting;
 using Lanternfall.Engine.Logging;
+using Lanternfall.Game.Data;
 
 namespace Lanternfall.Content.Tests.Playthrough;
 
@@ -32,6 +33,9 @@ public sealed class RoundOnePlaythroughTests : TestBase
         var record = GameData.ChapterRecord.data;
         Assert.All(written, c => Assert.True(record.isChapterFinish(c.Id), c.SceneName + " is not finished"));
         Assert.True(record.isChapterEndUnlock(Round1Chapter8.Definition.Id, 0));
+
+        // The saves are written off the main thread; the files are read once the last set is on disk.
+        Assert.True(SaveSetWriter.WaitUntilWritten(10_000));
 
         // Every chapter was bought with earned jade and every paid response on the way taken: none is left owing.
         using var playerData = JsonDocument.Parse(File.ReadAllText(DataFile("playerData.dat")));

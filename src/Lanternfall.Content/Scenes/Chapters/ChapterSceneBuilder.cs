@@ -35,7 +35,8 @@ public static class ChapterSceneBuilder
     /// <summary>A response already chosen once, in this or an earlier run, shows dimmer.</summary>
     public static readonly Color VisitedResponseColor = new(0.13f, 0.13f, 0.15f, 0.96f);
 
-    public static void Compose(ChapterDefinition chapter)
+    /// <summary>Composes a chapter's scene in parts, each yielded by name, so composing it ahead spreads it over frames.</summary>
+    public static IEnumerable<string> ComposeInSteps(ChapterDefinition chapter)
     {
         ContentTexts.EnsureLoaded();
 
@@ -46,12 +47,14 @@ public static class ChapterSceneBuilder
 
         // The stages are explored: tappable objects, items, the bar, moves between stages and camera modes.
         var explored = ExplorationBuilder.Build(chapter.Stages);
+        yield return "stages";
         MainCameraEffect.Attach(explored.FlatCamera.SceneObject.Parent!);
         InventoryInterfaceBuilder.Build();
         var stageCanvas = Ui.Canvas("Stage Overlay Canvas", 1);
 
         // The stages are in the world, so the 2D camera's shakes and zooms reach them without help.
         var effects = CameraEffectsRig.Build(explored.FlatCamera, null);
+        yield return "inventory and camera";
 
         var engine = new SceneObject("Conversation Engine");
         engine.AddComponent<ConversationRunner>();
@@ -72,6 +75,7 @@ public static class ChapterSceneBuilder
         responseButton.lockedSprite = Ui.Art("art/ui/response_locked.png", 96, 96);
         responseButton.unlockedSprite = Ui.Art("art/ui/response_unlocked.png", 96, 96);
         AddPaidBadge(responseButton);
+        yield return "conversation";
 
         // Lines type out, and move on by themselves or skip what was read, as the player set it.
         var comfort = engine.AddComponent<ReadingComfortBehaviour>();
@@ -90,6 +94,7 @@ public static class ChapterSceneBuilder
         // The chapter's end cleans up: the conversation stops and its variables go back to their authored values.
         engine.AddComponent<ForceStopConversation>();
         engine.AddComponent<DialogueVariableCleaner>();
+        yield return "comforts, jade and hints";
 
         var cardCanvas = Ui.Canvas("Title Card Canvas", 80);
         var card = BuildTitleCard(cardCanvas);
@@ -98,6 +103,7 @@ public static class ChapterSceneBuilder
         ChapterPauseOverlay.Build();
         SpeakerFigures.Build();
         Sounds.PlaceMusic(Sounds.ChapterAmbience);
+        yield return "title card, pause and figures";
 
         var end = new SceneObject("Chapter End Flow").AddComponent<ChapterEndFlowController>();
         end.chapterEndingFlowDatas = GameData.EndingFlows();
@@ -121,9 +127,12 @@ public static class ChapterSceneBuilder
             addition(parts);
         }
 
+        yield return "staging";
+
         // Every chapter counts towards the achievements, the gallery and the profiles.
         ChapterCollections.Build(chapter.SceneName);
         ChapterCGMode.Build();
+        yield return "collections";
     }
 
     // A paid response wears its talisman and price at the right of the button, over the ordinary plate.

@@ -28,6 +28,14 @@ public static class MainMenuScene
 
     public static void Compose(Scene scene)
     {
+        foreach (var _ in ComposeInSteps(scene))
+        {
+        }
+    }
+
+    /// <summary>Composes the menu in parts, each yielded by name, so composing it ahead spreads it over frames.</summary>
+    public static IEnumerable<string> ComposeInSteps(Scene scene)
+    {
         _ = scene;
         ContentTexts.EnsureLoaded();
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
@@ -49,8 +57,10 @@ public static class MainMenuScene
         var title = TitlePictures.Place(home, "Title", new Vector2(0f, 600f), 1000f);
         AnimateHome(home, title.SceneObject, panels.SettingsEntry.SceneObject);
         Ui.Label(home, "Subtitle", ContentTexts.Key(ContentTexts.MenuStrings, "GAME_SUBTITLE"), new Vector2(0f, 470f), new Vector2(900f, 70f), 50f, Palette.Bone);
+        yield return "background and panels";
 
         JadeTexts.BuildInterface(withLuckyDraw: true);
+        yield return "jade";
 
         var selection = canvas.AddComponent<ChapterSelectionController>();
         selection.chapterRecordDataReference = GameData.ChapterRecord;
@@ -82,10 +92,13 @@ public static class MainMenuScene
         buttons.chapterRecordDataReference = GameData.ChapterRecord;
         buttons.newGameButton = newGame.SceneObject;
         buttons.continueButton = resume.SceneObject;
+        yield return "home and chapters";
 
         CollectionPanels.Build(panels, canvas.GetComponent<Lanternfall.Engine.Interface.CanvasScaler>());
+        yield return "collections";
         SettingsPanelBuilder.BuildInto(panels.SettingsPanel, SettingsContent.Art(), SettingsPanelBuilder.MenuPanelTop);
         PrivacyConsent.Build(panels.SettingsPanel);
+        yield return "settings";
     }
 
     // When home opens, the title drifts down into its place and the settings cog ticks round and round.

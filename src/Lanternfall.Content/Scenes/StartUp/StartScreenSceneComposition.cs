@@ -30,6 +30,7 @@ public static class StartScreenSceneComposition
 
         // The main menu follows: its backdrop is decoded while the start screen waits for a tap.
         canvas.AddComponent<PicturesAhead>().pictures.Add(Ui.Art(MainMenuBackground.Art, 540, 960));
+        canvas.AddComponent<ComposeSceneAhead>().sceneName = MainMenuScene.Name;
 
         Sounds.PlaceMusic(Sounds.MenuMusic);
         var controller = canvas.AddComponent<StartScreenUIController>();

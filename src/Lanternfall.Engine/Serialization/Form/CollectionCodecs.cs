@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Lanternfall.Engine.Serialization.Form;
@@ -12,7 +11,6 @@ internal sealed class ListCodec<TElement> : ValueCodec<List<TElement>?>
         this.element = element;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, List<TElement>? value, FormContext context)
     {
         if (value is null)
@@ -30,7 +28,6 @@ internal sealed class ListCodec<TElement> : ValueCodec<List<TElement>?>
         writer.WriteEndArray();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out List<TElement>? value)
     {
         value = null;
@@ -73,7 +70,6 @@ internal sealed class ArrayCodec<TElement> : ValueCodec<TElement[]?>
         this.element = element;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, TElement[]? value, FormContext context)
     {
         if (value is null)
@@ -91,7 +87,6 @@ internal sealed class ArrayCodec<TElement> : ValueCodec<TElement[]?>
         writer.WriteEndArray();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out TElement[]? value)
     {
         value = null;

@@ -10,7 +10,6 @@ internal sealed class EnumCodec<TEnum> : ValueCodec<TEnum>
     private static readonly bool Unsigned = Type.GetTypeCode(Enum.GetUnderlyingType(typeof(TEnum))) is
         TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, TEnum value, FormContext context)
     {
         if (Unsigned)
@@ -23,7 +22,6 @@ internal sealed class EnumCodec<TEnum> : ValueCodec<TEnum>
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out TEnum value)
     {
         if (reader.TokenType == JsonTokenType.Number)

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 
@@ -32,7 +31,8 @@ internal abstract class FieldCodec
 internal sealed class FieldCodec<T> : FieldCodec
 {
     // Compiling accessors costs far more than one reflective access: fields start reflective and
-    // are compiled once they prove busy (lists of records), so one-off snapshots stay cheap.
+    // are compiled once they prove busy (lists of records), so one-off snapshots stay cheap. The
+    // compile runs on a worker, so the frame that makes a field busy does not wait for it.
     private const int CompileAfterUses = 16;
 
     private readonly FieldInfo field;
@@ -51,24 +51,22 @@ internal sealed class FieldCodec<T> : FieldCodec
         set = (owner, value) => field.SetValue(owner, value);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, object owner, FormContext context)
     {
         if (getUses < CompileAfterUses && ++getUses == CompileAfterUses)
         {
-            get = FieldAccess.Getter<T>(field);
+            ThreadPool.UnsafeQueueUserWorkItem(static self => self.get = FieldAccess.Getter<T>(self.field), this, preferLocal: false);
         }
 
         writer.WritePropertyName(EncodedName);
         codec.Write(writer, get(owner), context);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Read(ref Utf8JsonReader reader, object owner, string ownerName, FormContext context)
     {
         if (setUses < CompileAfterUses && ++setUses == CompileAfterUses)
         {
-            set = FieldAccess.Setter<T>(field);
+            ThreadPool.UnsafeQueueUserWorkItem(static self => self.set = FieldAccess.Setter<T>(self.field), this, preferLocal: false);
         }
 
         var start = reader.TokenStartIndex;

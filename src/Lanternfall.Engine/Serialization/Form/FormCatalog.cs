@@ -25,11 +25,9 @@ internal static class FormCatalog
         var fields = new List<FieldCodec>(source.Length);
         foreach (var field in source)
         {
-            var codec = CodecOf(field.FieldType, mode);
-            if (codec is not null)
+            if (CodecOf(field.FieldType, mode) is IFieldCodecMaker codec)
             {
-                var fieldCodec = typeof(FieldCodec<>).MakeGenericType(field.FieldType);
-                fields.Add((FieldCodec)Activator.CreateInstance(fieldCodec, field, codec)!);
+                fields.Add(codec.MakeField(field));
             }
         }
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Lanternfall.Engine.Serialization.Form;
@@ -17,7 +16,6 @@ internal sealed class ObjectCodec<T> : ValueCodec<T>
     // Resolved on first use so self-referencing types don't recurse while their codecs are built.
     private RecordModel Model => model ??= FormCatalog.ModelOf(typeof(T), mode);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, T value, FormContext context)
     {
         if (value is null)
@@ -29,7 +27,6 @@ internal sealed class ObjectCodec<T> : ValueCodec<T>
         Model.Write(writer, value, context);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out T value)
     {
         if (reader.TokenType == JsonTokenType.Null && !typeof(T).IsValueType)

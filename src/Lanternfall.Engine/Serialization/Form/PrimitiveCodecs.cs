@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Lanternfall.Engine.Serialization.Form;
@@ -8,10 +7,8 @@ internal sealed class BoolCodec : ValueCodec<bool>
 {
     public static readonly BoolCodec Instance = new();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, bool value, FormContext context) => writer.WriteBooleanValue(value);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out bool value)
     {
         switch (reader.TokenType)
@@ -34,10 +31,8 @@ internal sealed class IntCodec : ValueCodec<int>
 {
     public static readonly IntCodec Instance = new();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, int value, FormContext context) => writer.WriteNumberValue(value);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out int value)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value))
@@ -55,10 +50,8 @@ internal sealed class LongCodec : ValueCodec<long>
 {
     public static readonly LongCodec Instance = new();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, long value, FormContext context) => writer.WriteNumberValue(value);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out long value)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out value))
@@ -77,7 +70,6 @@ internal sealed class FloatCodec : ValueCodec<float>
 {
     public static readonly FloatCodec Instance = new();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, float value, FormContext context)
     {
         if (float.IsFinite(value))
@@ -90,7 +82,6 @@ internal sealed class FloatCodec : ValueCodec<float>
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out float value)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out value))
@@ -114,7 +105,6 @@ internal sealed class DoubleCodec : ValueCodec<double>
 {
     public static readonly DoubleCodec Instance = new();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, double value, FormContext context)
     {
         if (double.IsFinite(value))
@@ -127,7 +117,6 @@ internal sealed class DoubleCodec : ValueCodec<double>
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out double value)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetDouble(out value))
@@ -177,7 +166,6 @@ internal sealed class StringCodec : ValueCodec<string?>
 {
     public static readonly StringCodec Instance = new();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, string? value, FormContext context)
     {
         if (value is null)
@@ -190,7 +178,6 @@ internal sealed class StringCodec : ValueCodec<string?>
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out string? value)
     {
         switch (reader.TokenType)

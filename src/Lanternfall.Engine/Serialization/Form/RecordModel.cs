@@ -1,6 +1,4 @@
-using System.Linq.Expressions;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Lanternfall.Engine.Serialization.Form;
@@ -25,17 +23,15 @@ internal sealed class RecordModel
 
     private Func<object> BuildFactory()
     {
-        if (Type.IsValueType)
+        if (!Type.IsValueType && Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null)
         {
-            return () => Activator.CreateInstance(Type)!;
+            throw new InvalidOperationException($"{Type.Name} has no parameterless constructor, so it cannot be read");
         }
 
-        var constructor = Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            ?? throw new InvalidOperationException($"{Type.Name} has no parameterless constructor, so it cannot be read");
-        return Expression.Lambda<Func<object>>(Expression.New(constructor)).Compile();
+        // The activator calls the constructor directly; a compiled expression would cost a method compiled on first use.
+        return () => Activator.CreateInstance(Type, nonPublic: true)!;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Write(Utf8JsonWriter writer, object owner, FormContext context)
     {
         writer.WriteStartObject();
@@ -48,7 +44,6 @@ internal sealed class RecordModel
     }
 
     /// <summary>Reader stands on the object's start; keys present overwrite fields, unknown keys are skipped.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Read(ref Utf8JsonReader reader, object owner, FormContext context)
     {
         var cursor = 0;
@@ -68,7 +63,6 @@ internal sealed class RecordModel
     }
 
     // Keys usually come in declaration order: try the next expected field before searching.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private FieldCodec? Find(ref Utf8JsonReader reader, ref int cursor)
     {
         if (cursor < fields.Length && reader.ValueTextEquals(fields[cursor].Utf8Name))

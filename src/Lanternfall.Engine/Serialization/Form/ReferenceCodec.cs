@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Lanternfall.Engine.Data;
 using Lanternfall.Engine.Logging;
@@ -17,7 +16,6 @@ internal sealed class ReferenceCodec<T> : ValueCodec<T>
     private static readonly JsonEncodedText AssetKey = JsonEncodedText.Encode("$asset");
     private static readonly JsonEncodedText SharedKey = JsonEncodedText.Encode("$shared");
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Write(Utf8JsonWriter writer, T value, FormContext context)
     {
         switch ((object?)value)
@@ -42,7 +40,6 @@ internal sealed class ReferenceCodec<T> : ValueCodec<T>
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool TryRead(ref Utf8JsonReader reader, FormContext context, out T value)
     {
         value = default!;
