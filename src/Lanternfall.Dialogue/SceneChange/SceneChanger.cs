@@ -28,7 +28,18 @@ public class SceneChanger : Component
     public static string? PendingScene => pendingScene;
 
     /// <summary>Changes to a scene by name at the end of this frame; false when the build has no such scene.</summary>
-    public static bool ChangeScene(string sceneName)
+    public static bool ChangeScene(string sceneName) => Change(sceneName, onceComposed: false);
+
+    /// <summary>
+    /// Changes to a scene once it is composed, over the next few frames (a large scene such as a chapter),
+    /// so no frame composes all of it; false when the build has no such scene.
+    /// </summary>
+    public static bool ChangeSceneOnceComposed(string sceneName) => Change(sceneName, onceComposed: true);
+
+    /// <summary>For authored reactions: the same as <see cref="ChangeScene"/>.</summary>
+    public void LoadScene(string sceneName) => ChangeScene(sceneName);
+
+    private static bool Change(string sceneName, bool onceComposed)
     {
         var world = World.Current;
         if (!world.Scenes.IsSceneInBuild(sceneName))
@@ -49,12 +60,17 @@ public class SceneChanger : Component
         }
 
         pendingScene = sceneName;
-        world.Scenes.LoadScene(sceneName);
+        if (onceComposed)
+        {
+            world.Scenes.LoadSceneOnceComposed(sceneName);
+        }
+        else
+        {
+            world.Scenes.LoadScene(sceneName);
+        }
+
         return true;
     }
-
-    /// <summary>For authored reactions: the same as <see cref="ChangeScene"/>.</summary>
-    public void LoadScene(string sceneName) => ChangeScene(sceneName);
 
     private static void Announce(Scene scene)
     {

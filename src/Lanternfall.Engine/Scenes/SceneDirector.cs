@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lanternfall.Engine.Logging;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Runtime;
@@ -11,11 +12,15 @@ public sealed class SceneDirector
     /// <summary>How much an asynchronous load's progress grows per frame until it reaches 0.9.</summary>
     public const float AsyncProgressPerFrame = 0.15f;
 
+    /// <summary>Milliseconds of a frame a scene waited for may spend composing before the frame moves on.</summary>
+    public const double ComposeBudgetMilliseconds = 8.0;
+
     private readonly World world;
     private readonly List<SceneLoadOperation> loading = new();
     private string? pendingLoad;
     private SceneLoadOperation? pendingOperation;
     private SceneComposedAhead? ahead;
+    private string? switchWhenComposed;
 
     internal SceneDirector(World world, SceneCatalog catalog)
     {
@@ -62,6 +67,12 @@ public sealed class SceneDirector
             return true;
         }
 
+        // A scene the player waits for is not given up for one only guessed at.
+        if (switchWhenComposed is not null)
+        {
+            return false;
+        }
+
         DropComposedAhead();
         var scene = new Scene(name, index);
         ahead = new SceneComposedAhead(scene, Catalog.StepsOf(index, scene));
@@ -75,9 +86,17 @@ public sealed class SceneDirector
             return;
         }
 
+        // Ahead of time one part a frame; a scene the player is waiting for gets parts until the frame's budget is spent.
+        var waitedFor = switchWhenComposed == composing.Scene.Name;
+        var started = Stopwatch.GetTimestamp();
         try
         {
-            composing.IsComposed = !world.ComposeAheadStep(composing.Scene, composing.Steps, composing.Waiting);
+            do
+            {
+                composing.IsComposed = !world.ComposeAheadStep(composing.Scene, composing.Steps, composing.Waiting);
+            }
+            while (waitedFor && !composing.IsComposed && Stopwatch.GetElapsedTime(started).TotalMilliseconds < ComposeBudgetMilliseconds);
+
             if (composing.IsComposed)
             {
                 Snapshot.PrepareAhead(composing.Waiting.Select(c => c.GetType()).ToHashSet());
@@ -89,6 +108,36 @@ public sealed class SceneDirector
             Log.Error($"Scene \"{composing.Scene.Name}\" could not be composed ahead: {e.Message}");
             DropComposedAhead();
         }
+
+        if (waitedFor && ahead is not { IsComposed: false })
+        {
+            switchWhenComposed = null;
+            pendingLoad = composing.Scene.Name;
+            pendingOperation = null;
+        }
+    }
+
+    /// <summary>
+    /// Loads a scene once it is composed: it is composed ahead over the next frames (as many parts a frame
+    /// as the budget allows) and the switch follows at the end of the frame that finishes it, so no frame
+    /// composes the whole scene. One already composed ahead switches at the end of this frame.
+    /// </summary>
+    public void LoadSceneOnceComposed(string name)
+    {
+        if (!ComposeAhead(name))
+        {
+            return;
+        }
+
+        if (ahead is { IsComposed: true })
+        {
+            LoadScene(name);
+            return;
+        }
+
+        pendingLoad = null;
+        pendingOperation = null;
+        switchWhenComposed = name;
     }
 
     public void LoadScene(string name)
@@ -101,6 +150,7 @@ public sealed class SceneDirector
 
         pendingLoad = name;
         pendingOperation = null;
+        switchWhenComposed = null;
     }
 
     public SceneLoadOperation? LoadSceneAsync(string name)
@@ -170,6 +220,7 @@ public sealed class SceneDirector
         }
 
         ahead = null;
+        switchWhenComposed = null;
         var old = ActiveScene;
         var roots = old.RootList.ToArray();
         old.IsUnloading = true;

@@ -14,5 +14,8 @@ public static class SceneManager
     /// <summary>Composes a scene ahead, a part per frame, so switching to it later only creates it.</summary>
     public static bool ComposeAhead(string name) => World.Current.Scenes.ComposeAhead(name);
 
+    /// <summary>Loads a scene once it is composed over the next frames, so no frame composes all of it.</summary>
+    public static void LoadSceneOnceComposed(string name) => World.Current.Scenes.LoadSceneOnceComposed(name);
+
     public static bool IsSceneInBuild(string name) => World.Current.Scenes.IsSceneInBuild(name);
 }

@@ -55,7 +55,9 @@ public class ChapterSceneLoader : Component
         currentRound = roundNumber;
         CurrentChapterName = chapterPart;
         CurrentRoundName = roundPart;
-        SceneChanger.ChangeScene(sceneName);
+
+        // A chapter is large: it is composed over the next few frames, then switched to.
+        SceneChanger.ChangeSceneOnceComposed(sceneName);
     }
 
     /// <summary>The chapter after the given one; past the last round, the last chapter itself.</summary>

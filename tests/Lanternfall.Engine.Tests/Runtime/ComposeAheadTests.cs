@@ -120,6 +120,39 @@ public class ComposeAheadTests : TestBase
     }
 
     [Fact]
+    public void A_scene_loaded_once_composed_switches_at_the_end_of_the_frame_that_finishes_it_with_the_same_hooks()
+    {
+        SceneManager.LoadSceneOnceComposed("Chapter");
+        Assert.Equal("Tunnel", SceneManager.ActiveScene.Name);
+
+        Assert.True(host.RunUntil(() => SceneManager.ActiveScene.Name == "Chapter", maxFrames: 3));
+        host.Step();
+        Assert.Equal(PlainSwitch, Probe.Journal.Where(l => !l.StartsWith("tunnel:update", StringComparison.Ordinal)));
+
+        // Already composed ahead, it switches at the end of the frame it is asked in.
+        SceneManager.ComposeAhead("Menu");
+        host.Step();
+        SceneManager.LoadSceneOnceComposed("Menu");
+        host.Step();
+        Assert.Equal("Menu", SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_load_waited_for_is_not_given_up_for_a_guess_and_a_later_plain_load_wins()
+    {
+        SceneManager.LoadSceneOnceComposed("Chapter");
+        Assert.False(SceneManager.ComposeAhead("Menu"));
+        Assert.True(host.RunUntil(() => SceneManager.ActiveScene.Name == "Chapter", maxFrames: 3));
+
+        SceneManager.LoadScene("Tunnel");
+        host.Step();
+        SceneManager.LoadSceneOnceComposed("Chapter");
+        SceneManager.LoadScene("Menu");
+        host.RunFrames(4);
+        Assert.Equal("Menu", SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
     public void A_scene_that_is_not_in_the_build_cannot_be_composed_ahead()
     {
         Assert.False(SceneManager.ComposeAhead("Nowhere"));
