@@ -1,9 +1,11 @@
 using System.Numerics;
 using Lanternfall.Content.Data;
 using Lanternfall.Content.Scenes.Building;
+using Lanternfall.Content.Scenes.Menu;
 using Lanternfall.Engine.Mathematics;
 using Lanternfall.Engine.Objects;
 using Lanternfall.Engine.Rendering;
+using Lanternfall.Engine.Scenes;
 using Lanternfall.Game.Data;
 
 namespace Lanternfall.Content.Scenes.Results;
@@ -29,6 +31,9 @@ internal static class ResultScreen
         var backdrop = Ui.Backdrop(canvas, "Backdrop", artPath, Palette.Night, new Color(0.5f, 0.46f, 0.55f));
         Ui.Shade(backdrop, "Dim", Palette.Veil.WithAlpha(0.78f));
         Ui.Block(canvas, "Glow", new Vector2(0f, 330f), new Vector2(1100f, 1100f), glow).Sprite = Ui.Art(GlowArt, 256, 256);
+
+        // Most results lead back to the menu: it is composed while this screen shows (a next stage or a retry replaces it).
+        canvas.AddComponent<ComposeSceneAhead>().sceneName = MainMenuScene.Name;
         return canvas;
     }
 
