@@ -69,9 +69,10 @@ public static class SharedGenericCodeWarmup
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
             }
-            catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or BadImageFormatException)
+            catch (Exception)
             {
-                // A method the runtime will not prepare ahead is compiled at its first use, as before.
+                // A warm-up must never take the game down: a method the runtime will not prepare ahead
+                // is compiled at its first use, as before.
             }
         }
     }

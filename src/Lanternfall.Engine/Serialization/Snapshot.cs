@@ -23,7 +23,15 @@ public static class Snapshot
         {
             foreach (var type in t)
             {
-                _ = FormCatalog.ModelOf(type, FormMode.Snapshot);
+                try
+                {
+                    _ = FormCatalog.ModelOf(type, FormMode.Snapshot);
+                }
+                catch (Exception)
+                {
+                    // Readying ahead must never take the game down: a type that cannot be captured fails
+                    // loudly where it is captured, on the main thread, as it would without this.
+                }
             }
         }, types, preferLocal: false);
 
