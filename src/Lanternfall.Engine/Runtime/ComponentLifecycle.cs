@@ -68,18 +68,34 @@ public sealed class ComponentLifecycle
         waiting.Clear();
     }
 
-    /// <summary>Drops a scene composed ahead and never switched to: nothing of it was created, so no hook runs.</summary>
+    /// <summary>
+    /// Drops a scene composed ahead and never switched to: nothing of it was created, so no hook runs.
+    /// What the composition added to objects kept across scenes (the run's services, made by whichever
+    /// scene comes first) stays and is created now, as a switch would have.
+    /// </summary>
     internal void DiscardComposedAhead(Scene scene, List<Component> waiting)
     {
+        var kept = new List<Component>();
         foreach (var c in waiting)
         {
             c.AwaitsScene = false;
+            if (c.SceneObject.Scene == world.Scenes.Persistent && !c.SceneObject.IsDestroyed)
+            {
+                kept.Add(c);
+                continue;
+            }
+
             c.IsDestroyed = true;
             c.SceneObject.ComponentList.Remove(c);
             byInstanceId.Remove(c.InstanceId);
         }
 
         waiting.Clear();
+        using (BeginConstruction())
+        {
+            constructionQueue.AddRange(kept);
+        }
+
         foreach (var root in scene.RootList)
         {
             MarkDestroyed(root);

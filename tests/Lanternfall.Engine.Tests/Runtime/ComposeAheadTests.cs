@@ -23,6 +23,7 @@ public class ComposeAheadTests : TestBase
         host = new HeadlessHost(new SceneCatalog()
             .Register("Tunnel", _ => AddProbe(new SceneObject("Tunnel"), "tunnel"))
             .RegisterInSteps("Chapter", ComposeChapter)
+            .RegisterInSteps("Keeps", ComposeKeeping)
             .Register("Menu", _ => AddProbe(new SceneObject("Menu"), "menu")));
         host.LoadScene("Tunnel");
         host.RunFrames(2);
@@ -99,6 +100,22 @@ public class ComposeAheadTests : TestBase
         Assert.DoesNotContain(Probe.Journal, l => l.StartsWith("stage:", StringComparison.Ordinal) || l.StartsWith("bar:", StringComparison.Ordinal));
         Assert.True(stage is { IsDestroyed: true });
         Assert.Null(host.World.Scenes.SceneComposedAhead);
+    }
+
+    [Fact]
+    public void What_a_dropped_composition_added_to_objects_kept_across_scenes_stays_and_is_created()
+    {
+        SceneManager.ComposeAhead("Keeps");
+        host.RunFrames(3);
+        SceneManager.LoadScene("Menu");
+        host.Step();
+
+        var services = SceneObject.Find("Services");
+        Assert.NotNull(services);
+        Assert.False(services.GetComponent<Probe>()!.IsDestroyed);
+        Assert.Contains("services:create", Probe.Journal);
+        Assert.Contains("services:enable", Probe.Journal);
+        Assert.DoesNotContain(Probe.Journal, l => l.StartsWith("local:", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -186,6 +203,17 @@ public class ComposeAheadTests : TestBase
         AddProbe(new SceneObject("Bar"), "bar");
         Composed.Add("bar");
         yield return "bar";
+    }
+
+    private static IEnumerable<string> ComposeKeeping(Scene scene)
+    {
+        var services = new SceneObject("Services");
+        Component.KeepAcrossScenes(services);
+        AddProbe(services, "services");
+        yield return "services";
+
+        AddProbe(new SceneObject("Local"), "local");
+        yield return "local";
     }
 
     private static void AddProbe(SceneObject o, string label) => o.AddComponent<Probe>().label = label;
