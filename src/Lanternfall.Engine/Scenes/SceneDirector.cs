@@ -43,7 +43,7 @@ public sealed class SceneDirector
     public bool IsSceneInBuild(string name) => Catalog.Contains(name);
 
     /// <summary>The scene being composed ahead or waiting for its switch, or null.</summary>
-    public string? SceneComposedAhead => ahead?.Scene.Name;
+    public string? NameComposedAhead => ahead?.Scene.Name;
 
     /// <summary>The scene composed ahead once all of it is composed (its pictures can be readied), or null.</summary>
     public Scene? SceneReadyAhead => ahead is { IsComposed: true } ready ? ready.Scene : null;

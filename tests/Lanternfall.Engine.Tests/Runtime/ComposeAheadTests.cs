@@ -99,7 +99,7 @@ public class ComposeAheadTests : TestBase
         Assert.Equal("Menu", SceneManager.ActiveScene.Name);
         Assert.DoesNotContain(Probe.Journal, l => l.StartsWith("stage:", StringComparison.Ordinal) || l.StartsWith("bar:", StringComparison.Ordinal));
         Assert.True(stage is { IsDestroyed: true });
-        Assert.Null(host.World.Scenes.SceneComposedAhead);
+        Assert.Null(host.World.Scenes.NameComposedAhead);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class ComposeAheadTests : TestBase
         host.RunFrames(3);
 
         Assert.True(Logs.ContainsFragment(LogLevel.Error, "\"Chapter\" could not be composed ahead"));
-        Assert.Null(host.World.Scenes.SceneComposedAhead);
+        Assert.Null(host.World.Scenes.NameComposedAhead);
 
         failSecondPart = false;
         Composed.Clear();
